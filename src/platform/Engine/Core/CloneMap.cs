@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>Maps objects of a template to their clones while a tree is being copied.</summary>
+public sealed class CloneMap
+{
+    private readonly Dictionary<Object, Object> map = new(ReferenceEqualityComparer.Instance);
+
+    internal void Add(Object original, Object clone) => map[original] = clone;
+
+    /// <summary>The clone of <paramref name="original"/> when it lies inside the copied tree, otherwise the original itself.</summary>
+    public T? Remap<T>(T? original) where T : Object
+    {
+        if (original is null) return null;
+        return map.TryGetValue(original, out var c) ? (T)c : original;
+    }
+
+    public object? RemapObject(object? original) =>
+        original is Object o && map.TryGetValue(o, out var c) ? c : original;
+}

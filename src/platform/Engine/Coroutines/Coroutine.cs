@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>A running routine of a behaviour. Yielding it from another coroutine waits until it ends.</summary>
+public sealed class Coroutine : YieldInstruction
+{
+    internal readonly Stack<IEnumerator> stack = new();
+    internal WaitKind waitKind;
+    internal double waitUntil;
+    internal object? waitObject;
+    internal Coroutine? waiter;
+    internal int lastResumedFrame = -1;
+
+    internal Coroutine(MonoBehaviour owner, IEnumerator root)
+    {
+        Owner = owner;
+        Root = root;
+        stack.Push(root);
+    }
+
+    public MonoBehaviour Owner { get; }
+
+    public IEnumerator Root { get; }
+
+    public bool IsDone { get; internal set; }
+
+    internal static Coroutine Finished(MonoBehaviour owner) =>
+        new(owner, Array.Empty<object>().GetEnumerator()) { IsDone = true };
+}
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    Custom,
+    Coroutine,
+    AsyncOperation,
+    EndOfFrame,
+    FixedUpdate,
+}

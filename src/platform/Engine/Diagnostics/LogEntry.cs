@@ -1,0 +1,3 @@
+namespace Engine;
+
+public readonly record struct LogEntry(LogType Type, string Message, Object? Context);

@@ -1,0 +1,202 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// One frame of the engine. Order: input, fixed steps (physics, FixedUpdate, fixed-step coroutines),
+/// Start, Update, coroutines, tweens and animators, LateUpdate, UI, render, end-of-frame coroutines, destruction.
+/// </summary>
+public static class EngineLoop
+{
+    internal static readonly UpdateList Updates = new();
+    internal static readonly UpdateList LateUpdates = new();
+    internal static readonly UpdateList FixedUpdates = new();
+
+    private static readonly List<Component> startQueue = new();
+    private static readonly List<Object> destroyQueue = new();
+    private static readonly List<EngineSystem> systems = new();
+    private static readonly Dictionary<Type, EngineSystem> systemsByType = new();
+    private static readonly List<Action> resetHandlers = new();
+    private static float fixedAccumulator;
+    private static FramePhaseTimes lastPhases;
+    private static long uiTicks;
+
+    public static FramePhaseTimes LastPhaseTimes => lastPhases;
+
+    public static int UpdatingComponentCount => Updates.Count;
+
+    public static int RunningCoroutineCount => CoroutineScheduler.Count;
+
+    /// <summary>The system of type <typeparamref name="T"/>, created and registered on first use.</summary>
+    public static T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        systemsByType[typeof(T)] = created;
+        var i = 0;
+        while (i < systems.Count && systems[i].Order <= created.Order) i++;
+        systems.Insert(i, created);
+        return created;
+    }
+
+    public static bool TryGetSystem<T>(out T system) where T : EngineSystem
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var s))
+        {
+            system = (T)s;
+            return true;
+        }
+        system = null!;
+        return false;
+    }
+
+    /// <summary>Registers a callback run by <see cref="Reset"/>; static caches outside the engine clear themselves here.</summary>
+    public static void OnReset(Action handler)
+    {
+        if (!resetHandlers.Contains(handler)) resetHandlers.Add(handler);
+    }
+
+    /// <summary>Adds time spent on UI work in this frame (layout, raycasts); reported as its own phase.</summary>
+    public static void AddUiTicks(long ticks) => uiTicks += ticks;
+
+    internal static void QueueStart(Component c) => startQueue.Add(c);
+
+    internal static void QueueDestroy(Object obj) => destroyQueue.Add(obj);
+
+    /// <summary>Advances one frame of <paramref name="deltaSeconds"/> real seconds and draws it with <paramref name="render"/>.</summary>
+    public static void Step(float deltaSeconds, Action? render = null)
+    {
+        var start = Stopwatch.GetTimestamp();
+        uiTicks = 0;
+        Time.frameCount++;
+        Clock.Advance(deltaSeconds);
+        Time.realtimeSinceStartupAsDouble += deltaSeconds;
+        Time.realtimeSinceStartup = (float)Time.realtimeSinceStartupAsDouble;
+        var unscaled = MathF.Min(deltaSeconds, Time.maximumDeltaTime);
+        Time.unscaledDeltaTime = unscaled;
+        Time.unscaledTime += unscaled;
+        Time.deltaTime = unscaled * Time.timeScale;
+
+        Input.BeginFrame();
+        SceneManager.Advance();
+
+        RunStarts();
+        fixedAccumulator += Time.deltaTime;
+        var fixedDt = Time.fixedDeltaTime;
+        while (fixedAccumulator >= fixedDt && fixedDt > 0f)
+        {
+            fixedAccumulator -= fixedDt;
+            Time.inFixedTimeStep = true;
+            Time.fixedTime += fixedDt;
+            var frameDelta = Time.deltaTime;
+            Time.deltaTime = fixedDt;
+            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(fixedDt);
+            FixedUpdates.Run(UpdateKind.FixedUpdate);
+            CoroutineScheduler.RunPhase(WaitKind.FixedUpdate);
+            Time.deltaTime = frameDelta;
+            Time.inFixedTimeStep = false;
+        }
+
+        for (var i = 0; i < systems.Count; i++) systems[i].EarlyUpdate();
+        RunStarts();
+        Time.time += Time.deltaTime;
+        Updates.Run(UpdateKind.Update);
+        CoroutineScheduler.RunPhase(WaitKind.NextFrame);
+        for (var i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
+        LateUpdates.Run(UpdateKind.LateUpdate);
+        for (var i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
+
+        var beforeRender = Stopwatch.GetTimestamp();
+        render?.Invoke();
+        var afterRender = Stopwatch.GetTimestamp();
+
+        CoroutineScheduler.RunPhase(WaitKind.EndOfFrame);
+        for (var i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        FlushDestroyed();
+        var end = Stopwatch.GetTimestamp();
+
+        var tickMs = 1000.0 / Stopwatch.Frequency;
+        lastPhases.ui = uiTicks * tickMs;
+        lastPhases.render = (afterRender - beforeRender) * tickMs;
+        lastPhases.total = (end - start) * tickMs;
+        lastPhases.update = lastPhases.total - lastPhases.render - lastPhases.ui;
+    }
+
+    private static void RunStarts()
+    {
+        // Start may create components that queue their own Start; run until the queue is empty.
+        var i = 0;
+        while (i < startQueue.Count)
+        {
+            var c = startQueue[i++];
+            c.startQueued = false;
+            if (c.started || c.isDestroyed || !c.enableCalled) continue;
+            c.started = true;
+            Lifecycle.Invoke(c, c.Messages.Start, null);
+        }
+        startQueue.Clear();
+    }
+
+    private static void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var o = destroyQueue[i];
+            if (!o.isDestroyed) o.DestroyNow();
+        }
+        destroyQueue.Clear();
+    }
+
+    /// <summary>Sends OnApplicationFocus / OnApplicationPause to every behaviour in the loaded scenes.</summary>
+    public static void BroadcastFocus(bool focused)
+    {
+        Application.isFocused = focused;
+        Broadcast(static m => m.OnApplicationFocus, focused);
+    }
+
+    public static void BroadcastPause(bool paused) => Broadcast(static m => m.OnApplicationPause, paused);
+
+    internal static void BroadcastQuit() => Broadcast(static m => m.OnApplicationQuit, null);
+
+    /// <summary>Sends OnGUI to every enabled behaviour that has it (once per frame from the desktop host).</summary>
+    public static void BroadcastGui() => Broadcast(static m => m.OnGUI, null);
+
+    private static void Broadcast(Func<MessageTable, Action<object, object?>?> pick, object? arg)
+    {
+        foreach (var scene in SceneManager.LoadedScenes().ToArray())
+        {
+            foreach (var root in scene.RootObjectsView.ToArray()) BroadcastTree(root, pick, arg);
+        }
+    }
+
+    private static void BroadcastTree(GameObject go, Func<MessageTable, Action<object, object?>?> pick, object? arg)
+    {
+        if (!go.activeInHierarchy) return;
+        go.Deliver(pick, arg);
+        var t = go.transform;
+        for (var i = 0; i < t.childCount; i++) BroadcastTree(t.GetChild(i).gameObject, pick, arg);
+    }
+
+    /// <summary>Drops every scene, object, system and static state, so a new host starts clean.</summary>
+    public static void Reset()
+    {
+        SceneManager.Reset();
+        SceneManager.ClearBuilders();
+        foreach (var s in systems.ToArray()) s.Shutdown();
+        systems.Clear();
+        systemsByType.Clear();
+        Updates.Clear();
+        LateUpdates.Clear();
+        FixedUpdates.Clear();
+        startQueue.Clear();
+        destroyQueue.Clear();
+        CoroutineScheduler.Reset();
+        foreach (var h in resetHandlers.ToArray()) h();
+        Time.Reset();
+        Input.Reset();
+        fixedAccumulator = 0f;
+        lastPhases = default;
+        Executor.ResetCurrent();
+    }
+}

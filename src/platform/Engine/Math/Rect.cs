@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>An axis-aligned rectangle given by its minimum corner and size.</summary>
+public struct Rect : IEquatable<Rect>
+{
+    public float x;
+    public float y;
+    public float width;
+    public float height;
+
+    public Rect(float x, float y, float width, float height)
+    {
+        this.x = x;
+        this.y = y;
+        this.width = width;
+        this.height = height;
+    }
+
+    public Rect(Vector2 position, Vector2 size) : this(position.X, position.Y, size.X, size.Y) { }
+
+    public static Rect zero => default;
+
+    public Vector2 position { readonly get => new(x, y); set { x = value.X; y = value.Y; } }
+    public Vector2 size { readonly get => new(width, height); set { width = value.X; height = value.Y; } }
+    public readonly Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+    public readonly Vector2 min => new(xMin, yMin);
+    public readonly Vector2 max => new(xMax, yMax);
+    public float xMin { readonly get => x; set { var oldMax = xMax; x = value; width = oldMax - x; } }
+    public float yMin { readonly get => y; set { var oldMax = yMax; y = value; height = oldMax - y; } }
+    public float xMax { readonly get => x + width; set => width = value - x; }
+    public float yMax { readonly get => y + height; set => height = value - y; }
+
+    public static Rect MinMaxRect(float xmin, float ymin, float xmax, float ymax) => new(xmin, ymin, xmax - xmin, ymax - ymin);
+
+    public readonly bool Contains(Vector2 point) =>
+        point.X >= xMin && point.X < xMax && point.Y >= yMin && point.Y < yMax;
+
+    public readonly bool Overlaps(Rect other) =>
+        other.xMax > xMin && other.xMin < xMax && other.yMax > yMin && other.yMin < yMax;
+
+    public readonly bool Equals(Rect other) => x == other.x && y == other.y && width == other.width && height == other.height;
+    public override readonly bool Equals(object? obj) => obj is Rect r && Equals(r);
+    public override readonly int GetHashCode() => HashCode.Combine(x, y, width, height);
+    public static bool operator ==(Rect a, Rect b) => a.Equals(b);
+    public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
+    public override readonly string ToString() => $"(x:{x:F2}, y:{y:F2}, width:{width:F2}, height:{height:F2})";
+}

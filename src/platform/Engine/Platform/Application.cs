@@ -1,0 +1,72 @@
+namespace Engine;
+
+/// <summary>Facts about the running program and its folders, set by the host at start.</summary>
+public static class Application
+{
+    private static string dataPath = Path.Combine(Path.GetTempPath(), "buzzcut-data");
+
+    public static int targetFrameRate { get; set; } = -1;
+
+    public static RuntimePlatform platform { get; set; } = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
+
+    public static string version { get; set; } = "1.0.0";
+
+    public static string productName { get; set; } = "Buzzcut";
+
+    public static string identifier { get; set; } = "com.seed2498881d.buzzcut";
+
+    public static bool isPlaying { get; internal set; } = true;
+
+    public static bool isEditor => platform is RuntimePlatform.WindowsEditor or RuntimePlatform.OSXEditor or RuntimePlatform.LinuxEditor;
+
+    public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
+    public static bool isFocused { get; internal set; } = true;
+
+    /// <summary>False when the host was started with --offline.</summary>
+    public static bool isOnline { get; set; } = true;
+
+    public static NetworkReachability internetReachability =>
+        isOnline ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    /// <summary>The user's data folder (stored settings, logs, outputs); --data-dir sets it.</summary>
+    public static string persistentDataPath
+    {
+        get => dataPath;
+        set => dataPath = Path.GetFullPath(value);
+    }
+
+    public static string temporaryCachePath => Path.Combine(dataPath, "cache");
+
+    /// <summary>Folder of the content files the game reads.</summary>
+    public static string contentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static bool QuitRequested { get; private set; }
+
+    public static int ExitCode { get; private set; }
+
+    public static event Action? quitting;
+
+    public static void Quit(int exitCode = 0)
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        ExitCode = exitCode;
+        EngineLoop.BroadcastQuit();
+        quitting?.Invoke();
+        PlayerPrefs.SaveOnQuit();
+        isPlaying = false;
+    }
+
+    internal static void Reset()
+    {
+        QuitRequested = false;
+        ExitCode = 0;
+        quitting = null;
+        isPlaying = true;
+        isFocused = true;
+        isOnline = true;
+        targetFrameRate = -1;
+    }
+}

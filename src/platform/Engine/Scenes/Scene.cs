@@ -1,0 +1,45 @@
+namespace Engine;
+
+/// <summary>A loaded set of root objects, built by a registered scene builder.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+
+    internal Scene(string name, int handle)
+    {
+        this.name = name;
+        this.handle = handle;
+    }
+
+    public string name { get; }
+
+    public int handle { get; }
+
+    public bool isLoaded { get; internal set; }
+
+    public int rootCount => roots.Count;
+
+    public bool IsValid() => isLoaded;
+
+    public GameObject[] GetRootGameObjects() => roots.ToArray();
+
+    internal List<GameObject> RootObjectsView => roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!roots.Contains(go)) roots.Add(go);
+        go.sceneRef = this;
+    }
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        if (!roots.Remove(go)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,181 @@
+namespace Engine;
+
+/// <summary>
+/// Named scene builders and the loaded scenes. A load builds its scene over a few frames: progress
+/// climbs to 0.9, then (when activation is allowed) the builder runs and the operation completes.
+/// </summary>
+public static class SceneManager
+{
+    private const string DontDestroyOnLoadName = "DontDestroyOnLoad";
+    private const int LoadFrames = 3;
+
+    private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private static readonly List<Scene> scenes = new();
+    private static readonly List<PendingLoad> pendingLoads = new();
+    private static readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
+    private static Scene? activeScene;
+    private static Scene? buildingScene;
+    private static Scene? dontDestroyScene;
+    private static int nextHandle = 1;
+
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+
+    public static event Action<Scene>? sceneUnloaded;
+
+    public static int sceneCount => scenes.Count(s => s.isLoaded && s != dontDestroyScene);
+
+    public static void RegisterScene(string name, Action<Scene> builder) => builders[name] = builder;
+
+    public static bool HasScene(string name) => builders.ContainsKey(name);
+
+    public static IReadOnlyCollection<string> RegisteredScenes => builders.Keys;
+
+    public static Scene GetActiveScene() => activeScene ??= CreateScene("Untitled");
+
+    public static bool SetActiveScene(Scene scene)
+    {
+        if (!scene.isLoaded) return false;
+        activeScene = scene;
+        return true;
+    }
+
+    public static Scene GetSceneAt(int index) => scenes.Where(s => s.isLoaded && s != dontDestroyScene).ElementAt(index);
+
+    public static Scene? GetSceneByName(string name) => scenes.FirstOrDefault(s => s.isLoaded && s.name == name);
+
+    /// <summary>Loaded scenes, the don't-destroy-on-load scene included.</summary>
+    internal static IReadOnlyList<Scene> LoadedScenes() => scenes;
+
+    internal static Scene TargetSceneForNewObjects() => buildingScene ?? GetActiveScene();
+
+    /// <summary>Builds a scene at once. Single mode unloads every other scene first.</summary>
+    public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!builders.TryGetValue(name, out var builder))
+        {
+            throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been registered.", nameof(name));
+        }
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var s in scenes.ToArray())
+            {
+                if (s != dontDestroyScene) UnloadNow(s);
+            }
+        }
+        var scene = CreateScene(name);
+        var previousBuilding = buildingScene;
+        buildingScene = scene;
+        try
+        {
+            builder(scene);
+        }
+        finally
+        {
+            buildingScene = previousBuilding;
+        }
+        if (mode == LoadSceneMode.Single || activeScene is null || !activeScene.isLoaded) activeScene = scene;
+        sceneLoaded?.Invoke(scene, mode);
+        return scene;
+    }
+
+    public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been registered.", nameof(name));
+        }
+        var op = new AsyncOperation();
+        pendingLoads.Add(new PendingLoad(name, mode, op));
+        return op;
+    }
+
+    public static AsyncOperation? UnloadSceneAsync(string name)
+    {
+        var scene = GetSceneByName(name);
+        if (scene is null) return null;
+        return UnloadSceneAsync(scene);
+    }
+
+    public static AsyncOperation UnloadSceneAsync(Scene scene)
+    {
+        var op = new AsyncOperation();
+        pendingUnloads.Add((scene, op));
+        return op;
+    }
+
+    /// <summary>Advances pending loads and unloads; called once per frame by the loop.</summary>
+    internal static void Advance()
+    {
+        if (pendingUnloads.Count > 0)
+        {
+            var unloads = pendingUnloads.ToArray();
+            pendingUnloads.Clear();
+            foreach (var (scene, op) in unloads)
+            {
+                UnloadNow(scene);
+                op.Complete();
+            }
+        }
+        if (pendingLoads.Count == 0) return;
+        var load = pendingLoads[0];
+        load.Frames++;
+        if (load.Frames <= LoadFrames)
+        {
+            load.Operation.progress = 0.9f * load.Frames / LoadFrames;
+            return;
+        }
+        if (!load.Operation.allowSceneActivation) return;
+        pendingLoads.RemoveAt(0);
+        LoadScene(load.Name, load.Mode);
+        load.Operation.Complete();
+    }
+
+    internal static void MoveToDontDestroyOnLoad(GameObject root)
+    {
+        dontDestroyScene ??= CreateScene(DontDestroyOnLoadName);
+        root.sceneRef?.RemoveRoot(root);
+        dontDestroyScene.AddRoot(root);
+        root.SetSceneRecursive(dontDestroyScene);
+    }
+
+    private static Scene CreateScene(string name)
+    {
+        var scene = new Scene(name, nextHandle++) { isLoaded = true };
+        scenes.Add(scene);
+        return scene;
+    }
+
+    private static void UnloadNow(Scene scene)
+    {
+        if (!scene.isLoaded) return;
+        foreach (var root in scene.RootObjectsView.ToArray()) root.DestroyNow();
+        scene.isLoaded = false;
+        scenes.Remove(scene);
+        if (activeScene == scene) activeScene = scenes.FirstOrDefault(s => s != dontDestroyScene);
+        sceneUnloaded?.Invoke(scene);
+    }
+
+    internal static void Reset()
+    {
+        foreach (var s in scenes.ToArray()) UnloadNow(s);
+        scenes.Clear();
+        pendingLoads.Clear();
+        pendingUnloads.Clear();
+        activeScene = null;
+        buildingScene = null;
+        dontDestroyScene = null;
+        sceneLoaded = null;
+        sceneUnloaded = null;
+    }
+
+    /// <summary>Forgets every registered builder as well; hosts call it before registering a new set.</summary>
+    internal static void ClearBuilders() => builders.Clear();
+
+    private sealed class PendingLoad(string name, LoadSceneMode mode, AsyncOperation operation)
+    {
+        public string Name { get; } = name;
+        public LoadSceneMode Mode { get; } = mode;
+        public AsyncOperation Operation { get; } = operation;
+        public int Frames { get; set; }
+    }
+}

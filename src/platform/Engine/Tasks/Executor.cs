@@ -1,0 +1,85 @@
+namespace Engine;
+
+/// <summary>
+/// The cooperative task executor: an ordered set of resumable tasks. <see cref="Resume"/> resumes every
+/// held task once, the most recently added first, then drops the finished ones. The delta of the resume in
+/// progress is readable as <see cref="CurrentDelta"/>; an executor is itself a task, so executors nest.
+/// </summary>
+public sealed class Executor : IResumable, IEnumerable<IResumable>
+{
+    private readonly List<IResumable> tasks = new();
+    private IResumable[] snapshot = new IResumable[8];
+
+    /// <summary>The delta of the resume in progress (0 outside a resume).</summary>
+    public static float CurrentDelta { get; internal set; }
+
+    public int Count => tasks.Count;
+
+    public bool finished => tasks.Count == 0;
+
+    public void Add(IResumable task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        tasks.Add(task);
+    }
+
+    /// <summary>Wraps the routine in a resumable task, adds it and returns the task.</summary>
+    public ResumableRoutine Add(IEnumerator routine)
+    {
+        var task = new ResumableRoutine(routine);
+        tasks.Add(task);
+        return task;
+    }
+
+    public bool Remove(IResumable task) => tasks.Remove(task);
+
+    public bool Contains(IResumable task) => tasks.Contains(task);
+
+    public void Clear() => tasks.Clear();
+
+    public void Resume(float delta)
+    {
+        var n = tasks.Count;
+        if (n == 0) return;
+        if (snapshot.Length < n) snapshot = new IResumable[Math.Max(n, snapshot.Length * 2)];
+        tasks.CopyTo(snapshot);
+        var previous = CurrentDelta;
+        CurrentDelta = delta;
+        try
+        {
+            for (var i = n - 1; i >= 0; i--)
+            {
+                var task = snapshot[i];
+                snapshot[i] = null!;
+                // A task removed by an earlier one during this pass is not resumed.
+                if (!task.finished && tasks.Contains(task)) task.Resume(delta);
+            }
+        }
+        finally
+        {
+            CurrentDelta = previous;
+            for (var i = 0; i < n; i++) snapshot[i] = null!;
+        }
+        tasks.RemoveAll(static t => t.finished);
+    }
+
+    /// <summary>
+    /// A routine that ends once the deltas of its resumes add up to <paramref name="seconds"/>. The resume
+    /// that starts it only starts the count, so a sleep always waits at least one resume.
+    /// </summary>
+    public static IEnumerator Sleep(float seconds)
+    {
+        var elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            yield return null;
+            elapsed += CurrentDelta;
+        }
+    }
+
+    public IEnumerator<IResumable> GetEnumerator() => tasks.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    internal static void ResetCurrent() => CurrentDelta = 0f;
+}

@@ -1,0 +1,88 @@
+namespace Engine;
+
+/// <summary>
+/// Wraps a routine as a resumable task. On each resume the routine runs to its next yield: yielding null
+/// waits for the next resume; yielding a nested routine (or a wait object that is one) runs it on this and
+/// the following resumes until it ends; yielding another resumable task resumes it with the same delta
+/// until it finishes; yielding <see cref="WaitForSeconds"/> sleeps for that many seconds of resume deltas.
+/// </summary>
+public sealed class ResumableRoutine : IResumable
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private IResumable? waitingOn;
+    private float sleepLeft;
+    private bool sleeping;
+
+    public ResumableRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        Routine = routine;
+        stack.Push(routine);
+    }
+
+    public IEnumerator Routine { get; }
+
+    public bool finished { get; private set; }
+
+    public void Resume(float delta)
+    {
+        if (finished) return;
+        var previous = Executor.CurrentDelta;
+        Executor.CurrentDelta = delta;
+        try
+        {
+            Step(delta);
+        }
+        finally
+        {
+            Executor.CurrentDelta = previous;
+        }
+    }
+
+    private void Step(float delta)
+    {
+        if (waitingOn is not null)
+        {
+            waitingOn.Resume(delta);
+            if (!waitingOn.finished) return;
+            waitingOn = null;
+        }
+        if (sleeping)
+        {
+            sleepLeft -= delta;
+            if (sleepLeft > 0f) return;
+            sleeping = false;
+        }
+        while (stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            if (top is CustomYieldInstruction) return;
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case IResumable task:
+                    task.Resume(delta);
+                    if (task.finished) continue;
+                    waitingOn = task;
+                    return;
+                case WaitForSeconds w:
+                    if (w.seconds <= 0f) continue;
+                    sleeping = true;
+                    sleepLeft = w.seconds;
+                    return;
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                default:
+                    return;
+            }
+        }
+        finished = true;
+    }
+}
