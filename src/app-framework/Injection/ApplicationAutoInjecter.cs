@@ -17,7 +17,7 @@ public class ApplicationAutoInjecter : MonoBehaviour
     private void Awake()
     {
         if (injectFinish) return;
-        var components = gameObject.GetComponentsInChildren<Component>(includeInactive: false);
+        var components = ActiveComponents();
         if (components.Length == 0) Debug.LogError(NothingToInjectError, gameObject);
         var controller = ApplicationController.Instance;
         if (!Object.IsAlive(controller))
@@ -28,5 +28,25 @@ public class ApplicationAutoInjecter : MonoBehaviour
         }
         foreach (var component in components) controller.Inject(component, null);
         injectFinish = true;
+    }
+
+    // Activeness is judged by the objects' own flags below this one: while this object is being activated
+    // the engine has not yet marked its children active in the hierarchy.
+    private Component[] ActiveComponents()
+    {
+        var root = transform;
+        return gameObject.GetComponentsInChildren<Component>(includeInactive: true)
+            .Where(c => IsActiveBelow(c.transform, root))
+            .ToArray();
+    }
+
+    private static bool IsActiveBelow(Transform t, Transform root)
+    {
+        for (var current = t; current is not null; current = current.parent)
+        {
+            if (!current.gameObject.activeSelf) return false;
+            if (current == root) return true;
+        }
+        return true;
     }
 }
