@@ -23,5 +23,4 @@ public static class HolderTweenExtensions
             v => h.anchoredPosition3D = new Vector3(v.X, v.Y, h.anchoredPosition3D.Z),
             end,
             duration).SetTarget(h);
-
 }
