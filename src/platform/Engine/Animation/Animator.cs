@@ -151,8 +151,9 @@ public sealed class Animator : Behaviour
         {
             var rt = layerRuntimes[i];
             rt.time += dt * rt.state.speed;
-            TryTransition(controller!.layers[i], rt);
+            // The old state writes its pose first, so a state left at its end shows its last frame.
             Sample(rt);
+            if (TryTransition(controller!.layers[i], rt)) Sample(rt);
         }
     }
 
@@ -184,20 +185,21 @@ public sealed class Animator : Behaviour
         rt.settled = false;
     }
 
-    private void TryTransition(AnimatorControllerLayer layer, LayerRuntime rt)
+    private bool TryTransition(AnimatorControllerLayer layer, LayerRuntime rt)
     {
         foreach (var t in layer.anyStateTransitions)
         {
             if (ReferenceEquals(t.target, rt.state) || !Passes(t, rt)) continue;
             Take(t, rt);
-            return;
+            return true;
         }
         foreach (var t in rt.state.transitions)
         {
             if (!Passes(t, rt)) continue;
             Take(t, rt);
-            return;
+            return true;
         }
+        return false;
     }
 
     private bool Passes(AnimatorTransition t, LayerRuntime rt)
