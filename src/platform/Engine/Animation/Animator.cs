@@ -187,14 +187,19 @@ public sealed class Animator : Behaviour
 
     private bool TryTransition(AnimatorControllerLayer layer, LayerRuntime rt)
     {
-        foreach (var t in layer.anyStateTransitions)
+        // Index loops: enumerating the read-only lists would allocate every frame.
+        var any = layer.anyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (ReferenceEquals(t.target, rt.state) || !Passes(t, rt)) continue;
             Take(t, rt);
             return true;
         }
-        foreach (var t in rt.state.transitions)
+        var own = rt.state.transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!Passes(t, rt)) continue;
             Take(t, rt);
             return true;
@@ -215,8 +220,10 @@ public sealed class Animator : Behaviour
             return false;
         }
         var ps = controller!.parameters;
-        foreach (var c in t.conditions)
+        var conditions = t.conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             var i = controller.IndexOfParameter(c.parameter);
             var v = values![i];
             var isFlag = ps[i].type is AnimatorControllerParameterType.Bool or AnimatorControllerParameterType.Trigger;
@@ -238,9 +245,10 @@ public sealed class Animator : Behaviour
     private void Take(AnimatorTransition t, LayerRuntime rt)
     {
         var ps = controller!.parameters;
-        foreach (var c in t.conditions)
+        var conditions = t.conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
-            var i = controller.IndexOfParameter(c.parameter);
+            var i = controller.IndexOfParameter(conditions[k].parameter);
             if (ps[i].type == AnimatorControllerParameterType.Trigger) values![i].flag = false;
         }
         Enter(rt, t.target!, 0f);
