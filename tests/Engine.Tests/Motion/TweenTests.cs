@@ -133,6 +133,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void HolderTweensReachTheirEndsAndDieWithTheirComponent()
+    {
+        using var host = MotionContent.Host();
+        var group = new GameObject("group", typeof(TestGroup)).GetComponent<TestGroup>()!;
+        group.TweenFade(0f, 0.5f);
+        group.TweenColor(Color.red, 0.5f);
+        host.Step(5);
+        Assert.Equal(0f, group.alpha);
+        Assert.Equal(Color.red, group.color);
+
+        var fade = group.TweenFade(1f, 1f);
+        Object.Destroy(group);
+        host.Step(2);
+        Assert.False(fade.IsActive);
+    }
+
+    [Fact]
     public void ShakeMovesAndEndsAtItsStart()
     {
         using var host = MotionContent.Host();

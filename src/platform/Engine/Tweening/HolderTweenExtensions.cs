@@ -23,4 +23,11 @@ public static class HolderTweenExtensions
             v => h.anchoredPosition3D = new Vector3(v.X, v.Y, h.anchoredPosition3D.Z),
             end,
             duration).SetTarget(h);
+
+    /// <summary>Tweens only the anchored y (a UI element rising or sinking in place).</summary>
+    public static Tween TweenAnchorPosY(this IAnchoredPositionHolder h, float end, float duration) =>
+        Tween.To(() => h.anchoredPosition3D.Y, y => h.anchoredPosition3D = h.anchoredPosition3D with { Y = y }, end, duration).SetTarget(h);
+
+    public static Tween TweenAnchorPosX(this IAnchoredPositionHolder h, float end, float duration) =>
+        Tween.To(() => h.anchoredPosition3D.X, x => h.anchoredPosition3D = h.anchoredPosition3D with { X = x }, end, duration).SetTarget(h);
 }
