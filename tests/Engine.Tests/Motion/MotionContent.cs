@@ -1,18 +1,5 @@
 namespace Engine.Tests.Motion;
 
-/// <summary>Label and canvas-group stand-ins that the motion code writes through.</summary>
-public sealed class TestLabel : MonoBehaviour, ITextHolder
-{
-    public string text { get; set; } = "";
-}
-
-public sealed class TestGroup : MonoBehaviour, IAlphaHolder, IColorHolder
-{
-    public float alpha { get; set; } = 1f;
-
-    public Color color { get; set; } = Color.white;
-}
-
 public static class MotionContent
 {
     /// <summary>The repository's content folder, found from the test binaries upwards.</summary>
