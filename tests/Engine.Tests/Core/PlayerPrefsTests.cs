@@ -1,0 +1,81 @@
+namespace Engine.Tests.Core;
+
+public sealed class PlayerPrefsTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost host;
+
+    public PlayerPrefsTests()
+    {
+        Directory.CreateDirectory(dir);
+        host = new HeadlessHost(new HeadlessOptions { DataDir = dir });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void RoundTrip_OnlySavedValuesSurviveARestart()
+    {
+        PlayerPrefs.SetInt("Level", 4);
+        Assert.Equal(4, PlayerPrefs.GetInt("Level"));
+        Assert.False(File.Exists(PlayerPrefs.FilePath));
+        PlayerPrefs.Save();
+        PlayerPrefs.SetInt("Level", 5);
+        PlayerPrefs.Reload();
+        Assert.Equal(4, PlayerPrefs.GetInt("Level"));
+        Assert.Equal(7, PlayerPrefs.GetInt("Missing", 7));
+        Assert.False(PlayerPrefs.HasKey("Missing"));
+        PlayerPrefs.DeleteKey("Level");
+        Assert.False(PlayerPrefs.HasKey("Level"));
+    }
+
+    [Fact]
+    public void SaveReplacesAtomically_LeavingNoTemporaryFile()
+    {
+        PlayerPrefs.SetInt("a", 1);
+        PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 2);
+        PlayerPrefs.Save();
+        Assert.Equal(new[] { PlayerPrefs.FileName }, Directory.GetFiles(dir).Select(Path.GetFileName));
+        // A crash after writing the temporary file but before the rename leaves the old file readable.
+        File.WriteAllText(PlayerPrefs.FilePath + ".tmp", "{\"a\": 3");
+        PlayerPrefs.Reload();
+        Assert.Equal(2, PlayerPrefs.GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("{\"Level\": ")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"Level\": \"three\"}")]
+    [InlineData("null")]
+    public void CorruptFile_IsSetAside_WithOneWarning_AndStoreStartsEmpty(string content)
+    {
+        File.WriteAllText(PlayerPrefs.FilePath, content);
+        PlayerPrefs.Reload();
+        Assert.Equal(0, PlayerPrefs.GetInt("Level"));
+        Assert.True(PlayerPrefs.WasReset);
+        Assert.True(File.Exists(PlayerPrefs.SetAsidePath));
+        Assert.Equal(content, File.ReadAllText(PlayerPrefs.SetAsidePath!));
+        Assert.Equal(1, host.Log.Count(LogType.Warning));
+        Assert.Contains(PlayerPrefs.SetAsidePath!, host.Log.Entries[0].Message);
+    }
+
+    [Fact]
+    public void UnwritableFolder_WarnsOnce_AndKeepsValuesInMemory()
+    {
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        Application.persistentDataPath = Path.Combine(blocked, "inner");
+        PlayerPrefs.Reload();
+        PlayerPrefs.SetInt("Level", 3);
+        PlayerPrefs.Save();
+        PlayerPrefs.Save();
+        Assert.False(PlayerPrefs.CanSave);
+        Assert.Equal(3, PlayerPrefs.GetInt("Level"));
+        Assert.Equal(1, host.Log.Count(LogType.Warning));
+    }
+}
