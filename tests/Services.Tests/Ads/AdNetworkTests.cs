@@ -33,6 +33,22 @@ public sealed class AdNetworkTests : IDisposable
     public void Settings_reject_bad_values(string text) => Assert.Throws<FormatException>(() => AdNetworkSettings.Parse(text));
 
     [Fact]
+    public void Configured_settings_survive_a_reset_and_test_changes_do_not()
+    {
+        try
+        {
+            AdNetwork.Configure(AdNetworkSettings.Parse("fill=0.3,latency=1"));
+            AdNetwork.Settings.FillRate = 0f;
+            EngineLoop.Reset();
+            Assert.Equal((0.3f, 1f), (AdNetwork.Settings.FillRate, AdNetwork.Settings.LatencySeconds));
+        }
+        finally
+        {
+            AdNetwork.Configure(new AdNetworkSettings());
+        }
+    }
+
+    [Fact]
     public void Load_answers_after_the_latency_in_real_time()
     {
         AdNetwork.Settings.LatencySeconds = 1.5f;

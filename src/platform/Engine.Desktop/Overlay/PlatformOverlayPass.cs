@@ -83,8 +83,8 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         DrawBadge(card.x + 12f * s, card.y + 12f * s, s);
         var rewarded = ad is RewardedAd;
         DrawCentered("BUZZCUT", new Rect(card.x, card.y + card.height * 0.22f, card.width, 60f * s), 44f * s, RColor.White);
-        DrawCentered(rewarded ? "Watch to the end for your reward" : "Shave every strand. Collect every star.",
-            new Rect(card.x, card.y + card.height * 0.5f, card.width, 30f * s), 16f * s, RColor.White);
+        DrawCentered(rewarded ? "Watch to the end for your reward" : "Shave every strand, collect every star",
+            new Rect(card.x, card.y + card.height * 0.5f, card.width, 30f * s), 14f * s, RColor.White);
         DrawCentered("Tap to learn more", new Rect(card.x, card.yMax - 50f * s, card.width, 30f * s), 14f * s, new RColor(255, 235, 220, 255));
 
         // Progress of the countdown along the bottom of the screen.
@@ -158,11 +158,11 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     }
 
     private void DrawText(string text, Vector2 at, float size, RColor color) =>
-        Raylib.DrawTextEx(font, text, at, size, size / 10f, color);
+        Raylib.DrawTextEx(font, text, at, size, Spacing(size), color);
 
     private void DrawCentered(string text, Rect r, float size, RColor color)
     {
-        var m = Raylib.MeasureTextEx(font, text, size, size / 10f);
+        var m = Raylib.MeasureTextEx(font, text, size, Spacing(size));
         DrawText(text, new Vector2(r.x + (r.width - m.X) * 0.5f, r.y + (r.height - m.Y) * 0.5f), size, color);
     }
 
@@ -170,7 +170,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     private void DrawWrapped(string text, Rect r, float size, RColor color)
     {
         if (string.IsNullOrEmpty(text)) return;
-        var spacing = size / 10f;
+        var spacing = Spacing(size);
         var lineHeight = size * 1.3f;
         var y = r.y;
         var line = string.Empty;
@@ -191,6 +191,8 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         }
         if (line.Length > 0 && y + lineHeight <= r.yMax + 1f) DrawText(line, new Vector2(r.x, y), size, color);
     }
+
+    private static float Spacing(float size) => size / 40f;
 
     private static Rectangle Rl(Rect r) => new(r.x, r.y, r.width, r.height);
 }

@@ -10,10 +10,19 @@ public static class AdNetwork
     private static readonly List<(double due, Action action)> pending = new();
     private static readonly List<BannerView> banners = new();
     private static bool initialized;
+    private static AdNetworkSettings configured = new();
 
     static AdNetwork() => EngineLoop.OnReset(Reset);
 
+    /// <summary>The settings in force; an engine reset restores the ones given to <see cref="Configure"/>.</summary>
     public static AdNetworkSettings Settings { get; set; } = new();
+
+    /// <summary>Sets the run's settings (from <c>--ads</c>); they survive engine resets, unlike changes made to <see cref="Settings"/>.</summary>
+    public static void Configure(AdNetworkSettings settings)
+    {
+        configured = settings ?? throw new ArgumentNullException(nameof(settings));
+        Settings = configured.Clone();
+    }
 
     public static bool IsInitialized => initialized;
 
@@ -94,6 +103,6 @@ public static class AdNetwork
         banners.Clear();
         Showing = null;
         initialized = false;
-        Settings = new AdNetworkSettings();
+        Settings = configured.Clone();
     }
 }

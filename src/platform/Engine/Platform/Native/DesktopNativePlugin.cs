@@ -151,7 +151,7 @@ public sealed class DesktopNativePlugin : INativeClass
     private static void ShowDatePicker(AndroidJavaProxy? callback)
     {
         // A picker that is cancelled reports nothing, as on a phone.
-        var dialog = new PlatformDialog(DialogKind.DatePicker, "Pick a date", string.Empty, new[] { "OK", "Cancel" }, (d, button) =>
+        var dialog = new PlatformDialog(DialogKind.DatePicker, "Pick a date", "Set the day, month and year with + and -.", new[] { "OK", "Cancel" }, (d, button) =>
         {
             if (button == 0) callback?.Invoke("onResultClick", d.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
         })

@@ -31,7 +31,7 @@ public static class OverlayLayout
         var s = Scale(width);
         var w = MathF.Min(width * 0.86f, 520f);
         var h = (16f + 36f + 84f + 12f) * s + dialog.Buttons.Count * 52f * s;
-        if (dialog.Kind == DialogKind.DatePicker) h += 120f * s;
+        if (dialog.Kind == DialogKind.DatePicker) h += 136f * s;
         return new Rect((width - w) * 0.5f, (height - h) * 0.5f, w, h);
     }
 
