@@ -15,6 +15,9 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
     // The parent-space point the local position is measured from; moved with the parent's rect so the anchored position stays.
     [SerializeField] private Vector2 anchorReference;
 
+    // The rect as last passed on to the children; a parent's resize is only visible by comparing against it.
+    [SerializeField] private Rect knownRect;
+
     private Vector3? anchoredBeforeReparent;
 
     /// <summary>Raised after the rect's size or pivot changed (layout, safe-area padding).</summary>
@@ -152,18 +155,18 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
     /// <summary>Changes a shape value, keeps the anchored position and moves the children with the new rect.</summary>
     private void ChangeShape(Action apply)
     {
-        var before = rect;
         var ap = anchoredPosition3D;
         apply();
         anchorReference = ComputeAnchorReference();
         anchoredPosition3D = ap;
-        AfterRectMaybeChanged(before);
+        AfterRectMaybeChanged();
     }
 
-    private void AfterRectMaybeChanged(Rect before)
+    private void AfterRectMaybeChanged()
     {
         var after = rect;
-        if (after == before) return;
+        if (after == knownRect) return;
+        knownRect = after;
         for (var i = 0; i < childCount; i++)
         {
             if (GetChild(i) is RectTransform child) child.ParentRectChanged();
@@ -175,11 +178,10 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
     /// <summary>The parent's rect moved or resized: keep the anchored position, pass the change down.</summary>
     private void ParentRectChanged()
     {
-        var before = rect;
         var ap = anchoredPosition3D;
         anchorReference = ComputeAnchorReference();
         anchoredPosition3D = ap;
-        AfterRectMaybeChanged(before);
+        AfterRectMaybeChanged();
     }
 
     private Vector2 ComputeAnchorReference()
@@ -200,11 +202,10 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
 
     protected override void OnParentChanged()
     {
-        var before = rect;
         anchorReference = ComputeAnchorReference();
         if (anchoredBeforeReparent is { } kept) anchoredPosition3D = kept;
         anchoredBeforeReparent = null;
-        AfterRectMaybeChanged(before);
+        AfterRectMaybeChanged();
         if (!LayoutRebuilder.IsRebuilding) LayoutRebuilder.MarkLayoutForRebuild(this);
     }
 
@@ -216,9 +217,8 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
     internal override void TakeOver(Transform old)
     {
         base.TakeOver(old);
-        var before = new Rect(0, 0, 0, 0);
         anchorReference = ComputeAnchorReference();
-        AfterRectMaybeChanged(before);
+        AfterRectMaybeChanged();
     }
 
     internal static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
