@@ -33,7 +33,6 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
 
     public void Draw(int screenWidth, int screenHeight)
     {
-        UiSystem.UpdateCanvasesAndLayout();
         var order = UiDrawOrder.Current();
         if (order.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
