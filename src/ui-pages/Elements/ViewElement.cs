@@ -576,7 +576,7 @@ public class ViewElement : MonoBehaviour
         foreach (var g in _allGraphics)
         {
             if (!Object.IsAlive(g)) continue;
-            if (!shown || !g.raycastTarget) GraphicRegistryAccess.Unregister(g);
+            if (!shown || !g.raycastTarget) GraphicRegistry.UnregisterGraphicForCanvas(g.canvas, g);
         }
     }
 

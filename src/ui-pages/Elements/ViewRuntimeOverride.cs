@@ -176,7 +176,7 @@ public class ViewRuntimeOverride : MonoBehaviour
             ?? throw new InvalidOperationException("no component " + data.targetComponentType + " at '" + data.targetTransformPath + "'");
         var handlerType = FindComponentType(data.scriptName) ?? throw new InvalidOperationException("no component type " + data.scriptName);
         var handlerMethod = FindHandler(handlerType, data.methodName) ?? throw new MissingMethodException(data.scriptName, data.methodName);
-        Object? FindTarget() => handlerMethod.IsStatic ? null : (Object?)GetComponentInParent(handlerType) ?? (Object?)FindObjectOfType(handlerType, true);
+        Object? FindTarget() => handlerMethod.IsStatic ? null : FindHandlerTarget(handlerType);
         void Call()
         {
             var target = FindTarget();
@@ -206,6 +206,17 @@ public class ViewRuntimeOverride : MonoBehaviour
         var listener = MakeDelegate(add.GetParameters()[0].ParameterType, Call);
         add.Invoke(evObject, [listener]);
         if (remove is not null) eventUnbinds.Add(() => remove.Invoke(evObject, [listener]));
+    }
+
+    /// <summary>The handler's component: the nearest one above the element, else any in the loaded scenes.</summary>
+    private Object? FindHandlerTarget(Type type)
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            if (t.GetComponent(type) is { } c) return c;
+        }
+        var all = FindObjectsOfType(type, true);
+        return all.Length > 0 ? all[0] : null;
     }
 
     private static MethodInfo? FindHandler(Type type, string methodName)
