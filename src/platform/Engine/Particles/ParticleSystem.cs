@@ -218,7 +218,9 @@ public sealed partial class ParticleSystem : Component
         if (loop)
         {
             cycleTime -= duration;
-            if (emissionEnabled && cycleTime > 0f) FireBursts(0f, cycleTime);
+            // Rounding can leave a sliver of the next cycle; the burst at its start belongs to the next step.
+            if (cycleTime < 1e-5f) cycleTime = 0f;
+            else if (emissionEnabled) FireBursts(0f, cycleTime);
         }
         else
         {
