@@ -5,7 +5,7 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws the 3D scene (order 0): for every enabled camera by depth, its background, then the mesh renderers it
 /// sees with the two-tone shader, then the particles. Renderers that share a mesh and a material are gathered and
-/// drawn in one instanced call; renderers past the fog's end or the far plane, or behind the camera, are skipped.
+/// drawn in one instanced call; renderers outside the view, past the fog's end or the far plane are skipped.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
 {
@@ -45,6 +45,12 @@ public sealed class ScenePass : IRenderPass, IDisposable
 
     public int CulledLastFrame { get; private set; }
 
+    /// <summary>Milliseconds spent collecting and batching renderers in the last frame (processor side of the pass).</summary>
+    public double GatherMsLastFrame { get; private set; }
+
+    /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
+    public double SubmitMsLastFrame { get; private set; }
+
     public void Draw(int screenWidth, int screenHeight)
     {
         shader ??= new TwoToneShader();
@@ -52,6 +58,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
         TrianglesLastFrame = 0;
         DrawCallsLastFrame = 0;
         CulledLastFrame = 0;
+        GatherMsLastFrame = 0;
+        SubmitMsLastFrame = 0;
         RenderWorld.SortCamerasByDepth();
         var cameras = RenderWorld.Cameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -95,9 +103,15 @@ public sealed class ScenePass : IRenderPass, IDisposable
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(view);
         SetSceneUniforms(pos);
-        Gather(cam, pos, forward);
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var volume = new CullingVolume(cam);
+        Gather(cam, volume);
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawBatches();
-        DrawParticles(cam, pos, forward, up);
+        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        GatherMsLastFrame += (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        SubmitMsLastFrame += (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        DrawParticles(cam, volume, up);
         Raylib.EndMode3D();
     }
 
@@ -110,11 +124,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         shader!.SetScene(RaylibSpace.Point(Vector3.Normalize(dir)), RaylibSpace.Point(eye), RenderSettings.fogColor, fog);
     }
 
-    private void Gather(Engine.Camera cam, Vector3 eye, Vector3 forward)
+    private void Gather(Engine.Camera cam, in CullingVolume view)
     {
         active.Clear();
         pass++;
-        var maxDistance = MathF.Min(cam.farClipPlane, RenderSettings.FogCullDistance);
         var renderers = RenderWorld.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -122,10 +135,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var mesh = r.drawnMesh;
             var mat = r.sharedMaterial;
             if (mesh is null || mat is null || (cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
-            var b = r.bounds;
-            var radius = b.extents.Length();
-            var toCentre = b.center - eye;
-            if (Vector3.Dot(toCentre, forward) < -radius || MathF.Sqrt(b.SqrDistance(eye)) > maxDistance)
+            if (!view.Visible(r.bounds))
             {
                 CulledLastFrame++;
                 continue;
@@ -189,14 +199,15 @@ public sealed class ScenePass : IRenderPass, IDisposable
         }
     }
 
-    private void DrawParticles(Engine.Camera cam, Vector3 eye, Vector3 forward, Vector3 up)
+    private void DrawParticles(Engine.Camera cam, in CullingVolume view, Vector3 up)
     {
+        var eye = view.position;
+        var forward = view.viewForward;
         var systems = RenderWorld.ParticleSystems;
         if (systems.Count == 0) return;
         var right = Vector3.Cross(up, forward);
         var r = RaylibSpace.Point(right);
         var u = RaylibSpace.Point(up);
-        var maxDistance = MathF.Min(cam.farClipPlane, RenderSettings.FogCullDistance);
         var fogColor = RenderSettings.fogColor;
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
@@ -210,8 +221,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
             for (var i = 0; i < positions.Length; i++)
             {
                 var p = positions[i];
+                if (!view.Visible(p, sizes[i] * 0.5f)) continue;
                 var d = Vector3.Distance(p, eye);
-                if (d > maxDistance || Vector3.Dot(p - eye, forward) < 0f) continue;
                 var c = Engine.Color.Lerp(fogColor, colors[i], RenderSettings.FogFactor(d));
                 c.a = colors[i].a;
                 var half = sizes[i] * 0.5f;

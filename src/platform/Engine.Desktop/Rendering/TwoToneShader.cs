@@ -44,7 +44,10 @@ internal sealed class TwoToneShader : IDisposable
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragWorldPos = world.xyz;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // Rotation times inverse scale, without a per-vertex matrix inverse (transforms here have no shear).
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = m * (vertexNormal / max(scale2, vec3(1e-12)));
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
