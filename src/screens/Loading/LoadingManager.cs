@@ -9,6 +9,8 @@ public class LoadingManager : MonoBehaviour
     public const float sfxDuration = 0.8f;
     public const float sfxPlayTime = -1f;
 
+    private const float LoadTolerance = 1e-4f;
+
     public GameObject? canvasObject;
     public CanvasGroup? Logo;
     public CanvasGroup? Cover;
@@ -39,8 +41,11 @@ public class LoadingManager : MonoBehaviour
 
     public float Progress => Mathf.Clamp01(SceneProgress);
 
-    /// <summary>A load that has reached 0.9 is only waiting to build its scene, so it counts as finished.</summary>
-    public bool IsLoadFinish => async_GameScene is not null && async_GameScene.progress + 0.1f >= 1f;
+    /// <summary>
+    /// A load that has reached 0.9 is only waiting to build its scene, so it counts as finished. The small tolerance
+    /// keeps a progress of 0.9 that carries rounding error from holding the splash forever.
+    /// </summary>
+    public bool IsLoadFinish => async_GameScene is not null && async_GameScene.progress + 0.1f >= 1f - LoadTolerance;
 
     public bool IsEnding => endingTask is not null;
 
