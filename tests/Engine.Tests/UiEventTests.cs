@@ -312,4 +312,37 @@ public sealed class UiEventTests : IDisposable
         slider.SetValueWithoutNotify(0.5f);
         Assert.Equal(0.75f, seen[^1], 3);
     }
+
+    private sealed class ScrollLog : MonoBehaviour, IScrollHandler
+    {
+        public Vector2 total;
+
+        public void OnScroll(PointerEventData eventData) => total += eventData.scrollDelta;
+    }
+
+    [Fact]
+    public void InstantiatedButton_FromAnInactiveTemplate_IsHitAndClicks()
+    {
+        var canvas = ui.AddCanvas("c");
+        var template = UiFixture.Add<Image>(canvas.transform, "template", Vector2.Zero, new Vector2(100, 100));
+        var label = UiFixture.Add<Text>(template.transform, "label", Vector2.Zero, new Vector2(100, 100));
+        label.raycastTarget = false;
+        template.gameObject.AddComponent<Button>();
+        template.gameObject.AddComponent<ScrollLog>();
+        template.gameObject.SetActive(false);
+
+        var copy = Object.Instantiate(template.gameObject, canvas.transform);
+        copy.SetActive(true);
+        var button = copy.GetComponent<Button>()!;
+        Assert.Same(copy.GetComponent<Image>(), button.targetGraphic);
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        ui.Host.Tap(UiFixture.ScreenCenter(button));
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, template.GetComponent<Button>()!.onClick.listenerCount);
+
+        Input.AddScroll(new Vector2(0, 2));
+        ui.Host.Step();
+        Assert.Equal(new Vector2(0, 2), copy.GetComponent<ScrollLog>()!.total);
+    }
 }

@@ -154,4 +154,28 @@ public sealed class UiRectTransformTests : IDisposable
         Near(new Vector2(30, -40), copy.anchoredPosition);
         Near(new Vector3(-25 + 30, 25 - 40, 0), copy.localPosition);
     }
+
+    private sealed class ResizeProbe : MonoBehaviour
+    {
+        public int calls;
+
+        private void OnRectTransformDimensionsChange() => calls++;
+    }
+
+    [Fact]
+    public void ResizingAParent_TellsStretchedChildrenOnly()
+    {
+        var stretched = Child();
+        stretched.anchorMin = Vector2.Zero;
+        stretched.anchorMax = Vector2.One;
+        var fixedSize = Child();
+        var probe = stretched.gameObject.AddComponent<ResizeProbe>();
+        var fixedProbe = fixedSize.gameObject.AddComponent<ResizeProbe>();
+        var events = 0;
+        stretched.dimensionsChanged += () => events++;
+        parent.sizeDelta = new Vector2(500, 300);
+        Assert.Equal((1, 1), (probe.calls, events));
+        // A centred fixed-size child keeps its rect: only its position relative to the parent's corner moves.
+        Assert.Equal(0, fixedProbe.calls);
+    }
 }

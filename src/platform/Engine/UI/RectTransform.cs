@@ -20,7 +20,10 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
 
     private Vector3? anchoredBeforeReparent;
 
-    /// <summary>Raised after the rect's size or pivot changed (layout, safe-area padding).</summary>
+    /// <summary>
+    /// Raised after the rect's size or pivot changed (layout, safe-area padding); components on the object also get
+    /// an OnRectTransformDimensionsChange message.
+    /// </summary>
     public event Action? dimensionsChanged;
 
     public Vector2 anchorMin
@@ -172,6 +175,10 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
             if (GetChild(i) is RectTransform child) child.ParentRectChanged();
         }
         dimensionsChanged?.Invoke();
+        if (HasOwner && gameObject.activeInHierarchy)
+        {
+            gameObject.SendMessage("OnRectTransformDimensionsChange", null, SendMessageOptions.DontRequireReceiver);
+        }
         if (!LayoutRebuilder.IsRebuilding) LayoutRebuilder.MarkLayoutForRebuild(this);
     }
 

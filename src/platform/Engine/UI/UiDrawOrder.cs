@@ -38,9 +38,10 @@ public static class UiDrawOrder
             var nested = go.GetComponent<Canvas>();
             if (nested is not null && nested.isActiveAndEnabled && nested.overrideSorting) return;
         }
-        foreach (var comp in go.ComponentsView)
+        var components = go.ComponentsView;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (comp is Graphic g && !g.isDestroyed && g.enabled) entries.Add(new UiDrawEntry(g, canvas, canvas.sortingOrder));
+            if (components[i] is Graphic g && !g.isDestroyed && g.enabled) entries.Add(new UiDrawEntry(g, canvas, canvas.sortingOrder));
         }
         for (var i = 0; i < t.childCount; i++) Walk(t.GetChild(i), canvas, false);
     }
