@@ -1,3 +1,4 @@
+using BriskoGames;
 using BriskoGames.Ludexa;
 using BriskoGames.Vistelle;
 
@@ -63,6 +64,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public override IEnumerator OnEnterGame()
     {
+        if (ViewController.Instance == null) yield break;
         yield return ViewController.FullPageChanger().SetPage(ViewPages.Play).Show(true);
     }
 
@@ -179,10 +181,10 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public IEnumerator ResultWin()
     {
-        ViewController.OverlayPageChanger().SetPage(ViewPages.Win).Show();
+        ShowOverlay(ViewPages.Win);
         playContainer?.Hide();
         referencePkg.followCam.SetCameraWin();
-        var winContainer = ViewController.Instance.GetInjectionInstance<UI_WinContainer>();
+        var winContainer = ViewController.Instance?.GetInjectionInstance<UI_WinContainer>();
         if (winContainer != null) yield return winContainer.WinPerformance(GetLevelStarCount());
     }
 
@@ -191,7 +193,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.followCam.Active = false;
         Player.Throw(referencePkg.player.rigid);
         yield return Executor.Sleep(0.5f);
-        ViewController.OverlayPageChanger().SetPage(ViewPages.Lose).Show();
+        ShowOverlay(ViewPages.Lose);
     }
 
     public void ResetInterstitialAdsCooldown() => lastInterstitialAdTime = Clock.UtcNow;
@@ -215,10 +217,11 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
         AnalyticsManager.Instance.LevelStartedEvent(currentStageDisplayName);
 
+        // The rules run without pages too (a scene without UI); the level is then played but not shown.
         var view = ViewController.Instance;
-        view.TryLeaveAllOverlayPage();
-        playContainer = view.GetInjectionInstance<UI_PlayContainer>();
-        if (playContainer == null) Debug.LogError("[MainGamePlayData] the play page has no UI_PlayContainer; score and progress are not shown.");
+        if (view != null) view.TryLeaveAllOverlayPage();
+        playContainer = view != null ? view.GetInjectionInstance<UI_PlayContainer>() : null;
+        if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page with a UI_PlayContainer; score and progress are not shown.");
         playContainer?.SetStage(currentStageIndex);
         playContainer?.Show();
 
@@ -238,6 +241,11 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         SetScore(0);
 
         referencePkg.headController.SetFace(HeadController.Face.Love);
+    }
+
+    private static void ShowOverlay(string page)
+    {
+        if (ViewController.Instance != null) ViewController.OverlayPageChanger().SetPage(page).Show();
     }
 
     private void ResetPlayer()

@@ -1,3 +1,5 @@
+using BriskoGames;
+
 namespace Game.Tests.Rules;
 
 public sealed class LevelSessionTests
