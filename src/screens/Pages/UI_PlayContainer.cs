@@ -1,5 +1,7 @@
+using BriskoGames.Vistelle;
+
 /// <summary>The play bar: stage numbers, progress along the track and the three stars filled by the shaved share.</summary>
-public class UI_PlayContainer : MonoBehaviour
+public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
 {
     private const int StarCount = 3;
 

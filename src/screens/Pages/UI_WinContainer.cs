@@ -1,5 +1,7 @@
+using BriskoGames.Vistelle;
+
 /// <summary>The win panel: stars that pop in one after another, then the tap hint.</summary>
-public class UI_WinContainer : MonoBehaviour
+public class UI_WinContainer : MonoBehaviour, IViewElementInjectable
 {
     public List<Transform> stars = new();
     public GameObject? tapTip;
