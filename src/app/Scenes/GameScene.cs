@@ -66,9 +66,11 @@ public static class GameScene
         references.skinMat = skin;
         references.headController = head;
 
+        // The page controller, the UI root, the element templates and the UI manager.
+        GameUi.Build(scene);
+
         if (AutoplayBot.Enabled) new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
 
-        _ = scene;
         appObject.SetActive(true);
     }
 

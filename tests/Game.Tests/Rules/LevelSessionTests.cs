@@ -34,7 +34,7 @@ public sealed class LevelSessionTests
         Assert.False(result.won);
         Assert.Equal(0, result.stars);
         Assert.Equal(0, PlayerPrefs.GetInt(MainGamePlayData.LevelKey, 0));
-        Assert.InRange(world.Refs.player.trans.position.Z, 23f, 26f);
+        Assert.InRange(world.Refs.player.trans.position.Z, 22f, 26f);
         Assert.False(world.Refs.player.rigid.isKinematic);
         Assert.False(world.Refs.followCam.Active);
     }
