@@ -36,7 +36,7 @@ public static class GameScene
             face: SceneShapes.TwoTone("Face Detail", "#3A2320", "#1E1110"),
             love: SceneShapes.TwoTone("Love", "#FF3D6E", "#B81F48"),
             tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"));
-        var stageLook = new StageTemplates.Look(
+        var stageLook = new StageLook(
             obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
             accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
             goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),

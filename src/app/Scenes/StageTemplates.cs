@@ -10,9 +10,7 @@ public static class StageTemplates
     /// <summary>Depth of an obstacle along the track.</summary>
     public const float ObstacleDepth = 0.8f;
 
-    public sealed record Look(Material obstacle, Material accent, Material goal, Material goalStripe);
-
-    public static StageData Build(IReadOnlyList<StageLayout> layouts, Transform templateRoot, Look look)
+    public static StageData Build(IReadOnlyList<StageLayout> layouts, Transform templateRoot, StageLook look)
     {
         var data = ScriptableObject.CreateInstance<StageData>();
         data.name = "StageData";
@@ -22,7 +20,7 @@ public static class StageTemplates
         return data;
     }
 
-    public static StageController BuildStage(StageLayout layout, int index, Transform templateRoot, Look look)
+    public static StageController BuildStage(StageLayout layout, int index, Transform templateRoot, StageLook look)
     {
         var stage = SceneShapes.Empty($"Stage {index + 1} {layout.name}", templateRoot);
         var controller = stage.AddComponent<StageController>();
@@ -52,7 +50,7 @@ public static class StageTemplates
         group.posList = points;
     }
 
-    private static void BuildObstacle(ObstacleLayout layout, int index, Transform parent, Look look)
+    private static void BuildObstacle(ObstacleLayout layout, int index, Transform parent, StageLook look)
     {
         var obstacle = SceneShapes.Empty($"Obstacle {index + 1} ({layout.kind})", parent);
         obstacle.transform.localPosition = TrackGeometry.PointOnScalp(layout.z, layout.angle);
@@ -103,7 +101,7 @@ public static class StageTemplates
         }
     }
 
-    private static WinCollider BuildGoal(float z, Transform parent, Look look)
+    private static WinCollider BuildGoal(float z, Transform parent, StageLook look)
     {
         var goal = SceneShapes.Empty("Goal", parent, new Vector3(0f, 0f, z));
         // Wide and tall enough that the blade meets it at any roll.
