@@ -235,11 +235,13 @@ public class ViewController : ViewControllerBase
 
         var currentPlatform = platform;
         var pageItems = page.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList();
-        PrepareRuntimeReference(pageItems);
         var stateItems = stateChanges && nextViewState is not null
             ? nextViewState.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList()
             : new List<ViewPageItem>();
-        if (stateChanges) PrepareRuntimeReference(stateItems);
+        // Elements on screen now may serve the next page's items of the same template, so they stay and only move.
+        var reusable = currentLiveElements.ToList();
+        PrepareRuntimeReference(pageItems, reusable);
+        if (stateChanges) PrepareRuntimeReference(stateItems, reusable);
 
         InvokeOnViewPageChangeStart(this, new ViewPageTrisitionEventArgs(currentViewPage, page));
         OnStart?.Invoke();
@@ -344,8 +346,11 @@ public class ViewController : ViewControllerBase
     private Transform? ResolveParent(ViewElementTransform placement, Transform? pageRoot) =>
         string.IsNullOrEmpty(placement.parentPath) ? pageRoot : transformCache!.Find(placement.parentPath);
 
-    /// <summary>Takes a pool instance for every item that has a template.</summary>
-    protected void PrepareRuntimeReference(IEnumerable<ViewPageItem> items)
+    /// <summary>
+    /// Gives every item with a template its instance: a live one of the same template from
+    /// <paramref name="reusable"/> when there is one (each serves one item), else one from the runtime pool.
+    /// </summary>
+    protected void PrepareRuntimeReference(IEnumerable<ViewPageItem> items, List<ViewElement>? reusable = null)
     {
         foreach (var item in items)
         {
@@ -354,6 +359,17 @@ public class ViewController : ViewControllerBase
             {
                 VistelleLog.LogError("The viewElement in ViewPageItem : " + item.Id + " is null or missing, that is all we know, please check the page you're trying to change to.", this);
                 continue;
+            }
+            if (!template.IsUnique && reusable is not null)
+            {
+                var key = template.GetInstanceID();
+                var index = reusable.FindIndex(e => Object.IsAlive(e) && !e.IsUnique && e.PoolKey == key && e.IsShowed && !e.OnLeaveWorking);
+                if (index >= 0)
+                {
+                    item.runtimeViewElement = reusable[index];
+                    reusable.RemoveAt(index);
+                    continue;
+                }
             }
             item.runtimeViewElement = runtimePool!.RequestViewElement(template);
         }
@@ -489,9 +505,11 @@ public class ViewController : ViewControllerBase
         var toLeave = new List<ViewElement>();
         if (overlayPageStatusDict.TryGetValue(key, out var status))
         {
+            // The slot's live elements serve the new items of the same template (a replay keeps its own).
+            var reusable = LiveInstances(status.viewPage.viewPageItems);
             if (state is null)
             {
-                PrepareRuntimeReference(vp.viewPageItems);
+                PrepareRuntimeReference(vp.viewPageItems, reusable);
                 if (status.pageChangeCoroutine is not null) StopCoroutine(status.pageChangeCoroutine);
                 status.pageChangeCoroutine = null;
                 status.transition = OverlayPageStatus.Transition.Show;
@@ -499,7 +517,7 @@ public class ViewController : ViewControllerBase
             }
             else
             {
-                PrepareRuntimeReference(vp.viewPageItems);
+                PrepareRuntimeReference(vp.viewPageItems, reusable);
                 if (status.viewPage.name != vp.name)
                 {
                     var next = LiveInstances(vp.viewPageItems);

@@ -13,6 +13,8 @@ public class ViewElementRuntimePool : MonoBehaviour
     private readonly Dictionary<int, ViewElement> uniqueVeDicts = new();
     private readonly Queue<ViewElement> recycleQueue = new();
     private ViewElementPool? _hierachyPool;
+    private Coroutine? runner;
+    private bool runnerDeferred;
 
     public bool init { get; private set; }
 
@@ -81,6 +83,13 @@ public class ViewElementRuntimePool : MonoBehaviour
             return;
         }
         if (!recycleQueue.Contains(toRecovery)) recycleQueue.Enqueue(toRecovery);
+        // Elements often finish leaving after the page change ran its recovery; without a runner they would stay
+        // active under the parking object until the next change. Starting next frame keeps the per-frame quota.
+        if ((runner is null || runner.IsDone) && gameObject.activeInHierarchy)
+        {
+            runnerDeferred = true;
+            runner = StartCoroutine(DeferredRecovery());
+        }
     }
 
     public void RecoveryViewElement(ViewElement toRecovery)
@@ -101,7 +110,25 @@ public class ViewElementRuntimePool : MonoBehaviour
         Destroy(toRecovery.gameObject);
     }
 
-    public Coroutine RecoveryQueuedViewElement(bool force = false) => StartCoroutine(RecoveryQueuedViewElementRunner(force));
+    /// <summary>Starts the returns of queued instances; a normal-mode run already returning instances is shared.</summary>
+    public Coroutine RecoveryQueuedViewElement(bool force = false)
+    {
+        if (runner is not null && !runner.IsDone)
+        {
+            if (!force && !runnerDeferred) return runner;
+            StopCoroutine(runner);
+        }
+        runnerDeferred = false;
+        runner = StartCoroutine(RecoveryQueuedViewElementRunner(force));
+        return runner;
+    }
+
+    private IEnumerator DeferredRecovery()
+    {
+        yield return null;
+        runnerDeferred = false;
+        yield return RecoveryQueuedViewElementRunner(false);
+    }
 
     public IEnumerator RecoveryQueuedViewElementRunner(bool force)
     {
