@@ -126,9 +126,9 @@ public sealed class GameUiTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"viewElementObject\": \"PlayBar\"", "\"viewElementObject\": \"NoSuchPanel\"", "viewPages[3].viewPage.viewPageItems[0].viewElementObject")]
-    [InlineData("\"viewState\": \"Play\"", "\"viewState\": \"Nowhere\"", "viewPages[3].viewPage.viewState")]
-    [InlineData("\"viewPageType\": \"Overlay\"", "\"viewPageType\": \"Popup\"", "viewPages[5].viewPage.viewPageType")]
+    [InlineData("\"viewElementObject\": \"PlayBar\"", "\"viewElementObject\": \"NoSuchPanel\"", "viewPages[3](Play).viewPageItems[0].viewElementObject")]
+    [InlineData("\"viewState\": \"Play\"", "\"viewState\": \"Nowhere\"", "viewPages[3](Play).viewState")]
+    [InlineData("\"viewPageType\": \"Overlay\"", "\"viewPageType\": \"Popup\"", "viewPages[5](Win).viewPageType")]
     public void ABrokenPagesFile_FailsWithItsFileAndField(string find, string replace, string field)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pages-" + Guid.NewGuid().ToString("N"));
