@@ -10,6 +10,7 @@ public static class GameUi
 {
     public const string ControllerObjectName = "ViewController";
     public const string ElementAnimator = "ViewElement";
+    public const string PagesFile = VistelleSaveDataLoader.DefaultPath;
 
     public static void Build(Scene scene)
     {
@@ -33,7 +34,7 @@ public static class GameUi
         Add(templates, Element(GameUiTemplates.WelcomeCard(parent, "WelcomeSettings", "SETTINGS", "Music and sound can be switched off at any time.", Palette.Sky), ViewElement.TransitionType.Animator), "WelcomeSettings");
         Add(templates, Element(GameUiTemplates.ResultPanel(parent), ViewElement.TransitionType.Animator), "ResultPanel");
 
-        var config = PagesConfigReader.Read(templates);
+        var config = VistelleSaveDataLoader.Load(PagesFile, name => templates.GetValueOrDefault(name));
 
         var controllerObject = new GameObject(ControllerObjectName, typeof(RectTransform));
         controllerObject.SetActive(false);

@@ -127,7 +127,7 @@ internal static class GameUiTemplates
         Banner(panel, "NOTICE", Palette.Sky, 290f);
         var message = UiKit.Label(panel, "Message", "Something needs your attention.", 50, Palette.Ink, UiKit.Center, new Vector2(0f, 40f), new Vector2(740f, 220f), false);
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
-        var ok = UiKit.Button(panel, "OkButton", "OK", UiKit.Center, new Vector2(0f, -190f), new Vector2(360f, 124f), Palette.Lime);
+        var ok = UiKit.Button(panel, "OkButton", "OK", UiKit.Center, new Vector2(0f, -190f), new Vector2(360f, 124f), Palette.Green);
         ok.gameObject.AddComponent<UI_LeaveOverlayButton>().page = ViewPages.MessageBox;
         return root;
     }
@@ -161,7 +161,7 @@ internal static class GameUiTemplates
     {
         var root = FullRoot(parent, "WelcomePlay");
         UiKit.ShadowLabel(root, "Tagline", "Drag to steer. Shave every hair!", 52, Palette.White, UiKit.Center, new Vector2(0f, -300f), new Vector2(960f, 80f), 5f);
-        var play = UiKit.Button(root, "PlayButton", "PLAY", UiKit.Center, new Vector2(0f, -520f), new Vector2(560f, 180f), Palette.Lime);
+        var play = UiKit.Button(root, "PlayButton", "PLAY", UiKit.Center, new Vector2(0f, -520f), new Vector2(560f, 180f), Palette.Green);
         play.gameObject.AddComponent<UIManagerButton>().handler = UIManagerButton.Handler.Play;
         play.gameObject.AddComponent<UI_Pulse>().scale = 1.05f;
         return root;
@@ -185,7 +185,7 @@ internal static class GameUiTemplates
         var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 720f), Palette.Cream, 64f).transform;
         Banner(panel, "RESULT", Palette.Sky, 380f);
         UiKit.Label(panel, "Summary", "Well played!", 72, Palette.Navy, UiKit.Center, new Vector2(0f, 60f), new Vector2(760f, 120f));
-        var next = UiKit.Button(panel, "ContinueButton", "CONTINUE", UiKit.Center, new Vector2(0f, -180f), new Vector2(520f, 150f), Palette.Lime);
+        var next = UiKit.Button(panel, "ContinueButton", "CONTINUE", UiKit.Center, new Vector2(0f, -180f), new Vector2(520f, 150f), Palette.Green);
         next.gameObject.AddComponent<UIManagerButton>().handler = UIManagerButton.Handler.GameResult;
         return root;
     }

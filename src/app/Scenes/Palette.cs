@@ -8,6 +8,7 @@ internal static class Palette
     public static readonly Color Navy = UiKit.Hex("#2E3A6B");
     public static readonly Color Pink = UiKit.Hex("#FF4F9A");
     public static readonly Color Lime = UiKit.Hex("#A8F03C");
+    public static readonly Color Green = UiKit.Hex("#3CC35F");
     public static readonly Color Gold = UiKit.Hex("#FFC83D");
     public static readonly Color Orange = UiKit.Hex("#FF8A1F");
     public static readonly Color Red = UiKit.Hex("#F2484F");

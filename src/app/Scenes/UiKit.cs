@@ -106,7 +106,7 @@ internal static class UiKit
         image.raycastTarget = true;
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        Label(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Palette.White, Center, Vector2.Zero, size);
+        ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Palette.White, Center, Vector2.Zero, size, 5f);
         return button;
     }
 

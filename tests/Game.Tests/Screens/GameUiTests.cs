@@ -6,7 +6,7 @@ namespace Game.Tests.Screens;
 
 public sealed class GameUiTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { Width = 540, Height = 960 });
+    private readonly HeadlessHost host = ScreenHost.Create();
 
     public GameUiTests()
     {
@@ -123,5 +123,43 @@ public sealed class GameUiTests : IDisposable
         host.Tap(new Vector2(center.X, center.Y));
 
         Assert.True(app.isInGame);
+    }
+
+    [Theory]
+    [InlineData("\"viewElementObject\": \"PlayBar\"", "\"viewElementObject\": \"NoSuchPanel\"", "viewPages[3](Play).viewPageItems[0].viewElementObject")]
+    [InlineData("\"viewState\": \"Play\"", "\"viewState\": \"Nowhere\"", "viewPages[3](Play).viewState")]
+    [InlineData("\"viewPageType\": \"Overlay\"", "\"viewPageType\": \"Popup\"", "viewPages[5](Win).viewPageType")]
+    public void ABrokenPagesFile_FailsWithItsFileAndField(string find, string replace, string field)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pages-" + Guid.NewGuid().ToString("N"));
+        var source = Application.contentPath;
+        try
+        {
+            CopyDirectory(source, dir);
+            var file = Path.Combine(dir, "ui", "pages.json");
+            var text = File.ReadAllText(file);
+            var at = text.IndexOf(find, StringComparison.Ordinal);
+            Assert.True(at >= 0, find);
+            File.WriteAllText(file, text[..at] + replace + text[(at + find.Length)..]);
+            Application.contentPath = dir;
+            SceneManager.RegisterScene("Broken", GameUi.Build);
+
+            var e = Assert.Throws<ContentException>(() => SceneManager.LoadScene("Broken"));
+
+            Assert.Contains("ui/pages.json", e.Message);
+            Assert.Contains(field, e.Message);
+        }
+        finally
+        {
+            Application.contentPath = source;
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var d in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(d.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(f, f.Replace(from, to));
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Tests.Screens;
 
 public sealed class LoadingManagerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = ScreenHost.Create();
     private bool gameBuilt;
 
     public LoadingManagerTests()

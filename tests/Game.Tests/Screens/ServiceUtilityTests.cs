@@ -6,7 +6,7 @@ namespace Game.Tests.Screens;
 
 public sealed class ServiceUtilityTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = ScreenHost.Create();
 
     public ServiceUtilityTests()
     {
