@@ -2,30 +2,47 @@ using Engine.Desktop;
 
 namespace Buzzcut;
 
-/// <summary>The run in a window, drawn by the desktop backend.</summary>
-public static class DesktopFrameHost
+/// <summary>The run in a window: the 3D scene, the UI canvases and the platform overlays, with sound.</summary>
+public sealed class DesktopFrameHost : IFrameHost
 {
-    public static IFrameHost Create(AppOptions options, string dataDir)
+    private readonly DesktopHost host;
+    private readonly UiRenderPass ui;
+
+    private DesktopFrameHost(AppOptions options)
     {
-        Directory.CreateDirectory(dataDir);
-        EngineLoop.Reset();
-        Application.persistentDataPath = dataDir;
-        PlayerPrefs.Reload();
-        Clock.UseSystemClock();
-        return new WindowHost(new DesktopHost(new DesktopOptions
+        host = new DesktopHost(new DesktopOptions
         {
             Width = options.Width,
             Height = options.Height,
             Msaa = options.Msaa,
-        }));
+        });
+        ui = new UiRenderPass();
+        host.AddPass(ui);
+        host.AddPass(new PlatformOverlayPass());
+        DesktopAudio.Install();
     }
 
-    private sealed class WindowHost(DesktopHost host) : IFrameHost
+    /// <summary>Resets the engine, points it at the data folder and opens the window.</summary>
+    public static IFrameHost Create(AppOptions options, string dataDir)
     {
-        public bool Frame() => host.Frame();
+        Directory.CreateDirectory(dataDir);
+        EngineLoop.Reset();
+        Debug.ClearSinks();
+        Debug.ResetCounters();
+        Application.persistentDataPath = dataDir;
+        PlayerPrefs.Reload();
+        Clock.UseSystemClock();
+        return new DesktopFrameHost(options);
+    }
 
-        public void RequestScreenshot(string path) => host.RequestScreenshot(path);
+    public bool Frame() => host.Frame();
 
-        public void Dispose() => host.Dispose();
+    public void RequestScreenshot(string path) => host.RequestScreenshot(path);
+
+    public void Dispose()
+    {
+        DesktopAudio.Shutdown();
+        ui.Dispose();
+        host.Dispose();
     }
 }

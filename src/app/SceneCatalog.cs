@@ -8,6 +8,7 @@ public static class SceneCatalog
     public static void RegisterAll()
     {
         SceneManager.RegisterScene("empty", _ => { });
+        SceneManager.RegisterScene(UiGalleryScene.Name, UiGalleryScene.Build);
         SceneManager.RegisterScene(EngineDemoScene.Name, EngineDemoScene.Build);
     }
 }
