@@ -5,12 +5,13 @@ import sys
 import zlib
 
 
-def pixels_vary(path):
+def decode(path):
     with open(path, "rb") as f:
         data = f.read()
     if data[:8] != b"\x89PNG\r\n\x1a\n":
         raise SystemExit(f"{path}: not a PNG")
-    pos, idat, width, height, ctype, depth = 8, b"", 0, 0, 0, 0
+    pos, idat = 8, b""
+    width = height = depth = ctype = 0
     while pos < len(data):
         length, kind = struct.unpack(">I4s", data[pos:pos + 8])
         body = data[pos + 8:pos + 8 + length]
@@ -19,28 +20,49 @@ def pixels_vary(path):
         elif kind == b"IDAT":
             idat += body
         pos += 12 + length
+    if depth != 8:
+        raise SystemExit(f"{path}: only 8-bit images are checked")
+    bpp = {0: 1, 2: 3, 4: 2, 6: 4}[ctype]
     raw = zlib.decompress(idat)
-    channels = {0: 1, 2: 3, 4: 2, 6: 4}.get(ctype, 4)
-    stride = width * channels * depth // 8
-    first = None
-    for y in range(0, height, max(1, height // 64)):
-        row = raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)]
-        # Filtered bytes differ from pixels, but a single-colour image filters to one repeated pattern.
-        for x in range(0, len(row) - channels, max(channels, (len(row) // 64) // channels * channels)):
-            px = row[x:x + channels]
-            if first is None:
-                first = px
-            elif px != first:
-                return True
-    return False
+    stride = width * bpp
+    rows, prev = [], bytearray(stride)
+    for y in range(height):
+        start = y * (stride + 1)
+        ftype, line = raw[start], bytearray(raw[start + 1:start + 1 + stride])
+        for x in range(stride):
+            a = line[x - bpp] if x >= bpp else 0
+            b = prev[x]
+            c = prev[x - bpp] if x >= bpp else 0
+            if ftype == 1:
+                line[x] = (line[x] + a) & 255
+            elif ftype == 2:
+                line[x] = (line[x] + b) & 255
+            elif ftype == 3:
+                line[x] = (line[x] + (a + b) // 2) & 255
+            elif ftype == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        rows.append(bytes(line))
+        prev = line
+    return width, height, bpp, rows
+
+
+def colours(path):
+    width, height, bpp, rows = decode(path)
+    seen = set()
+    for row in rows[:: max(1, height // 200)]:
+        for x in range(0, width * bpp, bpp * max(1, width // 200)):
+            seen.add(row[x:x + min(bpp, 3)])
+    return seen
 
 
 if __name__ == "__main__":
     p = sys.argv[1]
     try:
-        ok = pixels_vary(p)
+        seen = colours(p)
     except FileNotFoundError:
         raise SystemExit(f"{p}: missing")
-    if not ok:
+    if len(seen) < 2:
         raise SystemExit(f"{p}: one colour only")
-    print(f"ci: screenshot ok: {p}")
+    print(f"ci: screenshot ok: {p} ({len(seen)} colours sampled)")

@@ -20,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
         Debug.ClearSinks();
         Debug.ResetCounters();
         Log = new LogCapture();
-        Debug.AddSink(Log);
+        if (Options.CaptureLog) Debug.AddSink(Log);
         if (Options.ConsoleLog)
         {
             console = new ConsoleLogSink();

@@ -19,5 +19,8 @@ public sealed class HeadlessOptions
 
     public bool ConsoleLog { get; set; }
 
+    /// <summary>Keep log lines in memory for assertions; long runs of the executable turn it off.</summary>
+    public bool CaptureLog { get; set; } = true;
+
     public string? ContentPath { get; set; }
 }

@@ -1,0 +1,189 @@
+using System.Globalization;
+
+namespace Buzzcut;
+
+/// <summary>The executable's command line. <see cref="Parse"/> rejects unknown options and malformed values.</summary>
+public sealed class AppOptions
+{
+    public const string Usage =
+        "usage: Buzzcut [--headless] [--frames N] [--levels N] [--autoplay] [--seed N] [--fixed-dt S] [--data-dir DIR] " +
+        "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
+        "[--scene NAME] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N]";
+
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public int? Levels { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int Seed { get; private set; } = 1;
+    public float? FixedDt { get; private set; }
+    public string? DataDir { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+    public Rect? SafeArea { get; private set; }
+    public float AdFill { get; private set; } = 1f;
+    public float AdLatency { get; private set; } = 0.5f;
+    public bool Offline { get; private set; }
+    public List<(string Path, int Frame)> Screenshots { get; } = new();
+    public string? ReportPath { get; private set; }
+    public string? Scene { get; private set; }
+    public bool RealClock { get; private set; }
+    public bool Msaa { get; private set; }
+    public float? BenchmarkSeconds { get; private set; }
+    public int? StressHairs { get; private set; }
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--offline": o.Offline = true; break;
+                case "--real-clock": o.RealClock = true; break;
+                case "--msaa": o.Msaa = true; break;
+                case "--frames": o.Frames = PositiveInt(a, Value()); break;
+                case "--levels": o.Levels = PositiveInt(a, Value()); break;
+                case "--stress-hairs": o.StressHairs = PositiveInt(a, Value()); break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw new FormatException("--seed needs an integer");
+                    o.Seed = seed;
+                    break;
+                case "--fixed-dt":
+                {
+                    var dt = Float(a, Value());
+                    if (dt <= 0f || dt > 1f) throw new FormatException("--fixed-dt needs seconds in (0, 1]");
+                    o.FixedDt = dt;
+                    break;
+                }
+                case "--benchmark":
+                {
+                    var s = Float(a, Value());
+                    if (s <= 0f) throw new FormatException("--benchmark needs a positive number of seconds");
+                    o.BenchmarkSeconds = s;
+                    break;
+                }
+                case "--data-dir":
+                {
+                    var d = Value();
+                    if (string.IsNullOrWhiteSpace(d)) throw new FormatException("--data-dir needs a folder");
+                    o.DataDir = d;
+                    break;
+                }
+                case "--size": ParseSize(o, Value()); break;
+                case "--safe-area": o.SafeArea = ParseSafeArea(Value()); break;
+                case "--ads": ParseAds(o, Value()); break;
+                case "--screenshot": o.Screenshots.Add(ParseShot(Value())); break;
+                case "--report":
+                {
+                    var r = Value();
+                    if (string.IsNullOrWhiteSpace(r)) throw new FormatException("--report needs a file path");
+                    o.ReportPath = r;
+                    break;
+                }
+                case "--scene":
+                {
+                    var s = Value();
+                    if (string.IsNullOrWhiteSpace(s)) throw new FormatException("--scene needs a name");
+                    o.Scene = s;
+                    break;
+                }
+                default:
+                    throw new FormatException($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) || v <= 0)
+        {
+            throw new FormatException($"{option} needs a positive integer, got '{text}'");
+        }
+        return v;
+    }
+
+    private static float Float(string option, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+        {
+            throw new FormatException($"{option} needs a number, got '{text}'");
+        }
+        return v;
+    }
+
+    private static void ParseSize(AppOptions o, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h)
+            || w < 64 || h < 64 || w > 8192 || h > 8192)
+        {
+            throw new FormatException($"--size needs WxH with sides from 64 to 8192, got '{text}'");
+        }
+        o.Width = w;
+        o.Height = h;
+    }
+
+    private static Rect ParseSafeArea(string text)
+    {
+        var parts = text.Split(',');
+        var v = new float[4];
+        if (parts.Length != 4) throw new FormatException($"--safe-area needs x,y,w,h fractions, got '{text}'");
+        for (var i = 0; i < 4; i++)
+        {
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || v[i] < 0f || v[i] > 1f)
+            {
+                throw new FormatException($"--safe-area needs fractions between 0 and 1, got '{text}'");
+            }
+        }
+        if (v[0] + v[2] > 1.0001f || v[1] + v[3] > 1.0001f || v[2] <= 0f || v[3] <= 0f)
+        {
+            throw new FormatException($"--safe-area must lie inside the screen, got '{text}'");
+        }
+        return new Rect(v[0], v[1], v[2], v[3]);
+    }
+
+    private static void ParseAds(AppOptions o, string text)
+    {
+        foreach (var pair in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var kv = pair.Split('=');
+            if (kv.Length != 2) throw new FormatException($"--ads needs fill=F,latency=S, got '{text}'");
+            var value = Float("--ads " + kv[0], kv[1]);
+            switch (kv[0])
+            {
+                case "fill":
+                    if (value < 0f || value > 1f) throw new FormatException("--ads fill must be between 0 and 1");
+                    o.AdFill = value;
+                    break;
+                case "latency":
+                    if (value < 0f || value > 600f) throw new FormatException("--ads latency must be between 0 and 600 seconds");
+                    o.AdLatency = value;
+                    break;
+                default:
+                    throw new FormatException($"--ads knows fill and latency, not '{kv[0]}'");
+            }
+        }
+    }
+
+    private static (string, int) ParseShot(string text)
+    {
+        var at = text.LastIndexOf('@');
+        if (at <= 0 || !int.TryParse(text[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+        {
+            throw new FormatException($"--screenshot needs PATH@FRAME with a frame from 1, got '{text}'");
+        }
+        return (text[..at], frame);
+    }
+}

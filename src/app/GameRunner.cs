@@ -1,0 +1,97 @@
+using System.Diagnostics;
+
+namespace Buzzcut;
+
+/// <summary>Sets the engine up from the command line, opens the first scene and runs frames until the run ends.</summary>
+public static class GameRunner
+{
+    public static int Run(AppOptions options)
+    {
+        var dataDir = options.DataDir ?? DefaultDataDir();
+        FileLogSink? fileLog = null;
+        IFrameHost? host = null;
+        var stats = new FrameStats();
+        var uncaught = 0;
+        try
+        {
+            host = options.Headless ? new HeadlessFrameHost(options, dataDir) : DesktopFrameHost.Create(options, dataDir);
+            Debug.AddSink(new ConsoleLogSink { MinimumLevel = LogType.Warning });
+            fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
+            if (fileLog.IsOpen) Debug.AddSink(fileLog);
+            Random.InitState(options.Seed);
+            Application.isOnline = !options.Offline;
+            Screen.SetSafeAreaFractions(options.SafeArea);
+            Application.contentPath = Path.Combine(AppContext.BaseDirectory, "content");
+
+            GameSetup.Configure(options);
+            SceneCatalog.RegisterAll();
+            var first = options.Scene ?? SceneCatalog.DefaultScene;
+            if (!SceneManager.HasScene(first))
+            {
+                Console.Error.WriteLine($"Buzzcut: unknown scene '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
+                return 2;
+            }
+            SceneManager.LoadScene(first);
+
+            var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
+            var clock = Stopwatch.StartNew();
+            var benchmarkUntil = options.BenchmarkSeconds;
+            while (true)
+            {
+                if (options.Frames is { } max && stats.Frames >= max) break;
+                if (options.Levels is { } levels && LevelResultLog.Results.Count >= levels) break;
+                if (Application.QuitRequested) break;
+                for (var i = 0; i < shots.Count; i++)
+                {
+                    if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);
+                }
+                var before = Stopwatch.GetTimestamp();
+                var allocBefore = GC.GetAllocatedBytesForCurrentThread();
+                bool alive;
+                try
+                {
+                    alive = host.Frame();
+                }
+                catch (ContentException)
+                {
+                    throw;
+                }
+                catch (Exception e)
+                {
+                    uncaught++;
+                    Debug.LogException(e);
+                    alive = true;
+                }
+                var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
+                stats.Record(ms, EngineLoop.LastPhaseTimes, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+                if (!alive) break;
+                if (benchmarkUntil is { } b && clock.Elapsed.TotalSeconds >= b)
+                {
+                    Debug.Log($"Benchmark: {stats.Frames / clock.Elapsed.TotalSeconds:F1} frames per second over {clock.Elapsed.TotalSeconds:F1} s");
+                    break;
+                }
+            }
+            if (!Application.QuitRequested) Application.Quit();
+            var exceptions = Debug.ExceptionCount;
+            if (options.ReportPath is not null) RunReport.Write(options.ReportPath, stats, exceptions);
+            return exceptions > 0 || uncaught > 0 ? 1 : 0;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"Buzzcut: bad content in {e.File}: {e.Field}: {e.Problem}");
+            return 3;
+        }
+        finally
+        {
+            host?.Dispose();
+            fileLog?.Dispose();
+        }
+    }
+
+    private static string DefaultDataDir()
+    {
+        var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Path.GetTempPath(), "buzzcut-user");
+        return Path.Combine(baseDir, "Buzzcut");
+    }
+}

@@ -1,0 +1,39 @@
+namespace Buzzcut;
+
+/// <summary>The run without a window: fixed frame time, virtual clock unless --real-clock.</summary>
+public sealed class HeadlessFrameHost : IFrameHost
+{
+    private readonly HeadlessHost host;
+    private bool warnedScreenshot;
+
+    public HeadlessFrameHost(AppOptions options, string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        host = new HeadlessHost(new HeadlessOptions
+        {
+            FixedDelta = options.FixedDt ?? 1f / 60f,
+            DataDir = dataDir,
+            Width = options.Width,
+            Height = options.Height,
+            Seed = options.Seed,
+            RealClock = options.RealClock,
+            CaptureLog = false,
+        });
+        Application.platform = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer : RuntimePlatform.LinuxPlayer;
+    }
+
+    public bool Frame()
+    {
+        host.Step();
+        return true;
+    }
+
+    public void RequestScreenshot(string path)
+    {
+        if (warnedScreenshot) return;
+        warnedScreenshot = true;
+        Debug.LogWarning("Screenshots need a window; run without --headless to take " + path);
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,15 @@
+using Buzzcut;
+
+AppOptions options;
+try
+{
+    options = AppOptions.Parse(args);
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine("Buzzcut: " + e.Message);
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+
+return GameRunner.Run(options);

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Buzzcut;
+
+/// <summary>The JSON report written at exit with --report.</summary>
+public static class RunReport
+{
+    public static void Write(string path, FrameStats stats, int exceptions)
+    {
+        var levels = LevelResultLog.Results;
+        var phases = stats.PhaseMeans;
+        var report = new Dictionary<string, object?>
+        {
+            ["frames"] = stats.Frames,
+            ["levels_played"] = levels.Count,
+            ["levels_won"] = levels.Count(l => l.won),
+            ["levels_lost"] = levels.Count(l => !l.won),
+            ["levels"] = levels,
+            ["errors_logged"] = Debug.ErrorCount,
+            ["warnings_logged"] = Debug.WarningCount,
+            ["exceptions"] = exceptions,
+            ["mean_frame_ms"] = Math.Round(stats.MeanMs, 3),
+            ["p99_frame_ms"] = Math.Round(stats.P99Ms, 3),
+            ["alloc_bytes_per_frame"] = stats.AllocBytesPerFrame is { } a ? Math.Round(a, 1) : null,
+            ["phase_ms"] = new Dictionary<string, double>
+            {
+                ["update"] = Math.Round(phases.update, 3),
+                ["ui"] = Math.Round(phases.ui, 3),
+                ["render"] = Math.Round(phases.render, 3),
+            },
+        };
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions
+        {
+            WriteIndented = true,
+            DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        }));
+    }
+}

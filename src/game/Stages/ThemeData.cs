@@ -1,0 +1,23 @@
+/// <summary>The ordered colour themes; a level takes the theme at its index, wrapping around.</summary>
+public sealed class ThemeData : ScriptableObject
+{
+    public ThemeItem[] data = System.Array.Empty<ThemeItem>();
+
+    public ThemeItem GetTheme(int index)
+    {
+        if (data.Length == 0) throw new IndexOutOfRangeException("ThemeData holds no theme.");
+        return data[index % data.Length];
+    }
+
+    /// <summary>One theme: background, skin and hair colours with their shadows, and the head's hair style.</summary>
+    [Serializable]
+    public sealed class ThemeItem
+    {
+        public Color backgroundColor;
+        public Color skinColor;
+        public Color skinShadowColor;
+        public Color hairColor;
+        public Color hairShadowColor;
+        public int headHair;
+    }
+}
