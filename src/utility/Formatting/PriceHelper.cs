@@ -6,7 +6,7 @@ namespace BriskoGames;
 /// <summary>Scales the number inside a shop price text while keeping its currency text and separators.</summary>
 public static class PriceHelper
 {
-    public static readonly char[] numbers = { '0', '1', '2', '3', '4', '5', '6', '7', '8', '9' };
+    private static readonly char[] numbers = { '0', '1', '2', '3', '4', '5', '6', '7', '8', '9' };
 
     private static bool IsDigit(char c) => Array.IndexOf(numbers, c) >= 0;
 

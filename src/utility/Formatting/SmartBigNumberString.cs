@@ -6,7 +6,7 @@ namespace BriskoGames;
 public static class SmartBigNumberString
 {
     /// <summary>Index e is the suffix for values of at least 1000^e.</summary>
-    public static readonly string[] unitArray = BuildUnits();
+    private static readonly string[] unitArray = BuildUnits();
 
     private static string[] BuildUnits()
     {

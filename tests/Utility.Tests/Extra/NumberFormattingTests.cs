@@ -23,16 +23,15 @@ public class NumberFormattingTests
     public void Big_numbers_get_short_forms(double value, string expected) =>
         Assert.Equal(expected, SmartBigNumberString.GetSmartBigNumberString(value));
 
-    [Fact]
-    public void Units_run_from_empty_through_doubled_letters()
-    {
-        var units = SmartBigNumberString.unitArray;
-        Assert.Equal(57, units.Length);
-        Assert.Equal(new[] { "", "K", "M", "B", "T", "aa" }, units[..6]);
-        Assert.Equal("zz", units[30]);
-        Assert.Equal("AA", units[31]);
-        Assert.Equal("ZZ", units[56]);
-    }
+    [Theory]
+    [InlineData(1, "K")]
+    [InlineData(4, "T")]
+    [InlineData(5, "aa")]
+    [InlineData(30, "zz")]
+    [InlineData(31, "AA")]
+    [InlineData(56, "ZZ")]
+    public void Each_power_of_a_thousand_has_its_suffix(int e, string unit) =>
+        Assert.Equal("1" + unit, SmartBigNumberString.GetSmartBigNumberString(Math.Pow(1000, e)));
 
     [Fact]
     public void Values_beyond_the_last_unit_are_written_whole_and_float_overload_widens()
