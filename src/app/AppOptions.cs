@@ -20,8 +20,7 @@ public sealed class AppOptions
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public Rect? SafeArea { get; private set; }
-    public float AdFill { get; private set; } = 1f;
-    public float AdLatency { get; private set; } = 0.5f;
+    public AdNetworkSettings Ads { get; private set; } = new();
     public bool Offline { get; private set; }
     public List<(string Path, int Frame)> Screenshots { get; } = new();
     public string? ReportPath { get; private set; }
@@ -80,7 +79,7 @@ public sealed class AppOptions
                 }
                 case "--size": ParseSize(o, Value()); break;
                 case "--safe-area": o.SafeArea = ParseSafeArea(Value()); break;
-                case "--ads": ParseAds(o, Value()); break;
+                case "--ads": o.Ads = AdNetworkSettings.Parse(Value()); break;
                 case "--screenshot": o.Screenshots.Add(ParseShot(Value())); break;
                 case "--report":
                 {
@@ -152,29 +151,6 @@ public sealed class AppOptions
             throw new FormatException($"--safe-area must lie inside the screen, got '{text}'");
         }
         return new Rect(v[0], v[1], v[2], v[3]);
-    }
-
-    private static void ParseAds(AppOptions o, string text)
-    {
-        foreach (var pair in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var kv = pair.Split('=');
-            if (kv.Length != 2) throw new FormatException($"--ads needs fill=F,latency=S, got '{text}'");
-            var value = Float("--ads " + kv[0], kv[1]);
-            switch (kv[0])
-            {
-                case "fill":
-                    if (value < 0f || value > 1f) throw new FormatException("--ads fill must be between 0 and 1");
-                    o.AdFill = value;
-                    break;
-                case "latency":
-                    if (value < 0f || value > 600f) throw new FormatException("--ads latency must be between 0 and 600 seconds");
-                    o.AdLatency = value;
-                    break;
-                default:
-                    throw new FormatException($"--ads knows fill and latency, not '{kv[0]}'");
-            }
-        }
     }
 
     private static (string, int) ParseShot(string text)

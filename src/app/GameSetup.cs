@@ -1,10 +1,20 @@
+using BriskoGames;
+
 namespace Buzzcut;
 
-/// <summary>Loads and checks content and configures the game's services before the first scene opens.</summary>
+/// <summary>
+/// Registers the content-backed resources and platform services, and reads every content file once, so bad
+/// content stops the run with its file and field before any window opens.
+/// </summary>
 public static class GameSetup
 {
     public static void Configure(AppOptions options)
     {
-        _ = options;
+        AdNetwork.Configure(options.Ads);
+        GlobalTimerSetting.RegisterResource();
+        AnimatorControllerLoader.RegisterResources();
+        DesktopNativePlugin.Register();
+        AdMobIds.Use(AdUnitIds.Load());
+        _ = GameContent.Load();
     }
 }

@@ -1,0 +1,7 @@
+namespace BriskoGames;
+
+public enum AdManagerType
+{
+    Main = 0,
+    Fallback = 1,
+}

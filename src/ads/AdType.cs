@@ -1,0 +1,9 @@
+namespace BriskoGames;
+
+public enum AdType
+{
+    None = 0,
+    Banner = 1,
+    Reward = 2,
+    Interstitial = 3,
+}

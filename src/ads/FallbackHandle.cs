@@ -1,0 +1,7 @@
+namespace BriskoGames;
+
+public enum FallbackHandle
+{
+    DontFallback = 0,
+    AlwaysFallbackIfPossiable = 1,
+}

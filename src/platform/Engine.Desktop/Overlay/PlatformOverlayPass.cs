@@ -1,0 +1,198 @@
+using System.Globalization;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws the simulated platform over everything (order 200): the banner strip, the full-screen interstitial or
+/// rewarded house ad with its countdown and close button, dialogs and toasts. Clicks are taken headlessly by
+/// <see cref="PlatformOverlay"/> from the same <see cref="OverlayLayout"/>, so this pass only draws; creating it
+/// marks the overlay interactive (a person answers dialogs and closes ads).
+/// </summary>
+public sealed class PlatformOverlayPass : IRenderPass, IDisposable
+{
+    public const string DejaVuSansPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    private const int FontAtlasSize = 48;
+
+    private static readonly RColor Dim = new(0, 0, 0, 150);
+    private static readonly RColor Panel = new(250, 250, 252, 255);
+    private static readonly RColor Ink = new(30, 30, 36, 255);
+    private static readonly RColor Muted = new(110, 110, 120, 255);
+    private static readonly RColor Accent = new(255, 122, 48, 255);
+    private static readonly RColor AccentDark = new(196, 80, 20, 255);
+    private static readonly RColor ButtonFill = new(235, 236, 242, 255);
+    private static readonly RColor AdBack = new(24, 26, 40, 255);
+
+    private Font font;
+    private bool fontLoaded;
+    private bool ownsFont;
+
+    public PlatformOverlayPass() => PlatformOverlay.Interactive = true;
+
+    public int Order => 200;
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        PlatformOverlay.Interactive = true;
+        EnsureFont();
+        var s = OverlayLayout.Scale(screenWidth);
+        if (AdNetwork.VisibleBanner is { } banner && AdNetwork.Showing is null) DrawBanner(banner, screenWidth, screenHeight, s);
+        if (AdNetwork.Showing is { } ad) DrawFullScreen(ad, screenWidth, screenHeight, s);
+        if (PlatformOverlay.CurrentToast is { } toast) DrawToast(toast, screenWidth, screenHeight, s);
+        foreach (var dialog in PlatformOverlay.Dialogs) DrawDialog(dialog, screenWidth, screenHeight, s);
+    }
+
+    public void Dispose()
+    {
+        if (fontLoaded && ownsFont) Raylib.UnloadFont(font);
+        fontLoaded = false;
+    }
+
+    private void EnsureFont()
+    {
+        if (fontLoaded) return;
+        fontLoaded = true;
+        if (File.Exists(DejaVuSansPath))
+        {
+            font = Raylib.LoadFontEx(DejaVuSansPath, FontAtlasSize, null!, 0);
+            ownsFont = font.Texture.Id != 0;
+            if (ownsFont)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return;
+            }
+        }
+        font = Raylib.GetFontDefault();
+    }
+
+    private void DrawBanner(BannerView banner, int w, int h, float s)
+    {
+        var r = OverlayLayout.Banner(banner, w, h);
+        Raylib.DrawRectangleRec(Rl(r), Accent);
+        Raylib.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, 3f * s), AccentDark);
+        DrawBadge(r.x + 6f * s, r.y + 6f * s, s);
+        DrawCentered("Buzzcut Pro: sharper blades, shinier heads", new Rect(r.x + 30f * s, r.y, r.width - 36f * s, r.height), 13f * s, RColor.White);
+    }
+
+    private void DrawFullScreen(FullScreenAd ad, int w, int h, float s)
+    {
+        Raylib.DrawRectangle(0, 0, w, h, AdBack);
+        var card = new Rect(w * 0.08f, h * 0.2f, w * 0.84f, h * 0.5f);
+        Raylib.DrawRectangleRounded(Rl(card), 0.08f, 12, Accent);
+        DrawBadge(card.x + 12f * s, card.y + 12f * s, s);
+        var rewarded = ad is RewardedAd;
+        DrawCentered("BUZZCUT", new Rect(card.x, card.y + card.height * 0.22f, card.width, 60f * s), 44f * s, RColor.White);
+        DrawCentered(rewarded ? "Watch to the end for your reward" : "Shave every strand, collect every star",
+            new Rect(card.x, card.y + card.height * 0.5f, card.width, 30f * s), 14f * s, RColor.White);
+        DrawCentered("Tap to learn more", new Rect(card.x, card.yMax - 50f * s, card.width, 30f * s), 14f * s, new RColor(255, 235, 220, 255));
+
+        // Progress of the countdown along the bottom of the screen.
+        var progress = ad.Duration > 0f ? Mathf.Clamp01(ad.Elapsed / ad.Duration) : 1f;
+        Raylib.DrawRectangle(0, h - (int)(6f * s), (int)(w * progress), (int)(6f * s), Accent);
+        var status = rewarded
+            ? ad.CountdownDone ? "Reward earned! Close to collect." : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s (closing now forfeits it)", (int)MathF.Ceiling(ad.Remaining))
+            : ad.CountdownDone ? "You can close this ad now." : string.Format(CultureInfo.InvariantCulture, "Ad closes in {0} s", (int)MathF.Ceiling(ad.Remaining));
+        DrawCentered(status, new Rect(0, card.yMax + 24f * s, w, 30f * s), 16f * s, RColor.White);
+
+        var close = OverlayLayout.FullScreenClose(w, h);
+        var centre = close.center;
+        var radius = close.width * 0.5f;
+        Raylib.DrawCircleV(centre, radius, ad.CanClose ? RColor.White : new RColor(255, 255, 255, 90));
+        var label = ad.CanClose ? "X" : ((int)MathF.Ceiling(ad.Remaining)).ToString(CultureInfo.InvariantCulture);
+        DrawCentered(label, close, 20f * s, AdBack);
+    }
+
+    private void DrawDialog(PlatformDialog dialog, int w, int h, float s)
+    {
+        Raylib.DrawRectangle(0, 0, w, h, Dim);
+        var panel = OverlayLayout.DialogPanel(dialog, w, h);
+        Raylib.DrawRectangleRounded(Rl(panel), 0.06f, 10, Panel);
+        var title = OverlayLayout.DialogTitle(dialog, w, h);
+        DrawText(dialog.Title, new Vector2(title.x, title.y + 6f * s), 20f * s, Ink);
+        DrawWrapped(dialog.Message, OverlayLayout.DialogMessage(dialog, w, h), 15f * s, Muted);
+
+        if (dialog.Kind == DialogKind.DatePicker)
+        {
+            var parts = new[]
+            {
+                dialog.Date.Day.ToString("00", CultureInfo.InvariantCulture),
+                CultureInfo.InvariantCulture.DateTimeFormat.GetAbbreviatedMonthName(dialog.Date.Month),
+                dialog.Date.Year.ToString(CultureInfo.InvariantCulture),
+            };
+            for (var part = 0; part < OverlayLayout.DateParts; part++)
+            {
+                DrawButton("+", OverlayLayout.DateUp(dialog, part, w, h), s, ButtonFill, Ink);
+                var value = OverlayLayout.DateValue(dialog, part, w, h);
+                DrawCentered(parts[part], value, 20f * s, Ink);
+                DrawButton("-", OverlayLayout.DateDown(dialog, part, w, h), s, ButtonFill, Ink);
+            }
+        }
+
+        for (var i = 0; i < dialog.Buttons.Count; i++)
+        {
+            var primary = i == 0;
+            DrawButton(dialog.Buttons[i], OverlayLayout.DialogButton(dialog, i, w, h), s, primary ? Accent : ButtonFill, primary ? RColor.White : Ink);
+        }
+    }
+
+    private void DrawToast(Toast toast, int w, int h, float s)
+    {
+        var r = OverlayLayout.Toast(toast, w, h);
+        var a = (byte)(toast.Alpha * 255f);
+        Raylib.DrawRectangleRounded(Rl(r), 0.5f, 10, new RColor((byte)40, (byte)40, (byte)46, (byte)(a * 0.9f)));
+        DrawCentered(toast.Text, r, 15f * s, new RColor((byte)255, (byte)255, (byte)255, a));
+    }
+
+    private void DrawBadge(float x, float y, float s)
+    {
+        var r = new Rectangle(x, y, 22f * s, 14f * s);
+        Raylib.DrawRectangleRounded(r, 0.3f, 6, new RColor(255, 214, 0, 255));
+        DrawCentered("Ad", new Rect(r.X, r.Y, r.Width, r.Height), 10f * s, Ink);
+    }
+
+    private void DrawButton(string label, Rect r, float s, RColor fill, RColor ink)
+    {
+        Raylib.DrawRectangleRounded(Rl(r), 0.3f, 8, fill);
+        DrawCentered(label, r, 16f * s, ink);
+    }
+
+    private void DrawText(string text, Vector2 at, float size, RColor color) =>
+        Raylib.DrawTextEx(font, text, at, size, Spacing(size), color);
+
+    private void DrawCentered(string text, Rect r, float size, RColor color)
+    {
+        var m = Raylib.MeasureTextEx(font, text, size, Spacing(size));
+        DrawText(text, new Vector2(r.x + (r.width - m.X) * 0.5f, r.y + (r.height - m.Y) * 0.5f), size, color);
+    }
+
+    /// <summary>Draws text broken into lines at word boundaries to fit the rectangle's width; lines past its bottom are dropped.</summary>
+    private void DrawWrapped(string text, Rect r, float size, RColor color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var spacing = Spacing(size);
+        var lineHeight = size * 1.3f;
+        var y = r.y;
+        var line = string.Empty;
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > r.width)
+            {
+                if (y + lineHeight > r.yMax) return;
+                DrawText(line, new Vector2(r.x, y), size, color);
+                y += lineHeight;
+                line = word;
+            }
+            else
+            {
+                line = candidate;
+            }
+        }
+        if (line.Length > 0 && y + lineHeight <= r.yMax + 1f) DrawText(line, new Vector2(r.x, y), size, color);
+    }
+
+    private static float Spacing(float size) => size / 40f;
+
+    private static Rectangle Rl(Rect r) => new(r.x, r.y, r.width, r.height);
+}

@@ -1,0 +1,56 @@
+namespace Engine;
+
+/// <summary>
+/// One state machine of a controller. Layers are evaluated in order and each writes its own curves, so a later
+/// layer wins on a property both drive. Any-state transitions are checked before the current state's own.
+/// </summary>
+public sealed class AnimatorControllerLayer
+{
+    private readonly AnimatorState[] stateArray;
+
+    public AnimatorControllerLayer(string name, IEnumerable<AnimatorState> states, string? defaultState = null, IEnumerable<AnimatorTransition>? anyStateTransitions = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        this.name = name;
+        stateArray = states.ToArray();
+        if (stateArray.Length == 0) throw new ArgumentException($"Layer '{name}' has no states.", nameof(states));
+        var seen = new HashSet<string>();
+        foreach (var s in stateArray)
+        {
+            if (!seen.Add(s.name)) throw new ArgumentException($"Layer '{name}' has two states named '{s.name}'.", nameof(states));
+        }
+        this.defaultState = defaultState is null ? stateArray[0] : FindState(defaultState)
+            ?? throw new ArgumentException($"Layer '{name}' has no default state '{defaultState}'.", nameof(defaultState));
+        this.anyStateTransitions = anyStateTransitions?.ToArray() ?? [];
+        foreach (var s in stateArray)
+        {
+            foreach (var t in s.transitions) Resolve(t);
+        }
+        foreach (var t in this.anyStateTransitions) Resolve(t);
+    }
+
+    public string name { get; }
+
+    public IReadOnlyList<AnimatorState> states => stateArray;
+
+    public AnimatorState defaultState { get; }
+
+    public IReadOnlyList<AnimatorTransition> anyStateTransitions { get; }
+
+    public AnimatorState? FindState(string stateName)
+    {
+        foreach (var s in stateArray)
+        {
+            if (s.name == stateName) return s;
+        }
+        return null;
+    }
+
+    public bool HasState(string stateName) => FindState(stateName) is not null;
+
+    private void Resolve(AnimatorTransition t)
+    {
+        t.target = FindState(t.destination)
+            ?? throw new ArgumentException($"Layer '{name}' has a transition to the unknown state '{t.destination}'.");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum AnimatorControllerParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

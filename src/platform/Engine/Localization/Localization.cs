@@ -1,0 +1,155 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Engine;
+
+/// <summary>
+/// Texts by term for the current language, from <c>content/localization/LANGUAGE.json</c> (a flat object of
+/// term → text; "en" by default, loaded on first use). Texts may hold named parameters written <c>{[name]}</c>,
+/// filled by <see cref="ApplyParameters"/>. A missing term reads as the term itself and logs one warning per term.
+/// </summary>
+public static class Localization
+{
+    public const string DefaultLanguage = "en";
+    public const string Folder = "localization";
+
+    private static readonly HashSet<string> warnedTerms = new(StringComparer.Ordinal);
+    private static Dictionary<string, string>? terms;
+    private static string currentLanguage = DefaultLanguage;
+    private static bool resetRegistered;
+
+    /// <summary>Raised after the language changed; localized labels refresh themselves.</summary>
+    public static event Action? LanguageChanged;
+
+    public static string CurrentLanguage
+    {
+        get
+        {
+            EnsureLoaded();
+            return currentLanguage;
+        }
+        set => SetLanguage(value);
+    }
+
+    /// <summary>Languages that have a file in the content folder.</summary>
+    public static IReadOnlyList<string> AvailableLanguages
+    {
+        get
+        {
+            var dir = ContentFiles.PathOf(Folder);
+            if (!Directory.Exists(dir)) return [];
+            return Directory.GetFiles(dir, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray();
+        }
+    }
+
+    /// <summary>Switches to <paramref name="language"/>; without a file for it, logs an error, keeps the current one and returns false.</summary>
+    public static bool SetLanguage(string language)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(language);
+        RegisterReset();
+        var file = FileOf(language);
+        if (!ContentFiles.Exists(file))
+        {
+            Debug.LogError($"Localization: there is no language file {file}; staying with '{currentLanguage}'.");
+            return false;
+        }
+        terms = Read(file);
+        currentLanguage = language;
+        warnedTerms.Clear();
+        LanguageChanged?.Invoke();
+        return true;
+    }
+
+    public static bool HasTerm(string term)
+    {
+        EnsureLoaded();
+        return term is not null && terms!.ContainsKey(term);
+    }
+
+    public static bool TryGetTerm(string term, out string text)
+    {
+        EnsureLoaded();
+        if (term is not null && terms!.TryGetValue(term, out var found))
+        {
+            text = found;
+            return true;
+        }
+        text = term ?? "";
+        return false;
+    }
+
+    /// <summary>The text of <paramref name="term"/>; a missing term returns the term and warns once.</summary>
+    public static string GetTerm(string term)
+    {
+        if (TryGetTerm(term, out var text)) return text;
+        if (warnedTerms.Add(text)) Debug.LogWarning($"Localization: missing term '{text}' in language '{currentLanguage}'.");
+        return text;
+    }
+
+    public static string GetTerm(string term, IReadOnlyDictionary<string, string>? parameters) =>
+        parameters is null ? GetTerm(term) : ApplyParameters(GetTerm(term), parameters);
+
+    /// <summary>Replaces every <c>{[name]}</c> that has a value in <paramref name="parameters"/>; others stay as written.</summary>
+    public static string ApplyParameters(string text, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (string.IsNullOrEmpty(text) || parameters.Count == 0) return text;
+        var open = text.IndexOf("{[", StringComparison.Ordinal);
+        if (open < 0) return text;
+        var sb = new StringBuilder(text.Length + 16);
+        var from = 0;
+        while (open >= 0)
+        {
+            var close = text.IndexOf("]}", open + 2, StringComparison.Ordinal);
+            if (close < 0) break;
+            var name = text.Substring(open + 2, close - open - 2);
+            sb.Append(text, from, open - from);
+            if (parameters.TryGetValue(name, out var value)) sb.Append(value);
+            else sb.Append(text, open, close + 2 - open);
+            from = close + 2;
+            open = text.IndexOf("{[", from, StringComparison.Ordinal);
+        }
+        sb.Append(text, from, text.Length - from);
+        return sb.ToString();
+    }
+
+    private static string FileOf(string language) => Folder + "/" + language + ".json";
+
+    private static void EnsureLoaded()
+    {
+        if (terms is not null) return;
+        RegisterReset();
+        var file = FileOf(currentLanguage);
+        if (!ContentFiles.Exists(file))
+        {
+            Debug.LogError($"Localization: there is no language file {file}; every term reads as itself.");
+            terms = new Dictionary<string, string>();
+            return;
+        }
+        terms = Read(file);
+    }
+
+    private static Dictionary<string, string> Read(string file)
+    {
+        var root = ContentFiles.ReadJson(file) as JsonObject ?? throw new ContentException(file, "(root)", "must be an object of term to text");
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, node) in root)
+        {
+            if (node is JsonValue v && v.TryGetValue<string>(out var text)) result[key] = text;
+            else throw new ContentException(file, key, "must be a text");
+        }
+        return result;
+    }
+
+    private static void RegisterReset()
+    {
+        if (resetRegistered) return;
+        resetRegistered = true;
+        EngineLoop.OnReset(static () =>
+        {
+            terms = null;
+            currentLanguage = DefaultLanguage;
+            warnedTerms.Clear();
+            LanguageChanged = null;
+        });
+    }
+}

@@ -1,0 +1,108 @@
+namespace Engine;
+
+/// <summary>
+/// The simulated ad network: a house-ad server that answers load requests after <see cref="AdNetworkSettings.LatencySeconds"/>
+/// of real time and fills them at <see cref="AdNetworkSettings.FillRate"/>, decided by the engine's seeded random source.
+/// Banners and the one full-screen ad on screen are kept here for the platform overlay to draw.
+/// </summary>
+public static class AdNetwork
+{
+    private static readonly List<(double due, Action action)> pending = new();
+    private static readonly List<BannerView> banners = new();
+    private static bool initialized;
+    private static AdNetworkSettings configured = new();
+
+    static AdNetwork() => EngineLoop.OnReset(Reset);
+
+    /// <summary>The settings in force; an engine reset restores the ones given to <see cref="Configure"/>.</summary>
+    public static AdNetworkSettings Settings { get; set; } = new();
+
+    /// <summary>Sets the run's settings (from <c>--ads</c>); they survive engine resets, unlike changes made to <see cref="Settings"/>.</summary>
+    public static void Configure(AdNetworkSettings settings)
+    {
+        configured = settings ?? throw new ArgumentNullException(nameof(settings));
+        Settings = configured.Clone();
+    }
+
+    public static bool IsInitialized => initialized;
+
+    /// <summary>The interstitial or rewarded ad covering the screen, or null.</summary>
+    public static FullScreenAd? Showing { get; internal set; }
+
+    /// <summary>Live banners, oldest first.</summary>
+    public static IReadOnlyList<BannerView> Banners => banners;
+
+    /// <summary>The banner drawn at the bottom: the newest one that is loaded and visible.</summary>
+    public static BannerView? VisibleBanner
+    {
+        get
+        {
+            for (var i = banners.Count - 1; i >= 0; i--)
+            {
+                if (banners[i].IsVisible) return banners[i];
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Starts the SDK; <paramref name="onComplete"/> runs on the next frame.</summary>
+    public static void Initialize(Action? onComplete)
+    {
+        Schedule(0, () =>
+        {
+            initialized = true;
+            onComplete?.Invoke();
+        });
+    }
+
+    /// <summary>Runs <paramref name="action"/> once <paramref name="delaySeconds"/> of real time have passed (at the earliest next frame).</summary>
+    internal static void Schedule(double delaySeconds, Action action)
+    {
+        PlatformServicesSystem.Ensure();
+        pending.Add((Time.realtimeSinceStartupAsDouble + delaySeconds, action));
+    }
+
+    /// <summary>Decides a load request: null means filled, otherwise the error to report.</summary>
+    internal static AdError? DecideLoad(string adUnitId)
+    {
+        if (string.IsNullOrEmpty(adUnitId)) return new AdError(AdError.InvalidRequest, "Invalid request: the ad unit id is empty.");
+        if (!Application.isOnline) return new AdError(AdError.NetworkError, "Network error: no connection.");
+        var fill = Settings.FillRate;
+        if (fill >= 1f || (fill > 0f && Random.value < fill)) return null;
+        return new AdError(AdError.NoFill, "No fill.");
+    }
+
+    /// <summary>An impression's simulated earnings.</summary>
+    internal static AdValue NextImpressionValue() => new(Random.Range(500, 20_000), "USD", AdValuePrecision.Estimated);
+
+    internal static void AddBanner(BannerView banner) => banners.Add(banner);
+
+    internal static void RemoveBanner(BannerView banner) => banners.Remove(banner);
+
+    internal static void Tick(double now, float realDelta)
+    {
+        for (var i = 0; i < pending.Count;)
+        {
+            if (pending[i].due <= now)
+            {
+                var action = pending[i].action;
+                pending.RemoveAt(i);
+                action();
+            }
+            else
+            {
+                i++;
+            }
+        }
+        Showing?.Advance(realDelta);
+    }
+
+    private static void Reset()
+    {
+        pending.Clear();
+        banners.Clear();
+        Showing = null;
+        initialized = false;
+        Settings = configured.Clone();
+    }
+}

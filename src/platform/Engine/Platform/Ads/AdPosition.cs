@@ -1,0 +1,7 @@
+namespace Engine;
+
+public enum AdPosition
+{
+    Bottom = 0,
+    Top = 1,
+}

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Targeting options of a load request; the simulated network needs none, so an empty request is the norm.</summary>
+public sealed class AdRequest
+{
+    public IReadOnlyList<string> Keywords { get; init; } = Array.Empty<string>();
+}

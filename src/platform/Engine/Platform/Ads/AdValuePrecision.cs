@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum AdValuePrecision
+{
+    Unknown = 0,
+    Estimated = 1,
+    PublisherProvided = 2,
+    Precise = 3,
+}

@@ -1,0 +1,90 @@
+namespace Engine;
+
+/// <summary>
+/// Where the platform overlay puts its parts, in screen pixels with the origin at the top-left corner.
+/// Hit-testing (headless) and drawing (desktop) both use it, so a click lands where the button is drawn.
+/// </summary>
+public static class OverlayLayout
+{
+    public const int DateParts = 3;
+
+    /// <summary>Pixels per layout unit; the layout is authored for a screen 360 units wide.</summary>
+    public static float Scale(int width) => MathF.Max(0.5f, width / AdSize.ReferenceScreenWidth);
+
+    public static Rect Banner(BannerView banner, int width, int height)
+    {
+        var w = MathF.Min(banner.GetWidthInPixels(), width);
+        var h = banner.GetHeightInPixels();
+        var y = banner.Position == AdPosition.Top ? 0f : height - h;
+        return new Rect((width - w) * 0.5f, y, w, h);
+    }
+
+    public static Rect FullScreenClose(int width, int height)
+    {
+        var s = Scale(width);
+        var size = 44f * s;
+        return new Rect(width - size - 12f * s, 12f * s, size, size);
+    }
+
+    public static Rect DialogPanel(PlatformDialog dialog, int width, int height)
+    {
+        var s = Scale(width);
+        var w = MathF.Min(width * 0.86f, 520f);
+        var h = (16f + 36f + 84f + 12f) * s + dialog.Buttons.Count * 52f * s;
+        if (dialog.Kind == DialogKind.DatePicker) h += 136f * s;
+        return new Rect((width - w) * 0.5f, (height - h) * 0.5f, w, h);
+    }
+
+    public static Rect DialogTitle(PlatformDialog dialog, int width, int height)
+    {
+        var s = Scale(width);
+        var p = DialogPanel(dialog, width, height);
+        return new Rect(p.x + 16f * s, p.y + 16f * s, p.width - 32f * s, 36f * s);
+    }
+
+    public static Rect DialogMessage(PlatformDialog dialog, int width, int height)
+    {
+        var s = Scale(width);
+        var t = DialogTitle(dialog, width, height);
+        return new Rect(t.x, t.yMax, t.width, 84f * s);
+    }
+
+    /// <summary>The value box of one date part (0 day, 1 month, 2 year) of a date picker.</summary>
+    public static Rect DateValue(PlatformDialog dialog, int part, int width, int height)
+    {
+        var s = Scale(width);
+        var m = DialogMessage(dialog, width, height);
+        var colW = m.width / DateParts;
+        return new Rect(m.x + part * colW + 4f * s, m.yMax + 40f * s, colW - 8f * s, 40f * s);
+    }
+
+    public static Rect DateUp(PlatformDialog dialog, int part, int width, int height)
+    {
+        var v = DateValue(dialog, part, width, height);
+        return new Rect(v.x, v.y - v.height, v.width, v.height);
+    }
+
+    public static Rect DateDown(PlatformDialog dialog, int part, int width, int height)
+    {
+        var v = DateValue(dialog, part, width, height);
+        return new Rect(v.x, v.yMax, v.width, v.height);
+    }
+
+    public static Rect DialogButton(PlatformDialog dialog, int index, int width, int height)
+    {
+        var s = Scale(width);
+        var p = DialogPanel(dialog, width, height);
+        var top = p.yMax - 12f * s - dialog.Buttons.Count * 52f * s;
+        return new Rect(p.x + 16f * s, top + index * 52f * s + 4f * s, p.width - 32f * s, 44f * s);
+    }
+
+    /// <summary>The toast sits above the bottom banner, if one is showing.</summary>
+    public static Rect Toast(Toast toast, int width, int height)
+    {
+        var s = Scale(width);
+        var bannerH = AdNetwork.VisibleBanner is { Position: AdPosition.Bottom } b ? b.GetHeightInPixels() : 0f;
+        var w = MathF.Min(width * 0.8f, MathF.Max(120f * s, toast.Text.Length * 9f * s + 32f * s));
+        var h = 40f * s;
+        return new Rect((width - w) * 0.5f, height - bannerH - h - 24f * s, w, h);
+    }
+}

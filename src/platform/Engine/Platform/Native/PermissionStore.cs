@@ -1,0 +1,68 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The desktop plugin's answers to permission requests, kept in "permissions.json" in the data folder
+/// (written through a temporary file and a rename). A permission never asked for is absent.
+/// </summary>
+internal static class PermissionStore
+{
+    public const string FileName = "permissions.json";
+    public const int Granted = 0;
+    public const int Denied = 1;
+    public const int DeniedNeverAsk = 2;
+
+    private static readonly Dictionary<string, int> states = new(StringComparer.Ordinal);
+    private static string? loadedFrom;
+
+    private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
+
+    /// <summary>The stored answer, or null when the permission was never requested.</summary>
+    public static int? Get(string permission)
+    {
+        EnsureLoaded();
+        return states.TryGetValue(permission, out var s) ? s : null;
+    }
+
+    public static void Set(string permission, int state)
+    {
+        EnsureLoaded();
+        states[permission] = state;
+        var path = FilePath;
+        var tmp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(tmp, JsonSerializer.SerializeToUtf8Bytes(states, new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[Native] Permission answers could not be saved to {path} ({e.Message}); they last until the app closes.");
+        }
+    }
+
+    private static void EnsureLoaded()
+    {
+        // The data folder can change between runs of the engine (tests, --data-dir); reload when it does.
+        var path = FilePath;
+        if (loadedFrom == path) return;
+        loadedFrom = path;
+        states.Clear();
+        if (!File.Exists(path)) return;
+        try
+        {
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+            if (parsed is null) return;
+            foreach (var (k, v) in parsed)
+            {
+                if (v is Granted or Denied or DeniedNeverAsk) states[k] = v;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[Native] Permission answers in {path} could not be read ({e.Message}); every permission counts as not asked.");
+        }
+    }
+}

@@ -1,0 +1,184 @@
+namespace Engine;
+
+/// <summary>
+/// What the platform draws over the game: dialogs, toasts, the vibration shake, and (through <see cref="AdNetwork"/>) house ads.
+/// It takes pointer clicks for them; while something modal is up, <see cref="CapturesPointer"/> is true and the
+/// game's input and UI event system must ignore the pointer. Without a window (<see cref="Interactive"/> false)
+/// dialogs answer from a scripted queue, else with their default button, and full-screen ads close themselves.
+/// </summary>
+public static class PlatformOverlay
+{
+    public const float ToastSeconds = 2f;
+
+    private static readonly List<PlatformDialog> dialogs = new();
+    private static readonly Queue<DialogAnswer> scripted = new();
+    private static readonly Queue<Toast> toastQueue = new();
+    private static bool pointerLatched;
+    private static float shakeRemaining;
+    private static float shakeDuration;
+    private static float shakeAmplitude;
+    private static float shakeClock;
+
+    static PlatformOverlay() => EngineLoop.OnReset(Reset);
+
+    /// <summary>True when a window shows the overlay and a person answers it; set by the desktop overlay pass.</summary>
+    public static bool Interactive { get; set; }
+
+    /// <summary>Open dialogs, bottom first; the last one is on top and takes the input.</summary>
+    public static IReadOnlyList<PlatformDialog> Dialogs => dialogs;
+
+    public static PlatformDialog? TopDialog => dialogs.Count > 0 ? dialogs[^1] : null;
+
+    public static Toast? CurrentToast { get; private set; }
+
+    /// <summary>Offset in pixels (x right, y down) by which the host shifts the drawn frame while the device "vibrates".</summary>
+    public static Vector2 ShakeOffset { get; private set; }
+
+    /// <summary>True while a dialog or a full-screen ad covers the game.</summary>
+    public static bool IsModal => dialogs.Count > 0 || AdNetwork.Showing is not null;
+
+    /// <summary>
+    /// True while the pointer belongs to the overlay: something modal is up, or a press that the overlay took has not
+    /// been released yet. The game's input and the UI event system check it before they act on the pointer.
+    /// </summary>
+    public static bool CapturesPointer => IsModal || pointerLatched;
+
+    /// <summary>Queues the answer the next dialog gets when no window is there to click.</summary>
+    public static void ScriptAnswer(DialogAnswer answer) => scripted.Enqueue(answer);
+
+    public static int ScriptedAnswerCount => scripted.Count;
+
+    public static void ShowDialog(PlatformDialog dialog)
+    {
+        PlatformServicesSystem.Ensure();
+        dialogs.Add(dialog);
+    }
+
+    internal static void RemoveDialog(PlatformDialog dialog) => dialogs.Remove(dialog);
+
+    /// <summary>Shows a toast for <paramref name="seconds"/>; toasts queue one after the other like on a phone.</summary>
+    public static void ShowToast(string text, float seconds = ToastSeconds)
+    {
+        PlatformServicesSystem.Ensure();
+        var toast = new Toast(text, seconds);
+        if (CurrentToast is null) CurrentToast = toast;
+        else toastQueue.Enqueue(toast);
+    }
+
+    /// <summary>Shakes the window: longer vibrations shake longer and harder.</summary>
+    public static void Shake(int milliseconds)
+    {
+        PlatformServicesSystem.Ensure();
+        var seconds = Mathf.Clamp(milliseconds / 1000f, 0.05f, 1f);
+        var amplitude = Mathf.Clamp(2f + milliseconds / 20f, 2f, 12f) * OverlayLayout.Scale(Screen.width);
+        if (shakeRemaining <= 0f)
+        {
+            shakeDuration = shakeRemaining = seconds;
+            shakeAmplitude = amplitude;
+            return;
+        }
+        // A vibration during a shake extends it and keeps the stronger of the two.
+        shakeRemaining = MathF.Max(shakeRemaining, seconds);
+        shakeDuration = MathF.Max(shakeDuration, shakeRemaining);
+        shakeAmplitude = MathF.Max(shakeAmplitude, amplitude);
+    }
+
+    /// <summary>Pointer position in top-left pixel coordinates.</summary>
+    private static Vector2 PointerTopLeft => new(Input.mousePosition.X, Screen.height - Input.mousePosition.Y);
+
+    internal static void HandleInput()
+    {
+        if (pointerLatched && !Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0)) pointerLatched = false;
+        if (Input.GetKeyDown(KeyCode.Escape)) HandleEscape();
+        if (Input.GetMouseButtonDown(0) && HandleClick(PointerTopLeft, Screen.width, Screen.height)) pointerLatched = true;
+    }
+
+    /// <summary>Routes a click at a top-left pixel position to the top-most overlay part; true when the overlay took it.</summary>
+    public static bool HandleClick(Vector2 p, int width, int height)
+    {
+        if (TopDialog is { } dialog)
+        {
+            for (var i = 0; i < dialog.Buttons.Count; i++)
+            {
+                if (OverlayLayout.DialogButton(dialog, i, width, height).Contains(p))
+                {
+                    dialog.Answer(i);
+                    return true;
+                }
+            }
+            if (dialog.Kind == DialogKind.DatePicker)
+            {
+                for (var part = 0; part < OverlayLayout.DateParts; part++)
+                {
+                    if (OverlayLayout.DateUp(dialog, part, width, height).Contains(p)) dialog.AdjustDate(part, 1);
+                    else if (OverlayLayout.DateDown(dialog, part, width, height).Contains(p)) dialog.AdjustDate(part, -1);
+                }
+            }
+            return true;
+        }
+        if (AdNetwork.Showing is { } ad)
+        {
+            if (OverlayLayout.FullScreenClose(width, height).Contains(p)) ad.Close();
+            else ad.Click();
+            return true;
+        }
+        if (AdNetwork.VisibleBanner is { } banner && OverlayLayout.Banner(banner, width, height).Contains(p))
+        {
+            banner.Click();
+            return true;
+        }
+        return false;
+    }
+
+    private static void HandleEscape()
+    {
+        if (TopDialog is { } dialog)
+        {
+            if (dialog.CancelButton >= 0) dialog.Answer(dialog.CancelButton);
+            return;
+        }
+        AdNetwork.Showing?.Close();
+    }
+
+    internal static void Tick(float realDelta)
+    {
+        if (!Interactive && TopDialog is { } dialog)
+        {
+            var answer = scripted.Count > 0 ? scripted.Dequeue() : new DialogAnswer(dialog.DefaultButton);
+            if (answer.Date is { } date) dialog.Date = date;
+            dialog.Answer(Math.Clamp(answer.Button, 0, dialog.Buttons.Count - 1));
+        }
+
+        if (CurrentToast is { } toast)
+        {
+            toast.Elapsed += realDelta;
+            if (toast.Elapsed >= toast.Duration) CurrentToast = toastQueue.Count > 0 ? toastQueue.Dequeue() : null;
+        }
+
+        if (shakeRemaining > 0f)
+        {
+            shakeRemaining = MathF.Max(0f, shakeRemaining - realDelta);
+            shakeClock += realDelta;
+            // A fast fixed wobble rather than the engine's random source, so shaking never changes the game's random sequence.
+            var fade = shakeDuration > 0f ? shakeRemaining / shakeDuration : 0f;
+            var a = shakeAmplitude * fade;
+            ShakeOffset = new Vector2(MathF.Sin(shakeClock * 97f) * a, MathF.Cos(shakeClock * 83f) * a);
+        }
+        else
+        {
+            ShakeOffset = Vector2.Zero;
+        }
+    }
+
+    private static void Reset()
+    {
+        dialogs.Clear();
+        scripted.Clear();
+        toastQueue.Clear();
+        CurrentToast = null;
+        pointerLatched = false;
+        shakeRemaining = shakeDuration = shakeAmplitude = shakeClock = 0f;
+        ShakeOffset = Vector2.Zero;
+        Interactive = false;
+    }
+}

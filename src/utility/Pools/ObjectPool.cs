@@ -1,0 +1,144 @@
+namespace BriskoGames;
+
+/// <summary>A hand-placed pool of copies of a plain scene object template.</summary>
+public class ObjectPool : MonoBehaviour
+{
+    private GameObject? poolRoot;
+    [SerializeField] private GameObject? prefab;
+    [SerializeField] private int initailSize = 20;
+    private readonly Queue<GameObject> m_pool = new();
+    private readonly HashSet<GameObject> m_pool_using = new();
+    [SerializeField] private bool autoInit;
+    [SerializeField] private bool stayTransform = true;
+
+    /// <summary>The template, for pools set up when created (<see cref="AutoInit"/>).</summary>
+    public GameObject? Template
+    {
+        get => prefab;
+        set => prefab = value;
+    }
+
+    /// <summary>Copies made at set-up.</summary>
+    public int InitialSize
+    {
+        get => initailSize;
+        set => initailSize = value;
+    }
+
+    /// <summary>Set up with <see cref="Template"/> and <see cref="InitialSize"/> when the component awakes.</summary>
+    public bool AutoInit
+    {
+        get => autoInit;
+        set => autoInit = value;
+    }
+
+    /// <summary>Whether the pool root keeps its world placement when parented under the pool.</summary>
+    public bool StayTransform
+    {
+        get => stayTransform;
+        set => stayTransform = value;
+    }
+
+    public void Init(GameObject obj, int size)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        prefab = obj;
+        initailSize = size;
+        poolRoot = new GameObject("Pool_" + obj.name);
+        poolRoot.transform.SetParent(transform, stayTransform);
+        for (var i = 0; i < initailSize; i++)
+        {
+            var copy = NewOne();
+            m_pool.Enqueue(copy);
+            copy.SetActive(false);
+            copy.transform.SetParent(poolRoot.transform);
+        }
+    }
+
+    public void Init()
+    {
+        if (prefab == null)
+        {
+            Debug.LogError("ObjectPool has no template to pool.", this);
+            return;
+        }
+        Init(prefab!, initailSize);
+    }
+
+    public GameObject NewOne() => Instantiate(prefab!, poolRoot!.transform);
+
+    public GameObject ReUse(Vector3 position, Quaternion rotation)
+    {
+        var obj = TakeIdle() ?? NewOne();
+        obj.transform.position = position;
+        obj.transform.rotation = rotation;
+        obj.SetActive(true);
+        m_pool_using.Add(obj);
+        return obj;
+    }
+
+    /// <summary>Hands out an object and returns its component T; without one the object goes back and the call fails.</summary>
+    public T ReUse<T>(Vector3 position, Quaternion rotation) where T : class
+    {
+        var obj = ReUse(position, rotation);
+        var component = obj.GetComponent<T>();
+        if (component is not null) return component;
+        Recovery(obj);
+        throw new NullReferenceException("Object doesn't contain given Components");
+    }
+
+    /// <summary>Gives an object back; an object that is already idle is not queued twice, so it is never handed out twice.</summary>
+    public void Recovery(GameObject obj)
+    {
+        if (!Object.IsAlive(obj) || m_pool.Contains(obj)) return;
+        m_pool.Enqueue(obj);
+        obj.SetActive(false);
+        obj.transform.SetParent(poolRoot!.transform);
+        m_pool_using.Remove(obj);
+    }
+
+    public void Recovery(GameObject obj, float sec) => StartCoroutine(RecoverLater(obj, sec));
+
+    public void RecoveryAll()
+    {
+        foreach (var obj in m_pool_using)
+        {
+            if (Object.IsAlive(obj))
+            {
+                m_pool.Enqueue(obj);
+                obj.SetActive(false);
+                obj.transform.SetParent(poolRoot!.transform);
+            }
+            else
+            {
+                Debug.LogWarning(string.Format("{0} 池內物件發生未回收就被刪除的情況", poolRoot?.name));
+            }
+        }
+        m_pool_using.Clear();
+    }
+
+    public bool isReachPoolMax() => m_pool.Count == 0;
+
+    public int Count() => m_pool.Count;
+
+    private void Awake()
+    {
+        if (autoInit) Init();
+    }
+
+    private GameObject? TakeIdle()
+    {
+        while (m_pool.Count > 0)
+        {
+            var obj = m_pool.Dequeue();
+            if (Object.IsAlive(obj)) return obj;
+        }
+        return null;
+    }
+
+    private IEnumerator RecoverLater(GameObject obj, float sec)
+    {
+        yield return Yielders.GetWaitForSeconds(sec);
+        Recovery(obj);
+    }
+}

@@ -1,0 +1,35 @@
+/// <summary>One <see cref="nObjectPool"/> per template, made on first request; a template and its copies reach the same pool.</summary>
+public class ObjectPoolManager : UnitySingleton<ObjectPoolManager>
+{
+    private static readonly Dictionary<int, nObjectPool> PoolDict = new();
+
+    static ObjectPoolManager() => EngineLoop.OnReset(PoolDict.Clear);
+
+    /// <summary>
+    /// The pool of a template or of a copy it made. A copy carries its pool's key; a template (an object no pool
+    /// stamped, or one outside any named scene) is found by its own instance id.
+    /// </summary>
+    public static nObjectPool GetObjectPool(PoolableObject poolableObject)
+    {
+        ArgumentNullException.ThrowIfNull(poolableObject);
+        var key = poolableObject.poolKey;
+        if (key == 0 || string.IsNullOrEmpty(poolableObject.gameObject.scene.name)) key = poolableObject.GetInstanceID();
+        if (PoolDict.TryGetValue(key, out var pool) && Object.IsAlive(pool)) return pool;
+        return CreateNewObjectPool(poolableObject, 3);
+    }
+
+    public static nObjectPool CreateNewObjectPool(PoolableObject refIPoolable, int size)
+    {
+        var pool = Instance.gameObject.AddComponent<nObjectPool>();
+        pool.Init(refIPoolable, size);
+        Debug.Log(string.Format("[PoolManager][CreateNewPool] 創建新池: {0}", pool.poolKey));
+        PoolDict[pool.poolKey] = pool;
+        return pool;
+    }
+
+    public static PoolableObject GetObject(PoolableObject poolableObject, Vector3 pos, Quaternion rot, Transform? parent) =>
+        GetObjectPool(poolableObject).ReUse(pos, rot, parent);
+
+    public static T? GetObject<T>(PoolableObject poolableObject, Vector3 pos, Quaternion rot, Transform? parent) where T : class =>
+        GetObjectPool(poolableObject).ReUse<T>(pos, rot, parent);
+}

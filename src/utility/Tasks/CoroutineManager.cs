@@ -1,0 +1,42 @@
+/// <summary>
+/// A behaviour-less component that hosts the tasks library code runs across frames. Once destroyed it stays
+/// closed for the run: later requests are refused with a warning and no new host is made.
+/// </summary>
+public class CoroutineManager : MonoBehaviour
+{
+    private static readonly object lockObj = new();
+    private static CoroutineManager? instance;
+    private static bool applicationIsQuitting;
+
+    static CoroutineManager() => EngineLoop.OnReset(static () => applicationIsQuitting = false);
+
+    public static CoroutineManager? Instance
+    {
+        get
+        {
+            if (applicationIsQuitting)
+            {
+                Debug.LogWarning(string.Format("[Singleton] Instance {0} have destroyed (Maybe application quit)", typeof(CoroutineManager)));
+                return null;
+            }
+            var current = instance;
+            if (Object.IsAlive(current)) return current;
+            lock (lockObj)
+            {
+                if (Object.IsAlive(instance)) return instance;
+                instance = SingletonLookup.FindOrCreate<CoroutineManager>();
+                return instance;
+            }
+        }
+    }
+
+    /// <summary>Starts on the shared host a task that reports eased progress 0 to 1 over <paramref name="duration"/> seconds; null when the host is closed.</summary>
+    public static Coroutine? ProgressionTask(float duration, Action<float> progressAction, EaseStyle easeType)
+    {
+        var host = Instance;
+        if (host is null) return null;
+        return host.StartCoroutine(EaseUtility.To(0f, 1f, duration, easeType, progressAction, null));
+    }
+
+    protected virtual void OnDestroy() => applicationIsQuitting = true;
+}

@@ -1,0 +1,32 @@
+/// <summary>
+/// Base of components that exist once per run: <see cref="Instance"/> finds the one in the loaded scenes or,
+/// when there is none, creates it on an object of its own that survives scene changes.
+/// </summary>
+public class UnitySingleton<T> : MonoBehaviour where T : Component
+{
+    private static readonly object lockObj = new();
+    private static T? instance;
+    private static bool applicationIsQuitting;
+
+    static UnitySingleton() => EngineLoop.OnReset(static () => applicationIsQuitting = false);
+
+    /// <summary>Set once the instance was destroyed; kept for subclasses that want to know.</summary>
+    protected static bool ApplicationIsQuitting => applicationIsQuitting;
+
+    public static T Instance
+    {
+        get
+        {
+            var current = instance;
+            if (Object.IsAlive(current)) return current!;
+            lock (lockObj)
+            {
+                if (Object.IsAlive(instance)) return instance!;
+                instance = SingletonLookup.FindOrCreate<T>();
+                return instance;
+            }
+        }
+    }
+
+    protected virtual void OnDestroy() => applicationIsQuitting = true;
+}

@@ -1,0 +1,62 @@
+/// <summary>
+/// Shared engine wait objects, so that tasks waiting the same time do not each allocate a wait. Real-time waits are
+/// never shared: each holds its own start time.
+/// </summary>
+public static class Yielders
+{
+    /// <summary>When false every request makes a fresh wait and nothing is cached.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    private static int _internalCounter;
+    private static readonly WaitForEndOfFrame _endOfFrame = new();
+    private static readonly WaitForFixedUpdate _fixedUpdate = new();
+    private static readonly Dictionary<float, WaitForSecondsRealtime> _waitForSecondsRealtimeYielders = new(100, new FloatComparer());
+    private static readonly Dictionary<float, WaitForSeconds> _waitForSecondsYielders = new(100, new FloatComparer());
+
+    /// <summary>Requests served by the counted getters, for inspection.</summary>
+    public static int InternalCounter => _internalCounter;
+
+    public static WaitForEndOfFrame EndOfFrame
+    {
+        get
+        {
+            _internalCounter++;
+            return Enabled ? _endOfFrame : new WaitForEndOfFrame();
+        }
+    }
+
+    public static WaitForFixedUpdate FixedUpdate
+    {
+        get
+        {
+            _internalCounter++;
+            return Enabled ? _fixedUpdate : new WaitForFixedUpdate();
+        }
+    }
+
+    public static WaitForSeconds GetWaitForSeconds(float seconds)
+    {
+        _internalCounter++;
+        if (!Enabled) return new WaitForSeconds(seconds);
+        if (!_waitForSecondsYielders.TryGetValue(seconds, out var wait))
+        {
+            wait = new WaitForSeconds(seconds);
+            _waitForSecondsYielders.Add(seconds, wait);
+        }
+        return wait;
+    }
+
+    public static WaitForSecondsRealtime GetWaitForSecondsRealtime(float seconds) => new(seconds);
+
+    public static void ClearWaitForSeconds() => _waitForSecondsYielders.Clear();
+
+    public static void ClearWaitForSecondsRealtime() => _waitForSecondsRealtimeYielders.Clear();
+
+    // Exact equality: callers pass literal or stored durations.
+    private sealed class FloatComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => x == y || float.IsNaN(x) && float.IsNaN(y);
+
+        public int GetHashCode(float obj) => obj == 0f ? 0 : obj.GetHashCode();
+    }
+}

@@ -1,0 +1,186 @@
+namespace BriskoGames;
+
+/// <summary>
+/// The library's one clock: republishes the frame and physics step times for UI code, keeps a whole-second
+/// wall-clock time stamp (advanced every frame, re-read from the system clock at intervals and on regaining focus),
+/// and runs named count-down timers that complete at a time stamp.
+/// </summary>
+public class GlobalTimer : UnitySingleton<GlobalTimer>
+{
+    private static readonly Predicate<Timer> isFinished = static t => t.Finished;
+
+    // Static so that it outlives the component; 0 means not yet read.
+    private static double _currentTimeStamp;
+
+    /// <summary>Invoked when the application regains focus, after the time stamp was re-read.</summary>
+    public Action? OnResume;
+
+    private float _deltaTime;
+    private float _fixedDeltaTime;
+    private GlobalTimerSetting setting = null!;
+    private float tempRegulateRate;
+    private readonly List<Timer> allTimer = new();
+
+    static GlobalTimer() => EngineLoop.OnReset(static () => _currentTimeStamp = 0d);
+
+    /// <summary>Last frame's scaled frame time, in seconds.</summary>
+    public static float deltaTime => Instance._deltaTime;
+
+    public static float fixedDeltaTime => Instance._fixedDeltaTime;
+
+    public static int CurrentTimeStamp
+    {
+        get
+        {
+            if (_currentTimeStamp == 0d) _currentTimeStamp = Utility.GetTimeStamp();
+            return (int)_currentTimeStamp;
+        }
+    }
+
+    /// <summary>
+    /// Starts a timer that completes at <paramref name="completeTimeStamp"/>; it is updated once inside this call.
+    /// A live timer with the same id is replaced when <paramref name="AutoRenew"/> is set, otherwise the call fails with an error and returns null.
+    /// </summary>
+    public static Timer? RegisteTimer(string id, int completeTimeStamp, Action<int>? OnUpdate, Action? OnComplete, bool AutoRenew)
+    {
+        var timers = Instance.allTimer;
+        var count = 0;
+        for (var i = 0; i < timers.Count; i++)
+        {
+            if (string.Equals(timers[i].id, id, StringComparison.Ordinal)) count++;
+        }
+        if (count > 0)
+        {
+            if (AutoRenew) return RenewTimer(id, completeTimeStamp, OnUpdate, OnComplete);
+            Debug.LogError("Counter with given id is already exist!");
+            return null;
+        }
+        var timer = new Timer(id, completeTimeStamp, OnUpdate, OnComplete);
+        timers.Add(timer);
+        timer.Update();
+        return timer;
+    }
+
+    /// <summary>Disposes the live timer with this id, if any, and registers a new one in its place.</summary>
+    public static Timer RenewTimer(string id, int completeTimeStamp, Action<int>? OnUpdate, Action? OnComplete)
+    {
+        var timers = Instance.allTimer;
+        for (var i = 0; i < timers.Count; i++)
+        {
+            if (!string.Equals(timers[i].id, id, StringComparison.Ordinal)) continue;
+            var old = timers[i];
+            timers.RemoveAt(i);
+            old.Dispose();
+            break;
+        }
+        return RegisteTimer(id, completeTimeStamp, OnUpdate, OnComplete, AutoRenew: true)!;
+    }
+
+    public static Timer RenewTimer(Timer counter, int completeTimeStamp, Action<int>? OnUpdate, Action? OnComplete)
+    {
+        ArgumentNullException.ThrowIfNull(counter);
+        return RenewTimer(counter.id, completeTimeStamp, OnUpdate, OnComplete);
+    }
+
+    public void UpdateTimeStampToSystemTime() => _currentTimeStamp = Utility.GetTimeStamp();
+
+    private void Awake()
+    {
+        setting = Resources.Load<GlobalTimerSetting>(GlobalTimerSetting.ResourceName) ?? ScriptableObject.CreateInstance<GlobalTimerSetting>();
+        _fixedDeltaTime = Time.fixedDeltaTime;
+        UpdateTimeStampToSystemTime();
+    }
+
+    private void Update()
+    {
+        var dt = Time.deltaTime;
+        _deltaTime = dt;
+        tempRegulateRate += dt;
+        if (setting.refreshTimeMethod == RefreshTimeMethod.UnityDeltaTime) _currentTimeStamp += dt;
+        else UpdateTimeStampToSystemTime();
+        // Backwards, and re-checked, because a callback may register or renew timers while we walk.
+        for (var i = allTimer.Count - 1; i >= 0; i--)
+        {
+            if (i < allTimer.Count) allTimer[i].Update();
+        }
+        if (tempRegulateRate > setting.RegulateRateIfDelta)
+        {
+            UpdateTimeStampToSystemTime();
+            tempRegulateRate = 0f;
+        }
+    }
+
+    private void FixedUpdate() => _fixedDeltaTime = Time.fixedDeltaTime;
+
+    private void LateUpdate() => allTimer.RemoveAll(isFinished);
+
+    private void OnApplicationFocus(bool focus)
+    {
+        if (!focus) return;
+        UpdateTimeStampToSystemTime();
+        OnResume?.Invoke();
+    }
+
+    /// <summary>A named count-down to a time stamp, with a callback of the seconds left every frame.</summary>
+    public sealed class Timer : IDisposable
+    {
+        private Action? OnComplete;
+        private Action<int>? OnUpdate;
+
+        internal Timer(string id, int completeTimeStamp, Action<int>? onUpdate, Action? onComplete)
+        {
+            this.id = id;
+            this.completeTimeStamp = completeTimeStamp;
+            OnUpdate = onUpdate;
+            OnComplete = onComplete;
+        }
+
+        ~Timer() => Dispose(false);
+
+        public string id { get; }
+
+        public bool Finished { get; private set; }
+
+        public int completeTimeStamp { get; private set; }
+
+        public bool disposed { get; private set; }
+
+        public int LeftTime
+        {
+            get
+            {
+                var now = CurrentTimeStamp;
+                return now >= completeTimeStamp ? 0 : completeTimeStamp - now;
+            }
+        }
+
+        /// <summary>Reports the seconds left and completes once they reach 0; a finished timer does nothing.</summary>
+        public void Update()
+        {
+            if (Finished) return;
+            OnUpdate?.Invoke(LeftTime);
+            if (LeftTime > 0) return;
+            OnComplete?.Invoke();
+            Finished = true;
+        }
+
+        public void Dispose()
+        {
+            Dispose(true);
+            GC.SuppressFinalize(this);
+        }
+
+        private void Dispose(bool disposing)
+        {
+            if (disposed) return;
+            if (disposing)
+            {
+                completeTimeStamp = 0;
+                Finished = true;
+                OnUpdate = null;
+                OnComplete = null;
+            }
+            disposed = true;
+        }
+    }
+}

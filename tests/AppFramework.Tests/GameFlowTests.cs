@@ -1,0 +1,177 @@
+using AppFramework.Tests.Fakes;
+using BriskoGames.Ludexa;
+using static BriskoGames.Ludexa.ApplicationController;
+
+namespace AppFramework.Tests;
+
+public class GameFlowTests
+{
+    public static TheoryData<bool, bool, string[]> Failures => new()
+    {
+        {
+            true, true,
+            ["data.GamePlay", "data.OnGameFaild", "data.OnContinueFlow", "data.OnContinue", "play.after-fail",
+             "data.OnGameFaild", "data.OnLeaveGame", "data.OnGameLose", "data.GameResult", "data.OnGameEnd"]
+        },
+        {
+            true, false,
+            ["data.GamePlay", "data.OnGameFaild", "data.OnContinueFlow", "data.OnLeaveGame", "data.OnGameLose", "data.GameResult", "data.OnGameEnd"]
+        },
+        {
+            false, false,
+            ["data.GamePlay", "data.OnGameFaild", "data.OnLeaveGame", "data.OnGameLose", "data.GameResult", "data.OnGameEnd"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Failure_offers_a_single_continue_when_available(bool available, bool accept, string[] expected)
+    {
+        using var scene = new AppScene();
+        scene.Data.continueAvailable = available;
+        scene.Data.acceptContinue = accept;
+        scene.Data.play = FailTwice;
+        var app = scene.Start();
+        var offerStates = new List<GameState>();
+
+        for (var i = 0; i < 30 && !CallLog.Entries.Contains("data.OnGameEnd"); i++)
+        {
+            scene.Host.Step();
+            if (scene.Game.isContinueing) offerStates.Add(app.CurrentGameState);
+        }
+
+        var events = CallLog.Events();
+        Assert.Equal(expected, events.SkipWhile(e => e != "data.GamePlay").ToArray());
+        Assert.Equal(accept, scene.Game.alreadyContinue);
+        // Pause is published first while the offer runs.
+        Assert.All(offerStates, s => Assert.Equal(GameState.Pause, s));
+        Assert.Equal(available ? scene.Data.continueFrames : 0, offerStates.Count);
+        Assert.False(scene.Game.isPause);
+    }
+
+    [Fact]
+    public void Game_play_runner_stops_during_the_continue_offer_but_the_unpause_runner_goes_on()
+    {
+        using var scene = new AppScene();
+        scene.Component<RecordingComponent>();
+        scene.Data.continueAvailable = true;
+        scene.Data.continueFrames = 5;
+        scene.Data.play = FailTwice;
+        scene.Start();
+        scene.Host.StepUntil(() => scene.Game.isContinueing, 20);
+        var played = CallLog.CountOf("RecordingComponent.OnGamePlayUpdate");
+        var unpaused = CallLog.CountOf("RecordingComponent.OnUnPauseGamePlayUpdate");
+
+        scene.Host.Step(3);
+
+        Assert.Equal(played, CallLog.CountOf("RecordingComponent.OnGamePlayUpdate"));
+        Assert.Equal(unpaused + 3, CallLog.CountOf("RecordingComponent.OnUnPauseGamePlayUpdate"));
+    }
+
+    [Fact]
+    public void Pause_during_the_result_holds_the_result_but_not_the_unpause_runner()
+    {
+        using var scene = new AppScene();
+        scene.Component<RecordingComponent>();
+        var resultTicks = 0;
+        scene.Data.result = _ => Count(() => resultTicks++, 4);
+        var app = scene.Start();
+        Assert.False(scene.Game.isInResult);
+        scene.Host.StepUntil(() => scene.Game.isInResult, 20);
+        var ticks = resultTicks;
+        var unpaused = CallLog.CountOf("RecordingComponent.OnUnPauseGamePlayUpdate");
+
+        scene.Game.EnterPause();
+        scene.Host.Step(5);
+
+        Assert.Equal(ticks, resultTicks);
+        Assert.Equal(unpaused + 5, CallLog.CountOf("RecordingComponent.OnUnPauseGamePlayUpdate"));
+        Assert.Equal(GameState.Pause, app.CurrentGameState);
+        Assert.True(scene.Game.isInResult);
+
+        scene.Game.ResumePause();
+        scene.Host.StepUntil(() => CallLog.Entries.Contains("data.OnGameEnd"), 20);
+        Assert.Equal(4, resultTicks);
+        Assert.False(scene.Game.isInResult);
+    }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    public void A_play_routine_that_ends_without_an_outcome_logs_every_frame(bool debugBuild, int breaks)
+    {
+        using var scene = new AppScene();
+        scene.Data.play = _ => Empty();
+        var signals = 0;
+        void OnBreak() => signals++;
+        var wasDebug = Debug.isDebugBuild;
+        Debug.isDebugBuild = debugBuild;
+        GamePlayController.OnDevelopmentBreak += OnBreak;
+        try
+        {
+            scene.Start();
+            scene.Host.StepUntil(() => CallLog.Entries.Contains("data.GamePlay"), 10);
+            scene.Host.Step(5);
+        }
+        finally
+        {
+            GamePlayController.OnDevelopmentBreak -= OnBreak;
+            Debug.isDebugBuild = wasDebug;
+        }
+
+        Assert.Equal(5, scene.Log.Errors.Count(e => e.Message == GamePlayController.PlayEndedWithoutOutcome));
+        Assert.Equal(breaks, signals);
+        Assert.True(scene.Game.isGaming);
+        Assert.DoesNotContain("data.OnLeaveGame", CallLog.Entries);
+    }
+
+    [Fact]
+    public void Tasks_added_to_the_update_executers_are_dropped_by_the_next_game()
+    {
+        using var scene = new AppScene();
+        scene.Data.gamesToStart = 2;
+        scene.Data.play = data => Play(data, frames: 3);
+        scene.Start();
+        scene.Host.StepUntil(() => scene.Game.isGaming, 10);
+        var ticks = 0;
+        var task = new ResumableRoutine(Count(() => ticks++, int.MaxValue));
+        scene.Game.AddToUpdateExecuter(task);
+        scene.Game.AddToUpdateExecuter(task);
+
+        scene.Host.StepUntil(() => CallLog.CountOf("data.OnGameValueReset") == 2, 30);
+        var atSecondGame = ticks;
+        scene.Host.Step(3);
+
+        Assert.True(atSecondGame > 0);
+        Assert.Equal(atSecondGame, ticks);
+    }
+
+    private static IEnumerator FailTwice(FakeGamePlayData data)
+    {
+        data.gamePlayController.FailedGamePlay();
+        yield return null;
+        CallLog.Add("play.after-fail");
+        data.gamePlayController.FailedGamePlay();
+        while (true) yield return null;
+    }
+
+    private static IEnumerator Play(FakeGamePlayData data, int frames)
+    {
+        for (var i = 0; i < frames; i++) yield return null;
+        data.gamePlayController.SuccessGamePlay();
+    }
+
+    private static IEnumerator Count(Action tick, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Empty()
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,42 @@
+using BriskoGames;
+
+namespace Services.Tests;
+
+/// <summary>A headless engine with the simulated ad network and, optionally, the desktop device plugin registered.</summary>
+public sealed class ServicesHost : IDisposable
+{
+    public ServicesHost(bool withPlugin = true, string? dataDir = null)
+    {
+        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir });
+        AdFactory.FixedLoadingTime = 1f;
+        QV_APIController.isVibrationEnable = true;
+        NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
+        if (withPlugin) Plugin = DesktopNativePlugin.Register();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public DesktopNativePlugin? Plugin { get; }
+
+    public LogCapture Log => Host.Log;
+
+    public static double Now => Time.realtimeSinceStartupAsDouble;
+
+    public int CountLog(string fragment) => Log.Entries.Count(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+
+    public int IndexOfLog(string fragment, int from = 0)
+    {
+        for (var i = from; i < Log.Entries.Count; i++)
+        {
+            if (Log.Entries[i].Message.Contains(fragment, StringComparison.Ordinal)) return i;
+        }
+        return -1;
+    }
+
+    public void Dispose()
+    {
+        NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
+        QV_APIController.isVibrationEnable = true;
+        Host.Dispose();
+    }
+}
