@@ -1,6 +1,6 @@
 using OrvikCollections.DataEditor;
 
-namespace Utility.Tests.Extra;
+namespace UtilityTests.Extra;
 
 public class QueryableGroupTests
 {

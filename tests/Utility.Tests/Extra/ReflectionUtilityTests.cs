@@ -1,7 +1,7 @@
 using System.Reflection;
 using BriskoGames;
 
-namespace Utility.Tests.Extra;
+namespace UtilityTests.Extra;
 
 public class ReflectionUtilityTests
 {

@@ -1,6 +1,6 @@
 using BriskoGames;
 
-namespace Utility.Tests.Extra;
+namespace UtilityTests.Extra;
 
 public class TextureScaleTests
 {

@@ -1,4 +1,4 @@
-namespace Utility.Tests.Extra;
+namespace UtilityTests.Extra;
 
 public class TypeAndTextTests
 {
