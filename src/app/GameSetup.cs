@@ -12,6 +12,7 @@ public static class GameSetup
     {
         AdNetwork.Configure(options.Ads);
         GlobalTimerSetting.RegisterResource();
+        AudioResources.Install();
         AnimatorControllerLoader.RegisterResources();
         DesktopNativePlugin.Register();
         AdMobIds.Use(AdUnitIds.Load());

@@ -8,6 +8,7 @@ public sealed class GameObject : Object
     private bool activeInHierarchyFlag;
     private Transform transformComponent;
     internal Scene? sceneRef;
+    internal bool isSceneRoot;
 
     public GameObject() : this("New Game Object")
     {

@@ -16,6 +16,12 @@ public class Transform : Component, IEnumerable<Transform>
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
 
+    /// <summary>Registered static colliders on this object; when non-zero, a world change is reported to physics.</summary>
+    internal int physicsWatchers;
+
+    /// <summary>Told when a watched transform's world pose goes from clean to changed.</summary>
+    internal static Action<Transform>? physicsMoved;
+
     /// <summary>Counts changes; renderers and physics compare it to skip unchanged transforms.</summary>
     public int version { get; private set; }
 
@@ -350,6 +356,7 @@ public class Transform : Component, IEnumerable<Transform>
         // A dirty transform's descendants are dirty already.
         if (worldDirty) return;
         worldDirty = true;
+        if (physicsWatchers > 0) physicsMoved?.Invoke(this);
         for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -27,11 +27,22 @@ public sealed class Scene
 
     internal void AddRoot(GameObject go)
     {
-        if (!roots.Contains(go)) roots.Add(go);
+        // A root that already belongs here was added last time it became a root; checking its scene and the
+        // tail of the list avoids a linear search, which made building big scenes quadratic.
+        if (go.isSceneRoot && go.sceneRef == this) return;
+        roots.Add(go);
+        go.isSceneRoot = true;
         go.sceneRef = this;
     }
 
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (!go.isSceneRoot || go.sceneRef != this) return;
+        go.isSceneRoot = false;
+        // Most removals are of recently added roots (temporary objects, clones being parented).
+        var i = roots.LastIndexOf(go);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 

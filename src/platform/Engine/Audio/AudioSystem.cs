@@ -1,0 +1,89 @@
+namespace Engine;
+
+/// <summary>
+/// Advances every playing voice by the real (unscaled) frame time before Update, ends one-shots and
+/// non-looping clips at their length, and keeps the installed <see cref="Output"/> device in step.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private readonly List<AudioSource> sources = new();
+    private readonly List<AudioVoice> voices = new();
+
+    /// <summary>The sound device; null plays silently (headless runs, or no device could be opened).</summary>
+    public static IAudioOutput? Output { get; set; }
+
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    public int SourceCount => sources.Count;
+
+    public override void EarlyUpdate()
+    {
+        if (!AudioListener.pause) Advance(Time.unscaledDeltaTime);
+        Output?.Refresh(voices);
+    }
+
+    public override void Shutdown()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--) Output?.Stopped(voices[i]);
+        voices.Clear();
+        sources.Clear();
+    }
+
+    internal void Register(AudioSource s)
+    {
+        if (s.owner == this) return;
+        s.owner = this;
+        sources.Add(s);
+    }
+
+    internal void Unregister(AudioSource s)
+    {
+        if (s.owner != this) return;
+        sources.Remove(s);
+        s.owner = null;
+    }
+
+    internal void Start(AudioVoice v)
+    {
+        voices.Add(v);
+        Output?.Started(v);
+    }
+
+    internal void End(AudioVoice v)
+    {
+        if (voices.Remove(v)) Output?.Stopped(v);
+    }
+
+    internal void Restart(AudioVoice v)
+    {
+        if (!voices.Contains(v)) return;
+        Output?.Stopped(v);
+        Output?.Started(v);
+    }
+
+    private void Advance(float dt)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (i >= voices.Count) continue;
+            var v = voices[i];
+            if (v.paused) continue;
+            var length = v.clip.length;
+            var pos = v.position + dt * MathF.Abs(v.pitch);
+            if (pos < length)
+            {
+                v.position = pos;
+                continue;
+            }
+            if (v.loop && length > 0f)
+            {
+                v.position = pos % length;
+                continue;
+            }
+            var source = v.source;
+            if (ReferenceEquals(source.main, v)) source.main = null;
+            else source.oneShots.Remove(v);
+            End(v);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Engine;
+
+/// <summary>One sound being played: a source's main clip or one of its one-shots.</summary>
+public sealed class AudioVoice
+{
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
+    {
+        this.source = source;
+        this.clip = clip;
+        this.volumeScale = volumeScale;
+        this.isOneShot = isOneShot;
+    }
+
+    public AudioSource source { get; }
+
+    public AudioClip clip { get; }
+
+    public float volumeScale { get; }
+
+    public bool isOneShot { get; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float position { get; internal set; }
+
+    public bool paused { get; internal set; }
+
+    public bool loop => !isOneShot && source.loop;
+
+    public float pitch => source.pitch;
+
+    /// <summary>Source volume × one-shot scale × mixer group gain × listener volume; 0 when muted or paused.</summary>
+    public float effectiveVolume
+    {
+        get
+        {
+            if (source.mute || AudioListener.pause) return 0f;
+            var group = source.outputAudioMixerGroup;
+            var groupGain = group is not null && Object.IsAlive(group) ? group.EffectiveVolume : 1f;
+            return Math.Clamp(source.volume * volumeScale * groupGain * AudioListener.volume, 0f, 1f);
+        }
+    }
+
+    /// <summary>Whatever the output device keeps for this voice.</summary>
+    public object? handle { get; set; }
+}

@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>World settings of physics (gravity, the layer collision table) and scene queries.</summary>
+public static class Physics
+{
+    public const int IgnoreRaycastLayer = 1 << 2;
+    public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
+    public const int AllLayers = ~0;
+
+    private static readonly int[] ignored = new int[32];
+    private static readonly List<Collider> overlapScratch = new();
+
+    static Physics() => EngineLoop.OnReset(Reset);
+
+    public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Whether queries report triggers when they do not say.</summary>
+    public static bool queriesHitTriggers { get; set; } = true;
+
+    /// <summary>Contacts slower than this (m/s) do not bounce.</summary>
+    public static float bounceThreshold { get; set; } = 2f;
+
+    /// <summary>Stops (or restores) contacts and trigger messages between two layers.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        CheckLayer(layer1);
+        CheckLayer(layer2);
+        if (ignore)
+        {
+            ignored[layer1] |= 1 << layer2;
+            ignored[layer2] |= 1 << layer1;
+        }
+        else
+        {
+            ignored[layer1] &= ~(1 << layer2);
+            ignored[layer2] &= ~(1 << layer1);
+        }
+    }
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
+        (uint)layer1 < 32 && (uint)layer2 < 32 && (ignored[layer1] & (1 << layer2)) != 0;
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        System.Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        System.Raycast(origin, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
+    /// <summary>Every collider that overlaps the sphere (a new array; see <see cref="OverlapSphereNonAlloc"/>).</summary>
+    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        System.OverlapSphere(position, radius, layerMask, queryTriggerInteraction, overlapScratch);
+        var result = overlapScratch.ToArray();
+        overlapScratch.Clear();
+        return result;
+    }
+
+    /// <summary>Writes up to <c>results.Length</c> overlapping colliders into <paramref name="results"/>; returns how many.</summary>
+    public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        System.OverlapSphere(position, radius, layerMask, queryTriggerInteraction, overlapScratch);
+        var n = Math.Min(results.Length, overlapScratch.Count);
+        for (var i = 0; i < n; i++) results[i] = overlapScratch[i];
+        overlapScratch.Clear();
+        return n;
+    }
+
+    private static PhysicsSystem System => EngineLoop.GetSystem<PhysicsSystem>();
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer >= 32) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+    }
+
+    private static void Reset()
+    {
+        Array.Clear(ignored);
+        gravity = new Vector3(0f, -9.81f, 0f);
+        queriesHitTriggers = true;
+        bounceThreshold = 2f;
+    }
+}

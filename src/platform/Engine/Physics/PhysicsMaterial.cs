@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>Surface response of a collider: how much it bounces and how much it slows sliding.</summary>
+public sealed class PhysicsMaterial
+{
+    public PhysicsMaterial()
+    {
+    }
+
+    public PhysicsMaterial(string name) => this.name = name;
+
+    public string name { get; set; } = "";
+
+    /// <summary>0 = no bounce, 1 = keeps all normal speed.</summary>
+    public float bounciness { get; set; }
+
+    /// <summary>Coulomb friction coefficient while sliding.</summary>
+    public float dynamicFriction { get; set; } = 0.6f;
+}

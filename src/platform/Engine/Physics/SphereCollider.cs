@@ -1,0 +1,36 @@
+namespace Engine;
+
+/// <summary>A sphere of <see cref="radius"/> around <see cref="center"/>; the largest scale axis scales the radius.</summary>
+public sealed class SphereCollider : Collider
+{
+    [SerializeField] private Vector3 centerValue;
+    [SerializeField] private float radiusValue = 0.5f;
+
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            ShapeChanged();
+        }
+    }
+
+    public float radius
+    {
+        get => radiusValue;
+        set
+        {
+            radiusValue = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override WorldShape ComputeShape()
+    {
+        var t = transform;
+        var s = AbsScale(t);
+        var c = t.TransformPoint(centerValue);
+        return WorldShape.Segment(c, c, MathF.Abs(radiusValue) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+    }
+}
