@@ -8,5 +8,6 @@ public static class SceneCatalog
     public static void RegisterAll()
     {
         SceneManager.RegisterScene("empty", _ => { });
+        SceneManager.RegisterScene(UiGalleryScene.Name, UiGalleryScene.Build);
     }
 }

@@ -211,6 +211,7 @@ public class Transform : Component, IEnumerable<Transform>
         {
             if (p == this) throw new InvalidOperationException("A transform cannot be parented to one of its own children.");
         }
+        BeforeParentChange(worldPositionStays);
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
@@ -242,6 +243,11 @@ public class Transform : Component, IEnumerable<Transform>
         OnParentChanged();
         var parentActive = newParent is null || newParent.gameObject.activeInHierarchy;
         go.UpdateActiveInHierarchy(parentActive && go.activeSelf);
+    }
+
+    /// <summary>Told before the parent changes; UI transforms remember their anchored position when the local pose is kept.</summary>
+    internal virtual void BeforeParentChange(bool worldPositionStays)
+    {
     }
 
     /// <summary>Told after the parent changed; UI transforms rebuild their layout.</summary>

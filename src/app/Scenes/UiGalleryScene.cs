@@ -1,0 +1,252 @@
+namespace Buzzcut;
+
+/// <summary>
+/// A scene of UI pieces to look at: texts (rich, sizes, alignment, shadow), images (rounded, sprite, horizontal
+/// and radial fills, skewed, gradient), buttons, a slider driving a progress bar, canvases at different sorting
+/// orders and a fading canvas group. Laid out for the 1080×1920 reference resolution.
+/// </summary>
+public static class UiGalleryScene
+{
+    public const string Name = "ui-gallery";
+
+    private static readonly Color Panel = new(0.16f, 0.18f, 0.26f);
+    private static readonly Color Accent = new(1f, 0.82f, 0.29f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("EventSystem", typeof(EventSystem));
+
+        var background = MakeCanvas("Background", 0);
+        var bg = Add<Image>(background.transform, "Backdrop", Vector2.Zero, Vector2.Zero);
+        Stretch(bg.rectTransform);
+        bg.color = new Color(0.09f, 0.1f, 0.15f);
+        bg.raycastTarget = false;
+
+        var main = MakeCanvas("Main", 1).transform;
+        var counter = main.gameObject.AddComponent<UiGalleryCounter>();
+
+        var title = Label(main, "Title", new Vector2(0, -110), new Vector2(1000, 110), "UI gallery", 80, TextAnchor.MiddleCenter);
+        title.bold = true;
+        var shadow = title.gameObject.AddComponent<Shadow>();
+        shadow.effectDistance = new Vector2(5, -5);
+        shadow.effectColor = new Color(0f, 0f, 0f, 0.8f);
+
+        Label(main, "Rich", new Vector2(0, -220), new Vector2(1000, 60),
+            "<color=#FFD24A>Rich</color> text with <b>bold</b> and <color=cyan>colours</color>", 44, TextAnchor.MiddleCenter);
+
+        var sizes = Add<VerticalLayoutGroup>(main, "Sizes", new Vector2(-270, -390), new Vector2(460, 220));
+        sizes.childForceExpandHeight = false;
+        sizes.spacing = 6;
+        foreach (var size in new[] { 24, 36, 48, 60 })
+        {
+            var t = Add<Text>(sizes.transform, "Size" + size, Vector2.Zero, new Vector2(460, size * 1.2f));
+            t.fontSize = size;
+            t.text = "Size " + size;
+            t.color = Color.white;
+        }
+
+        var box = Add<Image>(main, "AlignBox", new Vector2(250, -390), new Vector2(480, 220));
+        box.color = Panel;
+        box.cornerRadius = 24;
+        foreach (var (anchor, words) in new[] { (TextAnchor.UpperLeft, "upper left"), (TextAnchor.MiddleCenter, "middle centre"), (TextAnchor.LowerRight, "lower right") })
+        {
+            var t = Label(box.transform, anchor.ToString(), Vector2.Zero, Vector2.Zero, words, 32, anchor);
+            Stretch(t.rectTransform, 16);
+        }
+
+        var wrap = Add<Image>(main, "WrapBox", new Vector2(0, -620), new Vector2(1000, 160));
+        wrap.color = Panel;
+        wrap.cornerRadius = 16;
+        var wrapped = Label(wrap.transform, "Wrapped", Vector2.Zero, Vector2.Zero,
+            "A long line that wraps inside its rect, word by word, and keeps <color=#7FE07F>styled words</color> styled on every line.", 34, TextAnchor.MiddleLeft);
+        Stretch(wrapped.rectTransform, 20);
+
+        var row = Add<HorizontalLayoutGroup>(main, "Buttons", new Vector2(0, -800), new Vector2(1000, 120));
+        row.spacing = 30;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        var play = MakeButton(row.transform, "Play", new Color(0.22f, 0.7f, 0.35f));
+        play.onClick.AddListener(counter.Count);
+        MakeButton(row.transform, "Shop", new Color(0.25f, 0.5f, 0.9f));
+        MakeButton(row.transform, "Locked", new Color(0.8f, 0.3f, 0.3f)).interactable = false;
+        counter.clicksLabel = Label(main, "Clicks", new Vector2(0, -905), new Vector2(600, 60), "Clicks: <b>0</b>", 36, TextAnchor.MiddleCenter);
+
+        var slider = MakeSlider(main, new Vector2(-120, -1010));
+        counter.valueLabel = Label(main, "Value", new Vector2(400, -1010), new Vector2(260, 60), "", 36, TextAnchor.MiddleLeft);
+
+        var track = Add<Image>(main, "ProgressTrack", new Vector2(0, -1110), new Vector2(900, 44));
+        track.color = Panel;
+        track.cornerRadius = 22;
+        var progress = Add<Image>(track.transform, "Progress", Vector2.Zero, Vector2.Zero);
+        Stretch(progress.rectTransform);
+        progress.cornerRadius = 22;
+        progress.color = Accent;
+        progress.type = Image.Type.Filled;
+        progress.fillMethod = Image.FillMethod.Horizontal;
+        var gradient = progress.gameObject.AddComponent<UiGalleryGradient>();
+        gradient.top = Color.white;
+        gradient.bottom = new Color(1f, 0.55f, 0.2f);
+        counter.progress = progress;
+
+        var star = LoadStar();
+        var fills = new[] { 1f, 0.5f, 0f };
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 200f;
+            var dim = Add<Image>(main, "StarSlot" + i, new Vector2(x, -1290), new Vector2(170, 170));
+            dim.sprite = star;
+            dim.color = new Color(1f, 1f, 1f, 0.2f);
+            dim.preserveAspect = true;
+            var fill = Add<Image>(dim.transform, "Star" + i, Vector2.Zero, Vector2.Zero);
+            Stretch(fill.rectTransform);
+            fill.sprite = star;
+            fill.preserveAspect = true;
+            fill.type = Image.Type.Filled;
+            fill.fillMethod = Image.FillMethod.Horizontal;
+            fill.fillAmount = fills[i];
+        }
+
+        var dial = Add<Image>(main, "DialTrack", new Vector2(-330, -1520), new Vector2(200, 200));
+        dial.cornerRadius = 100;
+        dial.color = Panel;
+        var radial = Add<Image>(dial.transform, "Dial", Vector2.Zero, Vector2.Zero);
+        Stretch(radial.rectTransform, 12);
+        radial.cornerRadius = 88;
+        radial.color = new Color(0.35f, 0.85f, 0.95f);
+        radial.type = Image.Type.Filled;
+        radial.fillMethod = Image.FillMethod.Radial360;
+        radial.fillOrigin = (int)Image.Origin360.Top;
+        counter.radial = radial;
+
+        var radialStar = Add<Image>(main, "RadialStar", new Vector2(-100, -1520), new Vector2(200, 200));
+        radialStar.sprite = star;
+        radialStar.type = Image.Type.Filled;
+        radialStar.fillMethod = Image.FillMethod.Radial360;
+        radialStar.fillAmount = 0.7f;
+
+        var banner = Add<Image>(main, "Skewed", new Vector2(250, -1520), new Vector2(340, 120));
+        banner.color = new Color(0.9f, 0.35f, 0.55f);
+        banner.gameObject.AddComponent<UiGallerySkew>().skewX = 20f;
+        Label(banner.transform, "BannerText", Vector2.Zero, new Vector2(340, 120), "<b>SALE</b>", 56, TextAnchor.MiddleCenter);
+
+        var fader = Add<CanvasGroup>(main, "Fading", new Vector2(0, -1730), new Vector2(900, 120));
+        var fadeBack = fader.gameObject.AddComponent<Image>();
+        fadeBack.color = new Color(0.3f, 0.25f, 0.5f);
+        fadeBack.cornerRadius = 30;
+        Label(fader.transform, "FadeText", Vector2.Zero, new Vector2(900, 120), "This canvas group fades", 40, TextAnchor.MiddleCenter);
+        fader.gameObject.AddComponent<UiGalleryFader>();
+
+        var overlay = MakeCanvas("Overlay", 10).transform;
+        var badge = Add<Image>(overlay, "Badge", new Vector2(360, -200), new Vector2(300, 90));
+        badge.color = new Color(0.95f, 0.45f, 0.2f, 0.9f);
+        badge.cornerRadius = 45;
+        badge.raycastTarget = false;
+        var badgeText = Label(badge.transform, "BadgeText", Vector2.Zero, new Vector2(300, 90), "sort order 10", 32, TextAnchor.MiddleCenter);
+        badgeText.raycastTarget = false;
+
+        slider.onValueChanged.AddListener(counter.Show);
+        slider.value = 0.65f;
+        counter.Show(slider.value);
+    }
+
+    private static Canvas MakeCanvas(string name, int order)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = order;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1080, 1920);
+        scaler.matchWidthOrHeight = 0.5f;
+        go.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
+    /// <summary>A child anchored to the top centre of its parent, centred <paramref name="pos"/> away from that point.</summary>
+    private static T Add<T>(Transform parent, string name, Vector2 pos, Vector2 size) where T : Component
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        var isRoot = parent.GetComponent<Canvas>() is not null;
+        rt.anchorMin = rt.anchorMax = isRoot ? Top : new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = size;
+        rt.anchoredPosition = pos;
+        return go.GetComponent<T>() ?? go.AddComponent<T>();
+    }
+
+    private static void Stretch(RectTransform rt, float inset = 0f)
+    {
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+    }
+
+    private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string text, int fontSize, TextAnchor alignment)
+    {
+        var t = Add<Text>(parent, name, pos, size);
+        t.text = text;
+        t.fontSize = fontSize;
+        t.alignment = alignment;
+        t.color = Color.white;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    private static Button MakeButton(Transform parent, string label, Color color)
+    {
+        var img = Add<Image>(parent, label + "Button", Vector2.Zero, new Vector2(280, 110));
+        img.color = color;
+        img.cornerRadius = 30;
+        var le = img.gameObject.AddComponent<LayoutElement>();
+        le.preferredWidth = 280;
+        le.preferredHeight = 110;
+        var shadow = img.gameObject.AddComponent<Shadow>();
+        shadow.effectDistance = new Vector2(0, -8);
+        shadow.effectColor = new Color(0f, 0f, 0f, 0.35f);
+        var text = Label(img.transform, "Label", Vector2.Zero, Vector2.Zero, label, 44, TextAnchor.MiddleCenter);
+        text.bold = true;
+        Stretch(text.rectTransform);
+        return img.gameObject.AddComponent<Button>();
+    }
+
+    private static Slider MakeSlider(Transform parent, Vector2 pos)
+    {
+        var slider = Add<Slider>(parent, "Slider", pos, new Vector2(700, 60));
+        var back = slider.gameObject.AddComponent<Image>();
+        back.color = Panel;
+        back.cornerRadius = 30;
+        var fillArea = Add<RectTransform>(slider.transform, "FillArea", Vector2.Zero, Vector2.Zero);
+        Stretch(fillArea, 0);
+        var fill = Add<Image>(fillArea, "Fill", Vector2.Zero, Vector2.Zero);
+        fill.color = new Color(0.95f, 0.55f, 0.2f);
+        fill.cornerRadius = 30;
+        var handleArea = Add<RectTransform>(slider.transform, "HandleArea", Vector2.Zero, Vector2.Zero);
+        Stretch(handleArea);
+        handleArea.offsetMin = new Vector2(30, 0);
+        handleArea.offsetMax = new Vector2(-30, 0);
+        var handle = Add<Image>(handleArea, "Handle", Vector2.Zero, new Vector2(76, 16));
+        handle.cornerRadius = 38;
+        handle.color = Color.white;
+        var h = handle.rectTransform;
+        h.sizeDelta = new Vector2(76, 16);
+        slider.fillRect = fill.rectTransform;
+        slider.handleRect = h;
+        slider.targetGraphic = handle;
+        return slider;
+    }
+
+    /// <summary>The gallery's star picture; a plain yellow square stands in when the file is missing.</summary>
+    private static Sprite? LoadStar()
+    {
+        try
+        {
+            return Sprite.Load("ui/star.png");
+        }
+        catch (ContentException e)
+        {
+            Debug.LogWarning("UI gallery: " + e.Message);
+            return null;
+        }
+    }
+}

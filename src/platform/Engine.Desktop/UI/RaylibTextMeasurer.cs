@@ -1,0 +1,32 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Measures UI text with the real font. Widths are taken at one reference size and scaled, since TrueType advances
+/// scale linearly; before the window exists it answers with the headless metrics.
+/// </summary>
+public sealed class RaylibTextMeasurer : ITextMeasurer
+{
+    private const int ReferenceSize = 64;
+
+    private readonly UiFonts fonts;
+    private readonly HeadlessTextMeasurer beforeWindow = new();
+
+    public RaylibTextMeasurer(UiFonts fonts) => this.fonts = fonts;
+
+    public float MeasureWidth(string text, int fontSize, bool bold)
+    {
+        if (string.IsNullOrEmpty(text)) return 0f;
+        if (!Raylib.IsWindowReady()) return beforeWindow.MeasureWidth(text, fontSize, bold);
+        var font = fonts.Get(ReferenceSize, bold);
+        var width = Raylib.MeasureTextEx(font, text, ReferenceSize, Spacing(ReferenceSize)).X;
+        if (fonts.fakesBold(bold)) width += 1f;
+        return width * fontSize / ReferenceSize;
+    }
+
+    public float LineHeight(int fontSize) => fontSize * 1.2f;
+
+    /// <summary>Gap between glyphs: none for the TTF, a little for the built-in pixel font.</summary>
+    internal float Spacing(float pixelSize) => fonts.usesFallback ? pixelSize / 10f : 0f;
+}

@@ -1,0 +1,158 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws every enabled canvas by sorting order, and each canvas's graphics in hierarchy order: image meshes (with
+/// their fills, rounded corners and mesh-modifier vertex colours) as textured triangles, texts as font runs with
+/// their shadows, all faded by canvas groups. UI space is y-up from the bottom-left; Raylib's is y-down, so y flips here.
+/// </summary>
+public sealed class UiRenderPass : IRenderPass, IDisposable
+{
+    private readonly UiFonts fonts;
+    private readonly UiTextures textures = new();
+    private readonly RaylibTextMeasurer measurer;
+
+    public UiRenderPass()
+    {
+        fonts = new UiFonts();
+        measurer = new RaylibTextMeasurer(fonts);
+        Text.measurer = measurer;
+    }
+
+    public int Order => 100;
+
+    /// <summary>Creates the pass, hands it to the host (e.g. <c>UiRenderPass.Install(host.AddPass)</c>) and returns it.</summary>
+    public static UiRenderPass Install(Action<IRenderPass> addPass)
+    {
+        var pass = new UiRenderPass();
+        addPass(pass);
+        return pass;
+    }
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        var order = UiDrawOrder.Current();
+        if (order.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        // Flipping y turns the winding around; UI has no back faces to hide.
+        Rlgl.DisableBackfaceCulling();
+        for (var i = 0; i < order.Count; i++)
+        {
+            var g = order[i].graphic;
+            if (!Object.IsAlive(g)) continue;
+            CanvasGroup.Evaluate(g.transform, out var alpha, out _, out _);
+            if (alpha <= 0f) continue;
+            if (g is Text text) DrawText(text, alpha, screenHeight);
+            else DrawMesh(g, alpha, screenHeight);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawMesh(Graphic g, float alpha, int screenHeight)
+    {
+        var mesh = g.GetMesh();
+        var indexCount = mesh.currentIndexCount;
+        if (indexCount == 0) return;
+        var m = g.transform.localToWorldMatrix;
+        var textureId = Rlgl.GetTextureIdDefault();
+        if (g is Image { sprite: { } sprite } && textures.Get(sprite) is { } tex) textureId = tex.Id;
+        // Triangles go out as quads with the last corner repeated (as Raylib's own shapes do): a texture switch
+        // starts a new batch entry in quad mode, so quads keep the texture bound where triangle mode would drop it.
+        Rlgl.CheckRenderBatchLimit(indexCount / 3 * 4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        for (var i = 0; i + 2 < indexCount; i += 3)
+        {
+            for (var k = 0; k < 4; k++)
+            {
+                var v = mesh.GetVertex(mesh.GetIndex(i + Math.Min(k, 2)));
+                var p = Vector3.Transform(v.position, m);
+                var c = g.DrawColor(v.color, alpha);
+                Rlgl.Color4ub(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+                Rlgl.TexCoord2f(v.uv0.X, 1f - v.uv0.Y);
+                Rlgl.Vertex2f(p.X, screenHeight - p.Y);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(Text text, float alpha, int screenHeight)
+    {
+        var runs = text.GetPlacedRuns();
+        if (runs.Count == 0) return;
+        var t = text.transform;
+        var scale = MathF.Abs(t.lossyScale.Y);
+        if (scale <= 0f) return;
+        var rotation = -t.eulerAngles.Z;
+        var tint = text.tintColor;
+        var shadow = text.GetComponent<Shadow>();
+        if (shadow is not null && shadow.isActiveAndEnabled)
+        {
+            var c = shadow.effectColor;
+            c.a *= alpha;
+            DrawRuns(text, runs, shadow.effectDistance, run => shadow.useGraphicAlpha ? c.WithAlpha(c.a * run.color.a * tint.a) : c, scale, rotation, screenHeight);
+        }
+        DrawRuns(text, runs, Vector2.Zero, run =>
+        {
+            var c = run.color * tint;
+            c.a *= alpha;
+            return c;
+        }, scale, rotation, screenHeight);
+    }
+
+    /// <summary>
+    /// Draws the runs; after the first run of a line each run starts where the previous one ended as drawn, since
+    /// glyph advances at a small pixel size round differently from the layout's measure.
+    /// </summary>
+    private void DrawRuns(Text text, IReadOnlyList<PlacedTextRun> runs, Vector2 offset, Func<PlacedTextRun, Engine.Color> colorOf,
+        float scale, float rotation, int screenHeight)
+    {
+        var lineTop = float.NaN;
+        var cursor = 0f;
+        foreach (var run in runs)
+        {
+            if (run.top != lineTop)
+            {
+                lineTop = run.top;
+                cursor = run.x;
+            }
+            cursor += DrawRun(text, run, cursor, offset, colorOf(run), scale, rotation, screenHeight);
+        }
+    }
+
+    /// <summary>Draws one run at local x <paramref name="x"/>; returns its drawn width in local units.</summary>
+    private float DrawRun(Text text, PlacedTextRun run, float x, Vector2 offset, Engine.Color color, float scale, float rotation, int screenHeight)
+    {
+        if (run.text.Length == 0) return 0f;
+        var px = Math.Max(1, (int)MathF.Round(run.fontSize * scale));
+        var font = fonts.Get(px, run.bold);
+        var spacingPx = measurer.Spacing(px);
+        var drawnWidth = Raylib.MeasureTextEx(font, run.text, px, spacingPx).X / scale;
+        if (color.a <= 0f) return drawnWidth;
+        // Centre the glyph box in the line, as the line is taller than the font size.
+        var lineGap = (measurer.LineHeight(run.fontSize) - run.fontSize) * 0.5f;
+        var local = new Vector3(x + offset.X, run.top - lineGap + offset.Y, 0f);
+        var world = text.transform.TransformPoint(local);
+        var pos = new Vector2(world.X, screenHeight - world.Y);
+        var rc = ToRaylib(color);
+        Raylib.DrawTextPro(font, run.text, pos, Vector2.Zero, rotation, px, spacingPx, rc);
+        if (fonts.fakesBold(run.bold)) Raylib.DrawTextPro(font, run.text, pos + new Vector2(1, 0), Vector2.Zero, rotation, px, spacingPx, rc);
+        return drawnWidth;
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    private static RColor ToRaylib(Engine.Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(Text.measurer, measurer)) Text.measurer = new HeadlessTextMeasurer();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

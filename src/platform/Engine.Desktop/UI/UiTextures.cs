@@ -1,0 +1,37 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Sprite textures loaded from their PNG files once and kept by path.</summary>
+public sealed class UiTextures : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> loaded = new();
+
+    /// <summary>The sprite's texture, or null (logged once) when the file cannot be loaded.</summary>
+    public Texture2D? Get(Sprite sprite)
+    {
+        if (loaded.TryGetValue(sprite.path, out var t)) return t;
+        Texture2D? result = null;
+        if (File.Exists(sprite.path))
+        {
+            var tex = Raylib.LoadTexture(sprite.path);
+            if (Raylib.IsTextureValid(tex))
+            {
+                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+                result = tex;
+            }
+        }
+        if (result is null) Debug.LogError("UI sprite texture could not be loaded: " + sprite.path);
+        loaded[sprite.path] = result;
+        return result;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in loaded.Values)
+        {
+            if (t is { } tex) Raylib.UnloadTexture(tex);
+        }
+        loaded.Clear();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>Scales a root canvas so a layout made for <see cref="referenceResolution"/> fits the screen.</summary>
+public partial class CanvasScaler : MonoBehaviour
+{
+    public ScaleMode uiScaleMode = ScaleMode.ScaleWithScreenSize;
+
+    public Vector2 referenceResolution = new(1080f, 1920f);
+
+    /// <summary>0 matches the width, 1 the height; between them the scale blends on a log scale.</summary>
+    public float matchWidthOrHeight;
+
+    /// <summary>The scale used in <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
+    public float scaleFactor = 1f;
+
+    public float ComputeScaleFactor(int screenWidth, int screenHeight)
+    {
+        if (uiScaleMode == ScaleMode.ConstantPixelSize) return scaleFactor > 0f ? scaleFactor : 1f;
+        if (referenceResolution.X <= 0f || referenceResolution.Y <= 0f || screenWidth <= 0 || screenHeight <= 0) return 1f;
+        var logWidth = MathF.Log2(screenWidth / referenceResolution.X);
+        var logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
+        var match = Mathf.Clamp01(matchWidthOrHeight);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+    }
+
+    private void OnEnable()
+    {
+        GetComponent<Canvas>()?.UpdateRootRect();
+    }
+}

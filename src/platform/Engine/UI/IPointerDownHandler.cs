@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Told when the pointer is pressed over the object.</summary>
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

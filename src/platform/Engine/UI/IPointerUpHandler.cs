@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Told when the pointer that pressed the object is released (anywhere).</summary>
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,14 @@
+namespace Engine;
+
+public partial class Selectable
+{
+    /// <summary>The interaction state a selectable shows.</summary>
+    public enum SelectionState
+    {
+        Normal = 0,
+        Highlighted = 1,
+        Pressed = 2,
+        Selected = 3,
+        Disabled = 4,
+    }
+}

@@ -1,0 +1,158 @@
+namespace Engine;
+
+/// <summary>
+/// A label: a string with size, colour, weight and alignment, wrapped in its rect. With rich text on, colour and
+/// bold tags style parts of it. The desktop draws the placed runs with a real font; layout uses <see cref="measurer"/>.
+/// </summary>
+public class Text : Graphic, ITextHolder, ILayoutElement
+{
+    private static ITextMeasurer measurerValue = new HeadlessTextMeasurer();
+    private static int measurerVersion;
+
+    [SerializeField] private string textValue = "";
+    [SerializeField] private int fontSizeValue = 14;
+    [SerializeField] private bool boldValue;
+    [SerializeField] private TextAnchor alignmentValue = TextAnchor.UpperLeft;
+    [SerializeField] private bool supportRichTextValue = true;
+    [SerializeField] private HorizontalWrapMode horizontalOverflowValue = HorizontalWrapMode.Wrap;
+    [SerializeField] private float lineSpacingValue = 1f;
+
+    private List<PlacedTextRun>? placed;
+    private Rect placedRect;
+    private int placedMeasurer = -1;
+    private List<TextRun>? runs;
+
+    /// <summary>The font metrics used for wrapping and preferred sizes; the desktop installs its font's.</summary>
+    public static ITextMeasurer measurer
+    {
+        get => measurerValue;
+        set
+        {
+            measurerValue = value ?? new HeadlessTextMeasurer();
+            measurerVersion++;
+        }
+    }
+
+    public string text
+    {
+        get => textValue;
+        set => Change(ref textValue, value ?? "");
+    }
+
+    public int fontSize
+    {
+        get => fontSizeValue;
+        set => Change(ref fontSizeValue, Math.Max(1, value));
+    }
+
+    public bool bold
+    {
+        get => boldValue;
+        set => Change(ref boldValue, value);
+    }
+
+    public TextAnchor alignment
+    {
+        get => alignmentValue;
+        set => Change(ref alignmentValue, value);
+    }
+
+    public bool supportRichText
+    {
+        get => supportRichTextValue;
+        set => Change(ref supportRichTextValue, value);
+    }
+
+    public HorizontalWrapMode horizontalOverflow
+    {
+        get => horizontalOverflowValue;
+        set => Change(ref horizontalOverflowValue, value);
+    }
+
+    public float lineSpacing
+    {
+        get => lineSpacingValue;
+        set => Change(ref lineSpacingValue, value);
+    }
+
+    public override Color color
+    {
+        get => base.color;
+        set
+        {
+            if (base.color == value) return;
+            base.color = value;
+            Invalidate();
+        }
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Invalidate();
+        SetAllDirty();
+    }
+
+    private void Invalidate()
+    {
+        placed = null;
+        runs = null;
+    }
+
+    /// <summary>The styled runs of the text (tags applied when rich text is on).</summary>
+    public IReadOnlyList<TextRun> GetRuns()
+    {
+        if (runs is not null) return runs;
+        runs = supportRichTextValue
+            ? RichText.Parse(textValue, color, boldValue)
+            : textValue.Length == 0 ? new List<TextRun>() : new List<TextRun> { new(textValue, color, boldValue) };
+        return runs;
+    }
+
+    /// <summary>The runs placed in the rect, cached until the text, the rect or the measurer change.</summary>
+    public IReadOnlyList<PlacedTextRun> GetPlacedRuns()
+    {
+        var r = rectTransform.rect;
+        if (placed is not null && r == placedRect && placedMeasurer == measurerVersion) return placed;
+        placedRect = r;
+        placedMeasurer = measurerVersion;
+        placed = TextLayout.Place(GetRuns(), r, fontSizeValue, lineSpacingValue, alignmentValue,
+            horizontalOverflowValue == HorizontalWrapMode.Wrap, measurerValue);
+        return placed;
+    }
+
+    /// <summary>Texts are drawn from their placed runs, not from quads.</summary>
+    protected override void OnPopulateMesh(VertexHelper vh)
+    {
+    }
+
+    public float minWidth => 0f;
+
+    public float preferredWidth => TextLayout.PreferredWidth(GetRuns(), fontSizeValue, measurerValue);
+
+    public float flexibleWidth => -1f;
+
+    public float minHeight => 0f;
+
+    public float preferredHeight
+    {
+        get
+        {
+            var width = horizontalOverflowValue == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
+            return TextLayout.PreferredHeight(GetRuns(), width, fontSizeValue, lineSpacingValue, measurerValue);
+        }
+    }
+
+    public float flexibleHeight => -1f;
+
+    public int layoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+}
