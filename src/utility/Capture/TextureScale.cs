@@ -6,6 +6,16 @@ namespace BriskoGames;
 /// </summary>
 public static class TextureScale
 {
+    /// <summary>Rescales <paramref name="tex"/> in place to <paramref name="width"/> × <paramref name="height"/> (bilinear or nearest pixel).</summary>
+    public static void ThreadedScale(Texture2D tex, int width, int height, bool useBilinear)
+    {
+        ArgumentNullException.ThrowIfNull(tex);
+        var pixels = ScalePixels(tex.GetPixels(), tex.width, tex.height, width, height, useBilinear);
+        tex.Reinitialize(width, height);
+        tex.SetPixels(pixels);
+        tex.Apply();
+    }
+
     /// <summary>
     /// Rescales a row-major pixel array (row 0 at the bottom) of <paramref name="sourceWidth"/> × <paramref name="sourceHeight"/>
     /// to <paramref name="width"/> × <paramref name="height"/>. <paramref name="maxThreads"/> caps the bands (default: the processor count).
