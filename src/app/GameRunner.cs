@@ -36,6 +36,7 @@ public static class GameRunner
 
             var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
             var clock = Stopwatch.StartNew();
+            var collections = new int[3];
             var benchmarkUntil = options.BenchmarkSeconds;
             while (true)
             {
@@ -46,6 +47,8 @@ public static class GameRunner
                 {
                     if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);
                 }
+                var playBefore = PlayProbe.LevelInProgress;
+                for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
                 var before = Stopwatch.GetTimestamp();
                 var allocBefore = GC.GetAllocatedBytesForCurrentThread();
                 bool alive;
@@ -64,7 +67,9 @@ public static class GameRunner
                     alive = true;
                 }
                 var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
-                stats.Record(ms, EngineLoop.LastPhaseTimes, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+                for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
+                stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playBefore && PlayProbe.LevelInProgress, collections);
                 if (!alive) break;
                 if (benchmarkUntil is { } b && clock.Elapsed.TotalSeconds >= b)
                 {

@@ -23,6 +23,20 @@ public static class RunReport
             ["mean_frame_ms"] = Math.Round(stats.MeanMs, 3),
             ["p99_frame_ms"] = Math.Round(stats.P99Ms, 3),
             ["alloc_bytes_per_frame"] = stats.AllocBytesPerFrame is { } a ? Math.Round(a, 1) : null,
+            ["work_median_ms"] = Math.Round(stats.WorkMedianMs, 3),
+            ["work_p99_ms"] = Math.Round(stats.WorkP99Ms, 3),
+            ["play"] = new Dictionary<string, object?>
+            {
+                ["frames"] = stats.PlayFrames,
+                ["alloc_bytes_per_frame"] = stats.PlayAllocBytesPerFrame is { } p ? Math.Round(p, 1) : null,
+                ["allocating_frames"] = stats.PlayAllocatingFrames,
+                ["max_frame_alloc_bytes"] = stats.PlayMaxFrameAllocated,
+                ["gc_gen0"] = stats.PlayCollections[0],
+                ["gc_gen1"] = stats.PlayCollections[1],
+                ["gc_gen2"] = stats.PlayCollections[2],
+            },
+            ["gc_collections"] = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) },
+            ["peak_working_set_mb"] = Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             ["phase_ms"] = new Dictionary<string, double>
             {
                 ["update"] = Math.Round(phases.update, 3),

@@ -140,6 +140,8 @@ public static class StageTemplates
         main.startSize = new ParticleSystem.MinMaxCurve(0.06f, 0.16f);
         main.startColor = new ParticleSystem.MinMaxGradient(color, Color.white);
         main.gravityModifier = 1f;
+        // One burst is all it ever holds; thousands of hairs each carry one of these.
+        main.maxParticles = count;
         var emission = ps.emission;
         emission.rateOverTime = 0f;
         emission.SetBursts([new ParticleSystem.Burst(0f, count)]);

@@ -290,6 +290,8 @@ public sealed class GameObject : Object
     }
 
     /// <summary>Calls the method of that name on every behaviour of this object that has one.</summary>
+    [ThreadStatic] private static object?[]? messageArgs;
+
     public void SendMessage(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver)
     {
         var received = false;
@@ -303,7 +305,24 @@ public sealed class GameObject : Object
             received = true;
             try
             {
-                method.Invoke(c, method.GetParameters().Length == 0 ? null : new[] { value });
+                if (c.Messages.ParameterCount(method) == 0)
+                {
+                    method.Invoke(c, null);
+                }
+                else
+                {
+                    // Reflection reads the argument before the call returns, so one array serves every message.
+                    var args = messageArgs ??= new object?[1];
+                    args[0] = value;
+                    try
+                    {
+                        method.Invoke(c, args);
+                    }
+                    finally
+                    {
+                        args[0] = null;
+                    }
+                }
             }
             catch (System.Reflection.TargetInvocationException e)
             {

@@ -14,6 +14,9 @@ internal sealed class MessageTable
 
     private readonly Type type;
     private readonly ConcurrentDictionary<string, MethodInfo?> byName = new();
+    private readonly ConcurrentDictionary<MethodInfo, int> parameterCounts = new();
+    private readonly Func<string, MethodInfo?> findUncached;
+    private static readonly Func<MethodInfo, int> countParameters = static m => m.GetParameters().Length;
 
     public Action<object, object?>? Awake;
     public Action<object, object?>? OnEnable;
@@ -38,6 +41,8 @@ internal sealed class MessageTable
     private MessageTable(Type type)
     {
         this.type = type;
+        // Held once: a method group passed to GetOrAdd would be a new delegate on every lookup.
+        findUncached = FindUncached;
         Awake = Compile("Awake");
         OnEnable = Compile("OnEnable");
         Start = Compile("Start");
@@ -62,7 +67,10 @@ internal sealed class MessageTable
     public static MessageTable For(Type type) => tables.GetOrAdd(type, t => new MessageTable(t));
 
     /// <summary>The method a message of this name reaches, searching the type and its bases.</summary>
-    public MethodInfo? Find(string name) => byName.GetOrAdd(name, FindUncached);
+    public MethodInfo? Find(string name) => byName.GetOrAdd(name, findUncached);
+
+    /// <summary>How many parameters <paramref name="method"/> takes, without copying its parameter list each time.</summary>
+    public int ParameterCount(MethodInfo method) => parameterCounts.GetOrAdd(method, countParameters);
 
     private MethodInfo? FindUncached(string name)
     {

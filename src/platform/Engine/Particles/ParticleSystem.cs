@@ -3,12 +3,16 @@ namespace Engine;
 /// <summary>
 /// Particles simulated in world space by the engine (headless too): bursts with <see cref="Emit"/> or timed bursts,
 /// continuous emission while playing, a sphere / hemisphere / cone / box start shape, gravity, per-particle
-/// random lifetime, speed, size and colour. The renderer reads the live particles through the spans. After warm-up
-/// a frame allocates nothing: particle storage is sized by <see cref="MainModule.maxParticles"/> up front.
+/// random lifetime, speed, size and colour. The renderer reads the live particles through the spans. Storage grows
+/// to what is emitted, capped by <see cref="MainModule.maxParticles"/>; small effects get all of it when enabled, so
+/// a burst during play allocates nothing.
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
     private const float Gravity = 9.81f;
+
+    /// <summary>Effects this small take their whole storage when enabled (level start), not at their first burst.</summary>
+    private const int PreallocatedCapacity = 64;
 
     internal float duration = 5f;
     internal bool loop = true;
@@ -133,7 +137,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Emits <paramref name="emitCount"/> particles now, playing or not; beyond the maximum they are dropped.</summary>
     public void Emit(int emitCount)
     {
-        EnsureStorage();
+        EnsureStorage(Math.Min(capacity, count + Math.Max(0, emitCount)));
         for (var i = 0; i < emitCount && count < capacity; i++) Spawn();
     }
 
@@ -141,6 +145,7 @@ public sealed partial class ParticleSystem : Component
     {
         RenderWorld.Add(this);
         EngineLoop.GetSystem<ParticleSimulation>();
+        if (capacity <= PreallocatedCapacity) EnsureStorage(capacity);
     }
 
     internal override void EngineDisable()
@@ -334,9 +339,11 @@ public sealed partial class ParticleSystem : Component
         return (rng >> 8) * (1f / 16777216f);
     }
 
-    private void EnsureStorage()
+    private void EnsureStorage(int needed)
     {
-        if (positions.Length < capacity) Grow(capacity);
+        if (positions.Length >= needed) return;
+        // Doubling keeps continuous emitters to a few resizes; bursts of thousands of hair snips stay small.
+        Grow(Math.Min(capacity, Math.Max(needed, Math.Max(8, positions.Length * 2))));
     }
 
     private void Grow(int size)

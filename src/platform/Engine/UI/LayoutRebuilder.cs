@@ -9,6 +9,11 @@ namespace Engine;
 public static class LayoutRebuilder
 {
     private static readonly List<RectTransform> pending = new();
+    private static readonly List<RectTransform> batch = new();
+    private static readonly Action<ILayoutElement> calculateHorizontal = static e => e.CalculateLayoutInputHorizontal();
+    private static readonly Action<ILayoutController> setHorizontal = static c => c.SetLayoutHorizontal();
+    private static readonly Action<ILayoutElement> calculateVertical = static e => e.CalculateLayoutInputVertical();
+    private static readonly Action<ILayoutController> setVertical = static c => c.SetLayoutVertical();
     private static int rebuildDepth;
 
     static LayoutRebuilder() => EngineLoop.OnReset(() =>
@@ -37,10 +42,10 @@ public static class LayoutRebuilder
         rebuildDepth++;
         try
         {
-            Calculate(layoutRoot, e => e.CalculateLayoutInputHorizontal());
-            Control(layoutRoot, c => c.SetLayoutHorizontal());
-            Calculate(layoutRoot, e => e.CalculateLayoutInputVertical());
-            Control(layoutRoot, c => c.SetLayoutVertical());
+            Calculate(layoutRoot, calculateHorizontal);
+            Control(layoutRoot, setHorizontal);
+            Calculate(layoutRoot, calculateVertical);
+            Control(layoutRoot, setVertical);
         }
         finally
         {
@@ -55,12 +60,15 @@ public static class LayoutRebuilder
     {
         for (var guard = 0; pending.Count > 0 && guard < 8; guard++)
         {
-            var batch = pending.ToArray();
+            batch.Clear();
+            batch.AddRange(pending);
             pending.Clear();
-            foreach (var rt in batch)
+            for (var i = 0; i < batch.Count; i++)
             {
+                var rt = batch[i];
                 if (Object.IsAlive(rt) && rt.gameObject.activeInHierarchy) ForceRebuildLayoutImmediate(rt);
             }
+            batch.Clear();
         }
     }
 
@@ -79,18 +87,20 @@ public static class LayoutRebuilder
 
     private static bool HasController(RectTransform rt)
     {
-        foreach (var c in rt.GetComponents<ILayoutController>())
+        var components = rt.gameObject.ComponentsView;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour b || b.isActiveAndEnabled) return true;
+            if (components[i] is ILayoutController c && (c is not Behaviour b || b.isActiveAndEnabled)) return true;
         }
         return false;
     }
 
     private static bool HasGroup(RectTransform rt)
     {
-        foreach (var c in rt.GetComponents<ILayoutGroup>())
+        var components = rt.gameObject.ComponentsView;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour b || b.isActiveAndEnabled) return true;
+            if (components[i] is ILayoutGroup c && (c is not Behaviour b || b.isActiveAndEnabled)) return true;
         }
         return false;
     }
@@ -102,9 +112,10 @@ public static class LayoutRebuilder
         {
             if (rt.GetChild(i) is RectTransform child) Calculate(child, action);
         }
-        foreach (var e in rt.GetComponents<ILayoutElement>())
+        var components = rt.gameObject.ComponentsView;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (e is Behaviour b && !b.isActiveAndEnabled) continue;
+            if (components[i] is not ILayoutElement e || e is Behaviour b && !b.isActiveAndEnabled) continue;
             action(e);
         }
     }
@@ -112,15 +123,15 @@ public static class LayoutRebuilder
     private static void Control(RectTransform rt, Action<ILayoutController> action)
     {
         if (!rt.gameObject.activeInHierarchy) return;
-        var controllers = rt.GetComponents<ILayoutController>();
+        var components = rt.gameObject.ComponentsView;
         // The object's own size comes first, then the placement of its children.
-        foreach (var c in controllers)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is ILayoutSelfController && (c is not Behaviour b || b.isActiveAndEnabled)) action(c);
+            if (components[i] is ILayoutController c and ILayoutSelfController && (c is not Behaviour b || b.isActiveAndEnabled)) action(c);
         }
-        foreach (var c in controllers)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not ILayoutSelfController && (c is not Behaviour b || b.isActiveAndEnabled)) action(c);
+            if (components[i] is ILayoutController c and not ILayoutSelfController && (c is not Behaviour b || b.isActiveAndEnabled)) action(c);
         }
         for (var i = 0; i < rt.childCount; i++)
         {

@@ -8,24 +8,38 @@ namespace Engine;
 public static class UiDrawOrder
 {
     private static readonly List<UiDrawEntry> entries = new();
+    private static readonly List<(Canvas canvas, List<int> key)> canvases = new();
+    private static readonly List<List<int>> spareKeys = new();
+    private static readonly Comparison<(Canvas canvas, List<int> key)> byOrderThenHierarchy = static (a, b) =>
+    {
+        var byOrder = a.canvas.sortingOrder.CompareTo(b.canvas.sortingOrder);
+        return byOrder != 0 ? byOrder : CompareKeys(a.key, b.key);
+    };
+
+    static UiDrawOrder() => EngineLoop.OnReset(static () =>
+    {
+        entries.Clear();
+        canvases.Clear();
+        spareKeys.Clear();
+    });
 
     /// <summary>Computes the order now; the list is reused by the next call.</summary>
     public static IReadOnlyList<UiDrawEntry> Current()
     {
         entries.Clear();
-        var canvases = new List<(Canvas canvas, List<int> key)>();
-        foreach (var c in Canvas.allCanvases)
+        // Runs several times a frame (drawing, raycasts, events): the working lists are kept and reused.
+        for (var i = 0; i < canvases.Count; i++) spareKeys.Add(canvases[i].key);
+        canvases.Clear();
+        var all = Canvas.allCanvases;
+        for (var i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (!Object.IsAlive(c) || !c.isActiveAndEnabled) continue;
             if (c.renderCanvas != c) continue;
             canvases.Add((c, HierarchyKey(c.transform)));
         }
-        canvases.Sort((a, b) =>
-        {
-            var byOrder = a.canvas.sortingOrder.CompareTo(b.canvas.sortingOrder);
-            return byOrder != 0 ? byOrder : CompareKeys(a.key, b.key);
-        });
-        foreach (var (c, _) in canvases) Walk(c.transform, c, true);
+        canvases.Sort(byOrderThenHierarchy);
+        for (var i = 0; i < canvases.Count; i++) Walk(canvases[i].canvas.transform, canvases[i].canvas, true);
         return entries;
     }
 
@@ -48,7 +62,17 @@ public static class UiDrawOrder
 
     private static List<int> HierarchyKey(Transform t)
     {
-        var key = new List<int>();
+        List<int> key;
+        if (spareKeys.Count > 0)
+        {
+            key = spareKeys[^1];
+            spareKeys.RemoveAt(spareKeys.Count - 1);
+            key.Clear();
+        }
+        else
+        {
+            key = new List<int>();
+        }
         for (var cur = t; cur is not null; cur = cur.parent) key.Add(cur.GetSiblingIndex());
         var scenes = SceneManager.LoadedScenes();
         var sceneIndex = 0;

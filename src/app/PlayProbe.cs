@@ -1,0 +1,20 @@
+using BriskoGames.Ludexa;
+
+namespace Buzzcut;
+
+/// <summary>Tells whether a level is being played, so the report can single out the frames of steady play.</summary>
+public static class PlayProbe
+{
+    /// <summary>True while the current level's outcome is still open.</summary>
+    public static bool LevelInProgress
+    {
+        get
+        {
+            var app = ApplicationController.Instance;
+            if (!Object.IsAlive(app)) return false;
+            var data = app.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
+            return data is not null && data.CurrentStageController is not null
+                && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress;
+        }
+    }
+}
