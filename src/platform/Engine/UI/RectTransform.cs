@@ -29,25 +29,45 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
     public Vector2 anchorMin
     {
         get => anchorMinValue;
-        set => ChangeShape(() => anchorMinValue = value);
+        set
+        {
+            var ap = anchoredPosition3D;
+            anchorMinValue = value;
+            ShapeChanged(ap);
+        }
     }
 
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
-        set => ChangeShape(() => anchorMaxValue = value);
+        set
+        {
+            var ap = anchoredPosition3D;
+            anchorMaxValue = value;
+            ShapeChanged(ap);
+        }
     }
 
     public Vector2 pivot
     {
         get => pivotValue;
-        set => ChangeShape(() => pivotValue = value);
+        set
+        {
+            var ap = anchoredPosition3D;
+            pivotValue = value;
+            ShapeChanged(ap);
+        }
     }
 
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
-        set => ChangeShape(() => sizeDeltaValue = value);
+        set
+        {
+            var ap = anchoredPosition3D;
+            sizeDeltaValue = value;
+            ShapeChanged(ap);
+        }
     }
 
     public Vector2 anchoredPosition
@@ -145,21 +165,21 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         var min = Set(anchorMinValue, axis, anchor);
         var max = Set(anchorMaxValue, axis, anchor);
         var sd = Set(sizeDeltaValue, axis, size);
-        ChangeShape(() =>
-        {
-            anchorMinValue = min;
-            anchorMaxValue = max;
-            sizeDeltaValue = sd;
-        });
+        var ap3 = anchoredPosition3D;
+        anchorMinValue = min;
+        anchorMaxValue = max;
+        sizeDeltaValue = sd;
+        ShapeChanged(ap3);
         var p = Get(pivotValue, axis);
         anchoredPosition = Set(ap, axis, atEnd ? -inset - size * (1f - p) : inset + size * p);
     }
 
-    /// <summary>Changes a shape value, keeps the anchored position and moves the children with the new rect.</summary>
-    private void ChangeShape(Action apply)
+    /// <summary>
+    /// After a shape value changed: restores the anchored position read before the change and moves the children
+    /// with the new rect. Setters call it directly rather than through a callback, which would allocate per set.
+    /// </summary>
+    private void ShapeChanged(Vector3 ap)
     {
-        var ap = anchoredPosition3D;
-        apply();
         anchorReference = ComputeAnchorReference();
         anchoredPosition3D = ap;
         AfterRectMaybeChanged();

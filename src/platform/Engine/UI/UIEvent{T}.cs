@@ -19,16 +19,31 @@ public class UIEvent<T>
 
     public void Invoke(T value)
     {
-        foreach (var l in listeners.ToArray())
+        var n = listeners.Count;
+        if (n == 0) return;
+        // Listeners may add or remove listeners while being called: call a copy, from a pool so a click or a
+        // slider change allocates nothing.
+        var copy = System.Buffers.ArrayPool<Action<T>>.Shared.Rent(n);
+        listeners.CopyTo(copy);
+        try
         {
-            try
+            for (var i = 0; i < n; i++)
             {
-                l(value);
+                var l = copy[i];
+                try
+                {
+                    l(value);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
+                }
             }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+        }
+        finally
+        {
+            System.Array.Clear(copy, 0, n);
+            System.Buffers.ArrayPool<Action<T>>.Shared.Return(copy);
         }
     }
 }
