@@ -21,8 +21,8 @@ public sealed class FrameStats
     public int Frames => frameMs.Count;
 
     /// <summary>
-    /// Records one frame. <paramref name="inPlay"/> says the frame ran wholly inside a level (started in play and
-    /// ended in play), and <paramref name="collections"/> holds the collections of each generation it caused.
+    /// Records one frame. <paramref name="inPlay"/> says the frame is steady play: wholly inside a level (started
+    /// and ended in play) and past the level's start-up frames; and <paramref name="collections"/> holds the collections of each generation it caused.
     /// </summary>
     public void Record(double ms, FramePhaseTimes phases, long allocatedBytes, bool inPlay, ReadOnlySpan<int> collections)
     {
@@ -53,7 +53,7 @@ public sealed class FrameStats
 
     public double? AllocBytesPerFrame => steadyFrames == 0 ? null : (double)steadyAllocated / steadyFrames;
 
-    /// <summary>Bytes per frame over the frames inside a level, level starts and result screens excluded.</summary>
+    /// <summary>Bytes per frame over the frames of steady play: level start-ups and result screens excluded.</summary>
     public double? PlayAllocBytesPerFrame => playFrames == 0 ? null : (double)playAllocated / playFrames;
 
     public int PlayFrames => playFrames;

@@ -37,6 +37,7 @@ public static class GameRunner
             var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
             var clock = Stopwatch.StartNew();
             var collections = new int[3];
+            var playStreak = 0;
             var benchmarkUntil = options.BenchmarkSeconds;
             while (true)
             {
@@ -69,7 +70,8 @@ public static class GameRunner
                 var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
                 for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
-                stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playBefore && PlayProbe.LevelInProgress, collections);
+                playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
+                stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
                 if (!alive) break;
                 if (benchmarkUntil is { } b && clock.Elapsed.TotalSeconds >= b)
                 {

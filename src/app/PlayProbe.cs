@@ -5,6 +5,12 @@ namespace Buzzcut;
 /// <summary>Tells whether a level is being played, so the report can single out the frames of steady play.</summary>
 public static class PlayProbe
 {
+    /// <summary>
+    /// The first frames of a level still set it up (its routines, the bot's reading of the stage, first contacts
+    /// growing the physics tables); steady play is counted from the frame after these.
+    /// </summary>
+    public const int LevelStartFrames = 10;
+
     /// <summary>True while the current level's outcome is still open.</summary>
     public static bool LevelInProgress
     {

@@ -62,6 +62,12 @@ public sealed class PhysicsSystem : EngineSystem
         Dispatch();
     }
 
+    /// <summary>
+    /// Settles colliders that were moved or created this frame now, so a level's start (thousands of new
+    /// colliders) pays for its grid cells in its own frame rather than in the first frame of play.
+    /// </summary>
+    public override void EndOfFrame() => FlushDirty();
+
     public override void Shutdown()
     {
         if (Transform.physicsMoved == OnTransformMoved) Transform.physicsMoved = null;
