@@ -13,7 +13,11 @@ public static class GameScene
     /// <summary>Layer of the tool's blade: the only collider that hairs, obstacles and the goal react to.</summary>
     public const int PlayerLayer = MainGamePlayData.PLAYER_GAMEOBJECT_LAYER;
 
-    public static void Build(Scene scene) => Build(scene, GameContent.Load());
+    /// <summary>Set from --stress-hairs: the level is the generated stress stage with this many hairs.</summary>
+    public static int? StressHairs { get; set; }
+
+    public static void Build(Scene scene) =>
+        Build(scene, StressHairs is { } hairs ? StressStage.Content(hairs) : GameContent.Load());
 
     public static void Build(Scene scene, GameContent content)
     {

@@ -18,11 +18,21 @@ public class AutoplayBot : MonoBehaviour
     private const float BladeHalfAngle = 9.5f;
     private const float ObstacleMargin = 3.5f;
     private const float BladeFront = 0.8f;
+    /// <summary>The stretch of track whose hairs the bot weighs: from just behind the blade to this far ahead.</summary>
+    private const float HairBehind = -0.3f;
+    private const float HairAhead = 9f;
 
     private readonly float[] hairBins = new float[2 * MaxAngle + 1];
     private readonly bool[] blocked = new bool[2 * MaxAngle + 1];
     private readonly List<HairObject> hairs = new();
     private readonly List<Obstacle> obstacles = new();
+
+    // Hairs stand still during a level: their positions are read once, and a copy sorted by z lets each frame
+    // look only at the stretch ahead. Candidates are visited in the stage's own order, as a full scan would.
+    private Vector3[] hairPositions = [];
+    private float[] sortedZ = [];
+    private int[] byZ = [];
+    private int[] candidates = [];
 
     private StageController? stage;
     private Vector2 pressPosition;
@@ -107,12 +117,19 @@ public class AutoplayBot : MonoBehaviour
     {
         System.Array.Clear(hairBins);
         System.Array.Clear(blocked);
-        foreach (var hair in hairs)
+        var first = LowerBound(sortedZ, z + HairBehind - 0.01f);
+        var last = LowerBound(sortedZ, z + HairAhead + 0.01f);
+        var n = 0;
+        for (var k = first; k < last && k < byZ.Length; k++) candidates[n++] = byZ[k];
+        System.Array.Sort(candidates, 0, n);
+        for (var k = 0; k < n; k++)
         {
+            var index = candidates[k];
+            var hair = hairs[index];
             if (!Object.IsAlive(hair) || !hair.coll.enabled) continue;
-            var p = hair.transform.position;
+            var p = hairPositions[index];
             var ahead = p.Z - z;
-            if (ahead < -0.3f || ahead > 9f) continue;
+            if (ahead < HairBehind || ahead > HairAhead) continue;
             var bin = Mathf.RoundToInt(AngleOf(p)) + MaxAngle;
             if (bin < 0 || bin >= hairBins.Length) continue;
             // Near hairs count more: they are the ones the blade can still reach for sure.
@@ -174,6 +191,21 @@ public class AutoplayBot : MonoBehaviour
     {
         hairs.Clear();
         foreach (var group in controller.hairGroups) hairs.AddRange(group.hairs);
+        if (hairPositions.Length < hairs.Count)
+        {
+            hairPositions = new Vector3[hairs.Count];
+            sortedZ = new float[hairs.Count];
+            candidates = new int[hairs.Count];
+        }
+        byZ = new int[hairs.Count];
+        for (var i = 0; i < hairs.Count; i++)
+        {
+            hairPositions[i] = Object.IsAlive(hairs[i]) ? hairs[i].transform.position : new Vector3(0f, 0f, float.NegativeInfinity);
+            byZ[i] = i;
+        }
+        var positions = hairPositions;
+        System.Array.Sort(byZ, (a, b) => positions[a].Z.CompareTo(positions[b].Z));
+        for (var i = 0; i < byZ.Length; i++) sortedZ[i] = hairPositions[byZ[i]].Z;
         obstacles.Clear();
         foreach (var lose in controller.GetComponentsInChildren<LoseCollider>())
         {
@@ -220,5 +252,18 @@ public class AutoplayBot : MonoBehaviour
     }
 
     /// <summary>Roll angle of a world point around the head's axis: 0 on top, positive to the left.</summary>
+    /// <summary>The first index of the sorted hair z values that is not below <paramref name="value"/>.</summary>
+    private int LowerBound(float[] sorted, float value)
+    {
+        int lo = 0, hi = byZ.Length;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (sorted[mid] < value) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
     private static float AngleOf(Vector3 p) => MathF.Atan2(-p.X, p.Y) * Mathf.Rad2Deg;
 }

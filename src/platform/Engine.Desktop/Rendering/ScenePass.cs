@@ -146,6 +146,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            if (r is null) continue;
             var mesh = r.drawnMesh;
             var mat = r.sharedMaterial;
             if (mesh is null || mat is null || (cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
@@ -228,7 +229,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         for (var s = 0; s < systems.Count; s++)
         {
             var ps = systems[s];
-            if ((cam.cullingMask & (1 << ps.gameObject.layer)) == 0) continue;
+            if (ps is null || (cam.cullingMask & (1 << ps.gameObject.layer)) == 0) continue;
             var positions = ps.particlePositions;
             var colors = ps.particleColors;
             var sizes = ps.particleSizes;

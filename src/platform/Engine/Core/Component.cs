@@ -10,6 +10,7 @@ public class Component : Object
     internal bool enableCalled;
     internal bool startQueued;
     internal int updateSlot = -1;
+    internal int renderSlot = -1;
     internal int lateUpdateSlot = -1;
     internal int fixedUpdateSlot = -1;
     internal MessageTable? messages;

@@ -42,6 +42,7 @@ public sealed partial class ParticleSystem : Component
     private float[] lifetimes = [];
     private float[] gravities = [];
     private int count;
+    internal bool simulating;
 
     private bool emitting;
     private bool finishing;
@@ -73,6 +74,9 @@ public sealed partial class ParticleSystem : Component
 
     public bool IsAlive() => emitting || count > 0;
 
+    /// <summary>Nothing to step until it is played again: not emitting, no live particles, no pending play-on-awake.</summary>
+    internal bool IsIdle => (paused || !emitting && count == 0) && (everControlled || !playOnAwake);
+
     public int particleCount => count;
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -99,6 +103,7 @@ public sealed partial class ParticleSystem : Component
     public void Play()
     {
         everControlled = true;
+        WakeSimulation();
         if (paused)
         {
             paused = false;
@@ -138,13 +143,14 @@ public sealed partial class ParticleSystem : Component
     public void Emit(int emitCount)
     {
         EnsureStorage(Math.Min(capacity, count + Math.Max(0, emitCount)));
+        WakeSimulation();
         for (var i = 0; i < emitCount && count < capacity; i++) Spawn();
     }
 
     internal override void EngineEnable()
     {
         RenderWorld.Add(this);
-        EngineLoop.GetSystem<ParticleSimulation>();
+        EngineLoop.GetSystem<ParticleSimulation>().Wake(this);
         if (capacity <= PreallocatedCapacity) EnsureStorage(capacity);
     }
 
@@ -180,6 +186,11 @@ public sealed partial class ParticleSystem : Component
         shapeAngle = s.shapeAngle;
         shapeScale = s.shapeScale;
         capacity = s.capacity;
+    }
+
+    private void WakeSimulation()
+    {
+        if (renderSlot >= 0 && !simulating) EngineLoop.GetSystem<ParticleSimulation>().Wake(this);
     }
 
     internal void SetCapacity(int value)

@@ -8,8 +8,8 @@ public static class RenderWorld
 {
     private static readonly List<Camera> cameras = new();
     private static readonly List<Light> lights = new();
-    private static readonly List<MeshRenderer> meshRenderers = new();
-    private static readonly List<ParticleSystem> particleSystems = new();
+    private static readonly RenderList<MeshRenderer> meshRenderers = new();
+    private static readonly RenderList<ParticleSystem> particleSystems = new();
 
     static RenderWorld() => EngineLoop.OnReset(Clear);
 
@@ -17,9 +17,11 @@ public static class RenderWorld
 
     public static IReadOnlyList<Light> Lights => lights;
 
-    public static IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
+    /// <summary>Enabled mesh renderers; a renderer disabled while the list is walked reads as null.</summary>
+    public static IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers.View;
 
-    public static IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+    /// <summary>Enabled particle systems; one disabled while the list is walked reads as null.</summary>
+    public static IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems.View;
 
     /// <summary>Grows whenever a camera, light or renderer is added or removed; lets renderers rebuild their batches only then.</summary>
     public static int version { get; private set; }
@@ -41,10 +43,25 @@ public static class RenderWorld
     internal static void Remove(Camera c) => RemoveFrom(cameras, c);
     internal static void Add(Light l) => AddTo(lights, l);
     internal static void Remove(Light l) => RemoveFrom(lights, l);
-    internal static void Add(MeshRenderer r) => AddTo(meshRenderers, r);
-    internal static void Remove(MeshRenderer r) => RemoveFrom(meshRenderers, r);
-    internal static void Add(ParticleSystem p) => AddTo(particleSystems, p);
-    internal static void Remove(ParticleSystem p) => RemoveFrom(particleSystems, p);
+    internal static void Add(MeshRenderer r)
+    {
+        if (meshRenderers.Add(r)) version++;
+    }
+
+    internal static void Remove(MeshRenderer r)
+    {
+        if (meshRenderers.Remove(r)) version++;
+    }
+
+    internal static void Add(ParticleSystem p)
+    {
+        if (particleSystems.Add(p)) version++;
+    }
+
+    internal static void Remove(ParticleSystem p)
+    {
+        if (particleSystems.Remove(p)) version++;
+    }
 
     /// <summary>Orders cameras by depth (stable), so lower depths draw first.</summary>
     public static void SortCamerasByDepth()
