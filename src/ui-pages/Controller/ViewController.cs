@@ -1,0 +1,719 @@
+namespace BriskoGames.Vistelle;
+
+/// <summary>
+/// The page controller: the single scene component that owns the UI. It instantiates the UI root, builds the
+/// page and state dictionaries from the configuration, owns the element pools, and carries out full-page
+/// changes and overlay shows and leaves as engine tasks. Every element transition is done by the element itself.
+/// </summary>
+public class ViewController : ViewControllerBase
+{
+    public static ViewController? Instance;
+    public static ViewElementRuntimePool? runtimePool;
+
+    /// <summary>Upper bound of computed waits; 1 until start, then the setting's <c>MaxWaitingTime</c>.</summary>
+    public static float maxClampTime = 1f;
+
+    public VistelleSaveData? vistelleSaveData;
+
+    [NonSerialized] public ViewElementPool? viewElementPool;
+    [NonSerialized] public Transform? transformCache;
+    [NonSerialized] public Transform? rootCanvasTransform;
+    [NonSerialized] public Dictionary<Type, Component> InjectionDictionary = new();
+    [NonSerialized] public float nextViewPageWaitTime;
+    [NonSerialized] public List<ViewElement> currentLiveElementsInViewPage = new();
+    [NonSerialized] public List<ViewElement> currentLiveElementsInViewState = new();
+    [NonSerialized] public Dictionary<string, bool> breakPointsStatus = new();
+
+    private readonly List<ViewElement> tempCurrentLiveElements = new();
+    private readonly List<ViewElement> leaveBuffer = new();
+    private readonly List<ViewPageItem> showBuffer = new();
+    private bool dictionariesBuilt;
+
+    static ViewController()
+    {
+        EngineLoop.OnReset(static () =>
+        {
+            Instance = null;
+            runtimePool = null;
+            maxClampTime = 1f;
+        });
+    }
+
+    /// <summary>Platform of this run, for the item filter.</summary>
+    public PlatformOption platform => VistelleUtilitys.SetupPlatformDefine();
+
+    /// <summary>Live elements of the current page, then of its state (a reused buffer).</summary>
+    public List<ViewElement> currentLiveElements
+    {
+        get
+        {
+            tempCurrentLiveElements.Clear();
+            tempCurrentLiveElements.AddRange(currentLiveElementsInViewPage);
+            tempCurrentLiveElements.AddRange(currentLiveElementsInViewState);
+            return tempCurrentLiveElements;
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        transformCache = transform;
+        Instance = this;
+        _incance = this;
+        var setting = vistelleSaveData?.globalSetting ?? new VistelleBaseSetting();
+        if (name != setting.ViewControllerObjectPath)
+        {
+            VistelleLog.LogWarning("The GameObject which attached ViewController is not match the setting in Base Setting.", this);
+        }
+        if (Object.IsAlive(setting.UIRoot))
+        {
+            var root = Instantiate(setting.UIRoot!, transformCache);
+            root.transform.localPosition = setting.UIRoot!.transform.localPosition;
+            root.name = setting.UIRoot.name;
+            rootCanvasTransform = root.transform;
+        }
+        else
+        {
+            VistelleLog.LogError("No UIRoot set in Base Setting; pages are placed under the controller.", this);
+            rootCanvasTransform = transformCache;
+        }
+
+        var poolObject = new GameObject("ViewElementPool", typeof(RectTransform));
+        poolObject.transform.SetParent(transformCache, false);
+        viewElementPool = poolObject.AddComponent<ViewElementPool>();
+        var pool = gameObject.AddComponent<ViewElementRuntimePool>();
+        pool.Init(viewElementPool);
+        runtimePool = pool;
+        ViewElement.runtimePool = pool;
+        ViewElement.viewElementPool = viewElementPool;
+
+        InjectionDictionary = new Dictionary<Type, Component>();
+        maxClampTime = setting.MaxWaitingTime;
+        minimumTimeInterval = setting.minimumTimeInterval;
+
+        try
+        {
+            breakPointsStatus = new Dictionary<string, bool>();
+            foreach (var bp in setting.userBreakPoints) breakPointsStatus.Add(bp, false);
+        }
+        catch (Exception e)
+        {
+            VistelleLog.LogError("Error occur while proccess breakpoint " + e.Message, this);
+        }
+    }
+
+    protected virtual void Start() => EnsureDictionaries();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this) Instance = null;
+        if (ViewElement.runtimePool == runtimePool) ViewElement.runtimePool = null;
+    }
+
+    // Built on the first frame; a request that arrives earlier builds them at once instead of failing.
+    private void EnsureDictionaries()
+    {
+        if (dictionariesBuilt) return;
+        dictionariesBuilt = true;
+        viewStates = new Dictionary<string, ViewState>();
+        viewPages = new Dictionary<string, ViewPage>();
+        if (vistelleSaveData is null) return;
+        foreach (var s in vistelleSaveData.viewStates) viewStates.Add(s.viewState.name, s.viewState);
+        foreach (var p in vistelleSaveData.viewPages) viewPages.Add(p.viewPage.name, p.viewPage);
+        viewStatesNames = viewStates.Keys.ToArray();
+        PrewarmInjection();
+    }
+
+    private void PrewarmInjection()
+    {
+        foreach (var item in viewStates.Values.SelectMany(s => s.viewPageItems).Concat(viewPages.Values.SelectMany(p => p.viewPageItems)))
+        {
+            var template = item.viewElement;
+            if (template is null)
+            {
+                VistelleLog.Log("I'm null!!!");
+                continue;
+            }
+            if (!template.IsUnique) continue;
+            var instance = runtimePool!.RequestViewElement(template);
+            foreach (var c in instance.GetComponents<IViewElementInjectable>())
+            {
+                if (c is not Component component) continue;
+                if (!InjectionDictionary.TryAdd(component.GetType(), component))
+                {
+                    VistelleLog.LogWarning("Type " + component.GetType().Name + " has been injected", this);
+                }
+            }
+        }
+    }
+
+    public T? GetInjectionInstance<T>() where T : class
+    {
+        EnsureDictionaries();
+        return InjectionDictionary.TryGetValue(typeof(T), out var c) ? c as T : null;
+    }
+
+    public bool IsViewPageExsit(string viewPageName)
+    {
+        EnsureDictionaries();
+        return viewPageName is not null && viewPages.ContainsKey(viewPageName);
+    }
+
+    public void SetBreakPoint(string breakPoint) => breakPointsStatus[breakPoint] = true;
+
+    public void RemoveBreakPoint(string breakPoint) => breakPointsStatus[breakPoint] = false;
+
+    public override Canvas? GetCanvas()
+    {
+        if (rootCanvasTransform is not null && rootCanvasTransform.GetComponent<Canvas>() is { } c) return c;
+        return base.GetCanvas();
+    }
+
+    // ---------------------------------------------------------------- full-page changes
+
+    public override Coroutine? ChangePage(string targetViewPageName, Action? OnStart = null, Action? OnChanged = null, Action? OnComplete = null, bool AutoWaitPreviousPageFinish = false, bool ignoreTimeScale = true)
+    {
+        EnsureDictionaries();
+        CheckTimeProtect();
+        if (currentViewPage.name == targetViewPageName)
+        {
+            VistelleLog.LogWarning("The ViewPage request to change is same as current ViewPage, nothing will happen!", this);
+            return null;
+        }
+        if (IsPageTransition && !AutoWaitPreviousPageFinish)
+        {
+            VistelleLog.LogWarning("Page is in Transition. You can set AutoWaitPreviousPageFinish to 'True' then page will auto transition to next page while previous page transition finished.", this);
+            return null;
+        }
+        Coroutine co;
+        if (IsPageTransition)
+        {
+            VistelleLog.LogWarning("Page is in Transition but AutoWaitPreviousPageFinish Leaving page is [" + currentViewPage?.name + "] Entering page is [" + nextViewPage?.name + "] next page is [" + targetViewPageName + "]", this);
+            co = StartCoroutine(WaitPrevious(targetViewPageName, OnStart, OnChanged, OnComplete, ignoreTimeScale));
+        }
+        else
+        {
+            co = StartCoroutine(ChangePageBase(targetViewPageName, OnStart, OnChanged, OnComplete, ignoreTimeScale));
+        }
+        // A change that ended in its first step (an unknown page, an overlay redirect) has already let go.
+        ChangePageToCoroutine = co.IsDone ? null : co;
+        return co;
+    }
+
+    public IEnumerator WaitPrevious(string viewPageName, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
+    {
+        while (ChangePageToCoroutine is not null) yield return null;
+        var next = ChangePage(viewPageName, OnStart, OnChanged, OnComplete, false, ignoreTimeScale);
+        if (next is not null) yield return next;
+    }
+
+    public virtual IEnumerator ChangePageBase(string viewPageName, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
+    {
+        if (viewPageName is null || !viewPages.TryGetValue(viewPageName, out var page))
+        {
+            VistelleLog.LogError("No view page match " + viewPageName + " Found", this);
+            ChangePageToCoroutine = null;
+            yield break;
+        }
+        nextViewPage = page;
+        if (page.viewPageType == ViewPageType.Overlay)
+        {
+            VistelleLog.LogWarning("To shown Page is an Overlay ViewPage use ShowOverlayViewPage() instead method \n current version will redirect to this method automatically, but this behaviour may be changed in future release.", this);
+            ShowOverlayViewPage(page.name, true, OnStart, OnChanged, OnComplete, ignoreTimeScale);
+            ChangePageToCoroutine = null;
+            nextViewPage = null;
+            yield break;
+        }
+
+        var root = VistelleUtilitys.CreatePageTransform(VistelleUtilitys.GetPageRootName(page), rootCanvasTransform!, page.canvasSortOrder);
+        if (!Object.IsAlive(page.runtimePageRoot)) page.runtimePageRoot = root.rectTransform;
+        root.safePadding.SetPaddingValue(page.edgeValues);
+
+        nextViewState = !string.IsNullOrEmpty(page.viewState) && viewStates.TryGetValue(page.viewState, out var st) ? st : null;
+        var stateChanges = NameOf(nextViewState) != NameOf(currentViewState);
+
+        var currentPlatform = platform;
+        var pageItems = page.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList();
+        var stateItems = stateChanges && nextViewState is not null
+            ? nextViewState.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList()
+            : new List<ViewPageItem>();
+        // Elements on screen now may serve the next page's items of the same template, so they stay and only move.
+        var reusable = currentLiveElements.ToList();
+        PrepareRuntimeReference(pageItems, reusable);
+        if (stateChanges) PrepareRuntimeReference(stateItems, reusable);
+
+        InvokeOnViewPageChangeStart(this, new ViewPageTrisitionEventArgs(currentViewPage, page));
+        OnStart?.Invoke();
+
+        var nextPageElements = LiveInstances(pageItems);
+        var nextStateElements = stateChanges ? LiveInstances(stateItems) : currentLiveElementsInViewState.ToList();
+        leaveBuffer.Clear();
+        foreach (var e in currentLiveElementsInViewPage)
+        {
+            if (!nextPageElements.Contains(e) && !nextStateElements.Contains(e) && !leaveBuffer.Contains(e)) leaveBuffer.Add(e);
+        }
+        currentLiveElementsInViewPage.Clear();
+        currentLiveElementsInViewPage.AddRange(nextPageElements);
+        if (stateChanges)
+        {
+            foreach (var e in currentLiveElementsInViewState)
+            {
+                if (!nextStateElements.Contains(e) && !nextPageElements.Contains(e) && !leaveBuffer.Contains(e)) leaveBuffer.Add(e);
+            }
+            currentLiveElementsInViewState.Clear();
+            currentLiveElementsInViewState.AddRange(nextStateElements);
+        }
+
+        foreach (var e in leaveBuffer)
+        {
+            if (Object.IsAlive(e)) e.ChangePage(false, null, null, 0, 0, 0, false, false);
+        }
+        leaveBuffer.Clear();
+
+        var wait = page.viewPageTransitionTimingType switch
+        {
+            ViewPageTransitionTimingType.AfterPervious => nextViewPageWaitTime,
+            ViewPageTransitionTimingType.Custom => page.customPageTransitionWaitTime,
+            _ => 0f,
+        };
+        nextViewPageWaitTime = VistelleUtilitys.CalculateOnLeaveDuration(pageItems.Select(i => i.viewElement), maxClampTime);
+        if (wait > 0f) yield return Wait(wait, ignoreTimeScale);
+
+        showBuffer.Clear();
+        showBuffer.AddRange(pageItems);
+        showBuffer.AddRange(stateItems);
+        // A stable sort keeps the item order among equal sorting orders.
+        var ordered = showBuffer.OrderBy(i => i.sortingOrder).ToList();
+        foreach (var item in ordered) ShowItem(item, page);
+        showBuffer.Clear();
+
+        var sortedLive = currentLiveElements.Where(Object.IsAlive).OrderBy(e => e.sortingOrder).ToList();
+        foreach (var e in sortedLive) e.transform.SetAsLastSibling();
+
+        var showDuration = VistelleUtilitys.CalculateOnShowDuration(nextPageElements, maxClampTime);
+
+        lastViewPage = currentViewPage;
+        currentViewPage = page;
+        FocusFirstSelectable(page);
+        InvokeOnViewPageChange(this, new ViewPageEventArgs(currentViewPage, lastViewPage));
+        if (nextViewState is not null && nextViewState.name != currentViewState.name)
+        {
+            lastViewState = currentViewState;
+            currentViewState = nextViewState;
+            InvokeOnViewStateChange(this, new ViewStateEventArgs(currentViewState, lastViewState));
+        }
+        else if (nextViewState is null && !string.IsNullOrEmpty(currentViewState.name))
+        {
+            // The state's elements have left; forgetting the state lets a later page of it show them again.
+            lastViewState = currentViewState;
+            currentViewState = new ViewState();
+        }
+
+        foreach (var e in currentLiveElements.ToArray())
+        {
+            if (Object.IsAlive(e)) e.OnChangedPage();
+        }
+
+        yield return runtimePool!.RecoveryQueuedViewElement(false);
+
+        OnChanged?.Invoke();
+        if (showDuration > 0f) yield return Wait(showDuration, ignoreTimeScale);
+
+        ChangePageToCoroutine = null;
+        InvokeOnViewPageChangeEnd(this, new ViewPageEventArgs(currentViewPage, lastViewPage));
+        nextViewPage = null;
+        nextViewState = null;
+        OnComplete?.Invoke();
+    }
+
+    private void ShowItem(ViewPageItem item, ViewPage page)
+    {
+        var ve = item.runtimeViewElement;
+        if (!Object.IsAlive(ve))
+        {
+            VistelleLog.LogError("The runtimeViewElement is null for some reason, ignore this item.", this);
+            return;
+        }
+        ve!.ApplyOverrides(item.overrideDatas);
+        ve.ApplyEvent(item.eventDatas);
+        var placement = item.GetCurrentViewElementTransform(breakPointsStatus);
+        var parent = ResolveParent(placement, page.runtimePageRoot);
+        item.runtimeParent = parent;
+        ve.ChangePage(true, parent, placement, item.sortingOrder, item.TweenTime, item.delayIn, false, false);
+    }
+
+    private Transform? ResolveParent(ViewElementTransform placement, Transform? pageRoot) =>
+        string.IsNullOrEmpty(placement.parentPath) ? pageRoot : transformCache!.Find(placement.parentPath);
+
+    /// <summary>
+    /// Gives every item with a template its instance: a live one of the same template from
+    /// <paramref name="reusable"/> when there is one (each serves one item), else one from the runtime pool.
+    /// </summary>
+    protected void PrepareRuntimeReference(IEnumerable<ViewPageItem> items, List<ViewElement>? reusable = null)
+    {
+        foreach (var item in items)
+        {
+            var template = item.viewElement;
+            if (template is null)
+            {
+                VistelleLog.LogError("The viewElement in ViewPageItem : " + item.Id + " is null or missing, that is all we know, please check the page you're trying to change to.", this);
+                continue;
+            }
+            if (!template.IsUnique && reusable is not null)
+            {
+                var key = template.GetInstanceID();
+                var index = reusable.FindIndex(e => Object.IsAlive(e) && !e.IsUnique && e.PoolKey == key && e.IsShowed && !e.OnLeaveWorking);
+                if (index >= 0)
+                {
+                    item.runtimeViewElement = reusable[index];
+                    reusable.RemoveAt(index);
+                    continue;
+                }
+            }
+            item.runtimeViewElement = runtimePool!.RequestViewElement(template);
+        }
+    }
+
+    private static List<ViewElement> LiveInstances(List<ViewPageItem> items)
+    {
+        var list = new List<ViewElement>(items.Count);
+        foreach (var i in items)
+        {
+            if (Object.IsAlive(i.runtimeViewElement) && !list.Contains(i.runtimeViewElement!)) list.Add(i.runtimeViewElement!);
+        }
+        return list;
+    }
+
+    private static string NameOf(View? v) => v?.name ?? string.Empty;
+
+    private static object Wait(float seconds, bool ignoreTimeScale) =>
+        ignoreTimeScale ? Yielders.GetWaitForSecondsRealtime(seconds) : Yielders.GetWaitForSeconds(seconds);
+
+    private static void FocusFirstSelectable(ViewPage page)
+    {
+        if (!page.IsNavigation) return;
+        var selectable = page.firstSelected;
+        if (selectable is null) return;
+        EventSystem.current?.SetSelectedGameObject(selectable.gameObject);
+    }
+
+    // ---------------------------------------------------------------- look-ups by item name
+
+    public ViewElement? GetViewPageElementByName(ViewPage page, string itemName) => FindByName(page, itemName);
+
+    public ViewElement? GetViewPageElementByName(string pageName, string itemName)
+    {
+        EnsureDictionaries();
+        return viewPages.TryGetValue(pageName, out var p) ? FindByName(p, itemName) : null;
+    }
+
+    public T? GetViewPageElementComponentByName<T>(string pageName, string itemName) where T : class =>
+        GetViewPageElementByName(pageName, itemName)?.GetComponent<T>();
+
+    public T? GetViewPageElementComponentByName<T>(ViewPage page, string itemName) where T : class =>
+        GetViewPageElementByName(page, itemName)?.GetComponent<T>();
+
+    public ViewElement? GetCurrentViewPageElementByName(string itemName) => FindByName(currentViewPage, itemName);
+
+    public T? GetCurrentViewPageElementComponentByName<T>(string itemName) where T : class =>
+        GetCurrentViewPageElementByName(itemName)?.GetComponent<T>();
+
+    public ViewElement? GetViewStateElementByName(ViewState state, string itemName) => FindByName(state, itemName);
+
+    public ViewElement? GetViewStateElementByName(string stateName, string itemName)
+    {
+        EnsureDictionaries();
+        return viewStates.TryGetValue(stateName, out var s) ? FindByName(s, itemName) : null;
+    }
+
+    public T? GetViewStateElementComponentByName<T>(string stateName, string itemName) where T : class =>
+        GetViewStateElementByName(stateName, itemName)?.GetComponent<T>();
+
+    public T? GetViewStateElementComponentByName<T>(ViewState state, string itemName) where T : class =>
+        GetViewStateElementByName(state, itemName)?.GetComponent<T>();
+
+    public ViewElement? GetCurrentViewStateElementByName(string itemName) => FindByName(currentViewState, itemName);
+
+    public T? GetCurrentViewStateElementComponentByName<T>(string itemName) where T : class =>
+        GetCurrentViewStateElementByName(itemName)?.GetComponent<T>();
+
+    private ViewElement? FindByName(View view, string itemName)
+    {
+        ViewPageItem? found = null;
+        foreach (var item in view.viewPageItems)
+        {
+            if (item.displayName != itemName) continue;
+            if (found is not null)
+            {
+                VistelleLog.LogError("More than one item named " + itemName + " in " + view.name + "; the first is used.", this);
+                break;
+            }
+            found = item;
+        }
+        return found?.runtimeViewElement;
+    }
+
+    // ---------------------------------------------------------------- overlay pages
+
+    public override Coroutine? ShowOverlayViewPage(string viewPageName, bool RePlayOnShowWhileSamePage = false, Action? OnStart = null, Action? OnChanged = null, Action? OnComplete = null, bool ignoreTimeScale = false)
+    {
+        EnsureDictionaries();
+        CheckTimeProtect();
+        if (viewPageName is null || !viewPages.TryGetValue(viewPageName, out var page))
+        {
+            VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
+            return null;
+        }
+        nextOverlayViewPage = page;
+        if (overlayPageStatusDict.TryGetValue(GetOverlayStateKey(page), out var status))
+        {
+            if (status.IsTransition)
+            {
+                VistelleLog.LogError("The Overlay page with same state " + page.name + " is in Transition, ignore the ShowOverlayViewPage call.", this);
+                return null;
+            }
+            if (status.viewPage.name == page.name && !RePlayOnShowWhileSamePage)
+            {
+                VistelleLog.LogError("The Overlay page " + page.name + " is in already exsit, ignore the ShowOverlayViewPage call.", this);
+                return null;
+            }
+        }
+        return StartCoroutine(ShowOverlayViewPageBase(page, RePlayOnShowWhileSamePage, OnStart, OnChanged, OnComplete, ignoreTimeScale));
+    }
+
+    public virtual IEnumerator ShowOverlayViewPageBase(ViewPage? vp, bool RePlayOnShowWhileSamePage, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
+    {
+        if (vp is null)
+        {
+            VistelleLog.Log("ViewPage is null", this);
+            yield break;
+        }
+        if (vp.viewPageType != ViewPageType.Overlay)
+        {
+            VistelleLog.LogError("ViewPage " + vp.name + " is not an Overlay page", this);
+            yield break;
+        }
+
+        var root = VistelleUtilitys.CreatePageTransform(VistelleUtilitys.GetPageRootName(vp), rootCanvasTransform!, vp.canvasSortOrder);
+        if (!Object.IsAlive(vp.runtimePageRoot)) vp.runtimePageRoot = root.rectTransform;
+        root.safePadding.SetPaddingValue(vp.edgeValues);
+
+        var state = !string.IsNullOrEmpty(vp.viewState) && viewStates.TryGetValue(vp.viewState, out var s) ? s : null;
+        var key = GetOverlayStateKey(vp);
+        var replay = false;
+        var toLeave = new List<ViewElement>();
+        if (overlayPageStatusDict.TryGetValue(key, out var status))
+        {
+            // The slot's live elements serve the new items of the same template (a replay keeps its own).
+            var reusable = LiveInstances(status.viewPage.viewPageItems);
+            if (state is null)
+            {
+                PrepareRuntimeReference(vp.viewPageItems, reusable);
+                if (status.pageChangeCoroutine is not null) StopCoroutine(status.pageChangeCoroutine);
+                status.pageChangeCoroutine = null;
+                status.transition = OverlayPageStatus.Transition.Show;
+                replay = true;
+            }
+            else
+            {
+                PrepareRuntimeReference(vp.viewPageItems, reusable);
+                if (status.viewPage.name != vp.name)
+                {
+                    var next = LiveInstances(vp.viewPageItems);
+                    foreach (var item in status.viewPage.viewPageItems)
+                    {
+                        var e = item.runtimeViewElement;
+                        if (Object.IsAlive(e) && !next.Contains(e!) && !toLeave.Contains(e!)) toLeave.Add(e!);
+                    }
+                    status.viewPage = vp;
+                    status.viewState = state;
+                }
+            }
+        }
+        else
+        {
+            status = new OverlayPageStatus(vp, state, OverlayPageStatus.Transition.Show);
+            PrepareRuntimeReference(vp.viewPageItems);
+            if (state is not null)
+            {
+                nextViewState = state;
+                PrepareRuntimeReference(state.viewPageItems);
+            }
+            overlayPageStatusDict[key] = status;
+        }
+
+        OnStart?.Invoke();
+
+        var pageElements = LiveInstances(vp.viewPageItems);
+        var showTime = VistelleUtilitys.CalculateOnShowDuration(pageElements, 1f);
+        var showDelay = VistelleUtilitys.CalculateDelayInTime(vp.viewPageItems);
+
+        foreach (var e in toLeave)
+        {
+            Debug.LogWarning(e.name + " not exsit in next page", e);
+            e.ChangePage(false, null, null, 0, 0, 0, false, false);
+        }
+
+        foreach (var item in vp.viewPageItems)
+        {
+            var ve = item.runtimeViewElement;
+            if (!Object.IsAlive(ve))
+            {
+                VistelleLog.LogWarning("ViewElement : " + item.displayName + " is null in runtime.", this);
+                continue;
+            }
+            if (replay && RePlayOnShowWhileSamePage)
+            {
+                ve!.OnShow(false);
+                continue;
+            }
+            ve!.ApplyOverrides(item.overrideDatas);
+            ve.ApplyEvent(item.eventDatas);
+            var placement = item.GetCurrentViewElementTransform(breakPointsStatus);
+            var parent = ResolveParent(placement, vp.runtimePageRoot);
+            item.runtimeParent = parent;
+            ve.ChangePage(true, parent, placement, item.sortingOrder, item.TweenTime, item.delayIn, false, RePlayOnShowWhileSamePage);
+        }
+
+        FocusFirstSelectable(vp);
+        yield return runtimePool!.RecoveryQueuedViewElement(false);
+
+        OnChanged?.Invoke();
+        InvokeOnOverlayPageShow(this, new ViewPageEventArgs(vp, null));
+
+        var total = showTime + showDelay;
+        if (total > 0f) yield return Wait(total, ignoreTimeScale);
+
+        status.transition = OverlayPageStatus.Transition.None;
+        OnComplete?.Invoke();
+    }
+
+    public override Coroutine? LeaveOverlayViewPage(string viewPageName, float tweenTimeIfNeed = 0.4f, Action? OnComplete = null, bool ignoreTransition = false, bool ignoreTimeScale = false, bool waitForShowFinish = false)
+    {
+        EnsureDictionaries();
+        CheckTimeProtect();
+        if (viewPageName is null || !viewPages.TryGetValue(viewPageName, out var page))
+        {
+            VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
+            return null;
+        }
+        nextOverlayViewPage = page;
+        if (overlayPageStatusDict.TryGetValue(GetOverlayStateKey(page), out var status))
+        {
+            if (status.transition == OverlayPageStatus.Transition.Leave)
+            {
+                VistelleLog.LogError("The Overlay page " + viewPageName + " is in Leaving, ignore the LeaveOverlayViewPage call.", this);
+                return null;
+            }
+            if (status.transition == OverlayPageStatus.Transition.Show && !waitForShowFinish)
+            {
+                VistelleLog.LogError("The Overlay page " + viewPageName + " is in Transition, ignore the LeaveOverlayViewPage call.", this);
+                return null;
+            }
+        }
+        else
+        {
+            VistelleLog.LogError("No live overlay viewPage of name: " + viewPageName + " found, try to fix.", this);
+            var state = !string.IsNullOrEmpty(page.viewState) && viewStates.TryGetValue(page.viewState, out var s) ? s : null;
+            if (state is not null) nextViewState = state;
+            status = new OverlayPageStatus(page, state, OverlayPageStatus.Transition.None);
+        }
+        var co = StartCoroutine(LeaveOverlayViewPageBase(status, tweenTimeIfNeed, OnComplete, ignoreTransition, ignoreTimeScale, waitForShowFinish));
+        status.pageChangeCoroutine = co.IsDone ? null : co;
+        return co;
+    }
+
+    public virtual IEnumerator LeaveOverlayViewPageBase(OverlayPageStatus overlayPageState, float tweenTimeIfNeed, Action? OnComplete, bool ignoreTransition, bool ignoreTimeScale, bool waitForShowFinish)
+    {
+        if (waitForShowFinish && overlayPageState.transition == OverlayPageStatus.Transition.Show)
+        {
+            VistelleLog.Log("Leave Overlay Page wait for pervious page", this);
+            while (overlayPageState.transition != OverlayPageStatus.Transition.None) yield return null;
+        }
+
+        var pageElements = currentLiveElementsInViewPage.ToList();
+        var stateElements = currentLiveElementsInViewState.ToList();
+        var page = overlayPageState.viewPage;
+        var finishTime = VistelleUtilitys.CalculateOnLeaveDuration(LiveInstances(page.viewPageItems), 1f);
+        overlayPageState.transition = OverlayPageStatus.Transition.Leave;
+
+        var items = overlayPageState.viewState is null ? page.viewPageItems : page.viewPageItems.Concat(overlayPageState.viewState.viewPageItems);
+        foreach (var item in items.ToList())
+        {
+            var ve = item.runtimeViewElement;
+            if (!Object.IsAlive(ve))
+            {
+                VistelleLog.LogWarning("ViewElement : " + item.displayName + " is null in runtime.", this);
+                continue;
+            }
+            if (ve!.IsUnique && !IsPageTransition && (pageElements.Contains(ve) || stateElements.Contains(ve)))
+            {
+                var owners = pageElements.Contains(ve) ? currentViewPage.viewPageItems : currentViewState.viewPageItems;
+                var ownerItem = owners.FirstOrDefault(i => i.runtimeViewElement == ve);
+                if (ownerItem is not null)
+                {
+                    var overlayPlacement = item.GetCurrentViewElementTransform(breakPointsStatus);
+                    item.runtimeParent = ResolveParent(overlayPlacement, currentViewPage.runtimePageRoot);
+                    // Back where the page had it: the page item's parent and placement.
+                    var pagePlacement = ownerItem.GetCurrentViewElementTransform(breakPointsStatus);
+                    ve.ChangePage(true, ownerItem.runtimeParent, pagePlacement, item.sortingOrder, tweenTimeIfNeed, 0, false, false);
+                    VistelleLog.LogWarning("ViewElement : " + item.displayName + "Try to back to origin Transfrom parent : " + (ownerItem.runtimeParent?.name ?? string.Empty), this);
+                    continue;
+                }
+            }
+            ve.ChangePage(false, null, null, item.sortingOrder, 0, 0, ignoreTransition, false);
+        }
+
+        yield return runtimePool!.RecoveryQueuedViewElement(false);
+
+        FocusFirstSelectable(currentViewPage);
+        InvokeOnOverlayPageLeave(this, new ViewPageEventArgs(page, null));
+
+        if (finishTime > 0f) yield return Wait(finishTime, ignoreTimeScale);
+
+        overlayPageState.transition = OverlayPageStatus.Transition.None;
+        var key = GetOverlayStateKey(page);
+        // A stand-alone status (the overlay was not live) must not remove another page's slot.
+        if (overlayPageStatusDict.TryGetValue(key, out var live) && live == overlayPageState) overlayPageStatusDict.Remove(key);
+        OnComplete?.Invoke();
+    }
+
+    public override void TryLeaveAllOverlayPage()
+    {
+        foreach (var status in overlayPageStatusDict.Values.ToArray())
+        {
+            // A slot already leaving is left once only.
+            if (status.transition == OverlayPageStatus.Transition.Leave) continue;
+            var co = StartCoroutine(LeaveOverlayViewPageBase(status, 0.4f, null, true, false, false));
+            status.pageChangeCoroutine = co.IsDone ? null : co;
+        }
+    }
+
+    public bool IsOverPageLive(ViewPage page, bool includeLeavingPage = false)
+    {
+        if (!overlayPageStatusDict.TryGetValue(GetOverlayStateKey(page), out var status)) return false;
+        if (status.viewPage.name != page.name) return false;
+        return includeLeavingPage || status.transition != OverlayPageStatus.Transition.Leave;
+    }
+
+    public bool IsOverPageLive(string viewPageName, bool includeLeavingPage)
+    {
+        if (string.IsNullOrEmpty(viewPageName)) return false;
+        EnsureDictionaries();
+        if (!viewPages.TryGetValue(viewPageName, out var page))
+        {
+            VistelleLog.LogError("No view page match " + viewPageName + " Found", this);
+            return false;
+        }
+        return IsOverPageLive(page, includeLeavingPage);
+    }
+
+    public bool IsOverPageStateLive(string viewStateName, out string viewPageName, bool includeLeavingPage = false)
+    {
+        viewPageName = string.Empty;
+        if (viewStateName is null || !overlayPageStatusDict.TryGetValue(viewStateName, out var status)) return false;
+        viewPageName = status.viewPage.name;
+        return includeLeavingPage || status.transition != OverlayPageStatus.Transition.Leave;
+    }
+}

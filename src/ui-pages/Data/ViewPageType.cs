@@ -1,0 +1,7 @@
+namespace BriskoGames.Vistelle;
+
+public enum ViewPageType
+{
+    FullPage = 0,
+    Overlay = 1,
+}

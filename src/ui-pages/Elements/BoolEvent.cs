@@ -1,0 +1,6 @@
+namespace BriskoGames.Vistelle;
+
+[Serializable]
+public class BoolEvent : VistelleEvent<bool>
+{
+}

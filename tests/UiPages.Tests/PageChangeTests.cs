@@ -1,0 +1,196 @@
+using BriskoGames.Vistelle;
+
+namespace UiPages.Tests;
+
+public class PageChangeTests
+{
+    [Fact]
+    public void A_to_B_keeps_Y_and_moves_it_while_X_leaves_and_Z_shows()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var x = f.Live("A", f.X);
+        var y = f.Live("A", f.Y);
+        Assert.True(PageFixture.Visible(x));
+        Assert.True(PageFixture.Visible(y));
+        Assert.Equal("Page_FullPage", y!.transform.parent!.name);
+
+        f.ChangeAndSettle("B");
+        Assert.Same(y, f.Live("B", f.Y));
+        Assert.True(PageFixture.Visible(y));
+        Assert.Same(f.RightSlot, y.transform.parent);
+        Assert.Equal(Vector3.Zero, y.rectTransform.anchoredPosition3D);
+        Assert.False(x!.gameObject.activeSelf);
+        Assert.False(x.IsShowed);
+        Assert.True(PageFixture.Visible(f.Live("B", f.Z)));
+        Assert.Equal("B", f.Controller.currentViewPage.name);
+        Assert.Equal("A", f.Controller.lastViewPage!.name);
+    }
+
+    [Fact]
+    public void A_kept_element_tweens_to_its_new_place_with_quad_ease_out()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            var b = fx.PageOf("B").viewPageItems[0];
+            b.defaultTransformDatas.parentPath = "";
+            b.defaultTransformDatas.rectTransformData.anchoredPosition = new Vector3(100, 0, 0);
+            b.TweenTime = 0.4f;
+        });
+        f.ChangeAndSettle("A");
+        var y = f.Live("A", f.Y)!;
+        f.Change("B");
+        f.Host.StepSeconds(0.2f);
+        var midway = y.rectTransform.anchoredPosition3D.X;
+        // Quad ease-out is ahead of linear half way: 100 * (1 - 0.5^2) = 75.
+        Assert.InRange(midway, 65f, 85f);
+        f.Settle();
+        Assert.Equal(100f, y.rectTransform.anchoredPosition3D.X, 3);
+        Assert.True(PageFixture.Visible(y));
+    }
+
+    [Theory]
+    [InlineData(ViewPageTransitionTimingType.WithPervious, 0f)]
+    [InlineData(ViewPageTransitionTimingType.AfterPervious, 0.25f)]
+    [InlineData(ViewPageTransitionTimingType.Custom, 0.5f)]
+    public void The_next_page_waits_as_its_timing_asks(ViewPageTransitionTimingType timing, float expectedWait)
+    {
+        using var f = new PageFixture(fx => fx.PageOf("B").viewPageTransitionTimingType = timing);
+        f.ChangeAndSettle("A");
+        var start = Time.time;
+        float? shownAt = null;
+        f.Change("B");
+        var z = f.Live("B", f.Z)!;
+        f.Host.StepUntil(() =>
+        {
+            if (z.IsShowed) shownAt ??= Time.time;
+            return shownAt is not null;
+        }, 120);
+        Assert.NotNull(shownAt);
+        Assert.InRange(shownAt!.Value - start, expectedWait - 0.001f, expectedWait + 3 * PageFixture.Frame);
+    }
+
+    [Fact]
+    public void State_elements_stay_within_a_state_and_leave_across_states_with_one_state_event()
+    {
+        using var f = new PageFixture();
+        var stateChanges = new List<(string?, string?)>();
+        f.Controller.OnViewStateChange += (_, e) => stateChanges.Add((e.currentViewState?.name, e.lastViewState?.name));
+        f.ChangeAndSettle("A");
+        var header = f.LiveInState("S", f.H);
+        Assert.True(PageFixture.Visible(header));
+        f.ChangeAndSettle("B");
+        Assert.Same(header, f.LiveInState("S", f.H));
+        Assert.True(PageFixture.Visible(header));
+        Assert.Equal([("S", "")], stateChanges);
+
+        f.ChangeAndSettle("C");
+        Assert.False(header!.IsShowed);
+        Assert.Equal([("S", ""), ("T", "S")], stateChanges);
+        Assert.Equal("T", f.Controller.currentViewState.name);
+    }
+
+    [Fact]
+    public void Refused_requests_return_null_with_their_warnings()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var events = 0;
+        f.Controller.OnViewPageChangeStart += (_, _) => events++;
+        Assert.Null(f.Change("A"));
+        Assert.Equal(1, f.Warnings("The ViewPage request to change is same as current ViewPage, nothing will happen!"));
+
+        Assert.NotNull(f.Change("B"));
+        Assert.Null(f.Change("C"));
+        Assert.Equal(1, f.Warnings("Page is in Transition. You can set AutoWaitPreviousPageFinish to 'True'"));
+        Assert.Equal(1, events);
+        f.Settle();
+        Assert.Equal("B", f.Controller.currentViewPage.name);
+    }
+
+    [Fact]
+    public void An_unknown_page_is_an_error_and_leaves_no_transition_behind()
+    {
+        using var f = new PageFixture();
+        f.Change("Nope");
+        Assert.Equal(1, f.Errors("No view page match Nope Found"));
+        Assert.False(f.Controller.IsPageTransition);
+        Assert.NotNull(f.Change("A"));
+    }
+
+    [Fact]
+    public void An_auto_wait_request_runs_after_the_first_change_with_its_own_time_scale()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("C").viewPageTransitionTimingType = ViewPageTransitionTimingType.Custom);
+        var completed = new List<string>();
+        f.Controller.ChangePage("A", OnComplete: () => completed.Add("A"));
+        Assert.NotNull(f.Controller.ChangePage("C", OnComplete: () => completed.Add("C"), AutoWaitPreviousPageFinish: true, ignoreTimeScale: false));
+        Assert.Equal(1, f.Warnings("Page is in Transition but AutoWaitPreviousPageFinish Leaving page is [A] Entering page is [A] next page is [C]"));
+        // Scaled time stops the deferred change's custom wait, not the first change's real-time waits.
+        Time.timeScale = 0f;
+        f.Host.StepUntil(() => completed.Count == 1, 120);
+        Assert.Equal(["A"], completed);
+        f.Host.Step(60);
+        Assert.False(f.Live("C", f.X)!.IsShowed && f.Controller.currentViewPage.name == "C" && completed.Count == 2);
+        Time.timeScale = 1f;
+        f.Settle();
+        Assert.Equal(["A", "C"], completed);
+        Assert.Equal("C", f.Controller.currentViewPage.name);
+    }
+
+    [Fact]
+    public void Callbacks_and_events_come_in_their_fixed_order()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var order = new List<string>();
+        var c = f.Controller;
+        var x = f.Live("A", f.X)!;
+        c.OnViewPageChangeStart += (_, e) => order.Add("start " + e.viewPageWillLeave?.name + ">" + e.viewPageWillShow?.name);
+        c.OnViewPageChange += (_, e) => order.Add("change " + e.currentViewPage?.name);
+        c.OnViewPageChangeEnd += (_, e) => order.Add("end " + e.currentViewPage?.name + "<" + e.lastViewPage?.name);
+        c.ChangePage("B",
+            OnStart: () => order.Add("OnStart, X leaving " + x.OnLeaveWorking),
+            OnChanged: () => order.Add("OnChanged, Z shown " + f.Live("B", f.Z)!.IsShowed + ", queue " + ViewController.runtimePool!.RecycleQueueCount),
+            OnComplete: () => order.Add("OnComplete " + c.IsPageTransition));
+        f.Settle();
+        Assert.Equal(
+        [
+            "start A>B", "OnStart, X leaving False", "change B", "OnChanged, Z shown True, queue 0", "end B<A", "OnComplete False",
+        ], order);
+    }
+
+    [Fact]
+    public void Items_excluded_on_this_platform_are_neither_shown_nor_left()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("A").viewPageItems[0].excludePlatform = PlatformOption.Android);
+        Application.platform = RuntimePlatform.Android;
+        f.ChangeAndSettle("A");
+        Assert.Null(f.Live("A", f.X));
+        Assert.True(PageFixture.Visible(f.Live("A", f.Y)));
+    }
+
+    [Fact]
+    public void Looking_up_items_by_name_finds_the_live_instance()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        Assert.Same(f.Live("A", f.Y), f.Controller.GetCurrentViewPageElementByName("Y"));
+        Assert.Same(f.LiveInState("S", f.H), f.Controller.GetCurrentViewStateElementByName("H"));
+        Assert.NotNull(f.Controller.GetViewPageElementComponentByName<CanvasGroup>("A", "X"));
+        Assert.Null(f.Controller.GetViewPageElementByName("A", "missing"));
+    }
+
+    [Fact]
+    public void Round_trips_reuse_pooled_instances()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        f.ChangeAndSettle("C");
+        f.ChangeAndSettle("A");
+        var created = ViewController.runtimePool!.CreatedCount;
+        f.ChangeAndSettle("C");
+        f.ChangeAndSettle("A");
+        Assert.Equal(created, ViewController.runtimePool.CreatedCount);
+    }
+}
