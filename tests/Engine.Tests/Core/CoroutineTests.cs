@@ -134,6 +134,23 @@ public sealed class CoroutineTests : IDisposable
         Assert.Contains("aend@2", log);
     }
 
+    [Fact]
+    public void TwoRoutinesWaitingOnOneTask_BothResumeWhenItEnds()
+    {
+        var shared = runner.StartCoroutine(Frames("s", 2));
+        runner.StartCoroutine(WaitOn(shared, "first"));
+        runner.StartCoroutine(WaitOn(shared, "second"));
+        host.Step(4);
+        Assert.Contains(log, l => l.StartsWith("first done"));
+        Assert.Contains(log, l => l.StartsWith("second done"));
+    }
+
+    private IEnumerator WaitOn(Coroutine task, string name)
+    {
+        yield return task;
+        log.Add(name + " done");
+    }
+
     public sealed class Runner : MonoBehaviour
     {
         public Action? OnUpdate;

@@ -7,7 +7,8 @@ public sealed class Coroutine : YieldInstruction
     internal WaitKind waitKind;
     internal double waitUntil;
     internal object? waitObject;
-    internal Coroutine? waiter;
+    // Every routine that yielded this one; all of them resume when it ends.
+    internal List<Coroutine>? waiters;
     internal int lastResumedFrame = -1;
 
     internal Coroutine(MonoBehaviour owner, IEnumerator root)

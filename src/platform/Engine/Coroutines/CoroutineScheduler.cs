@@ -115,7 +115,7 @@ internal static class CoroutineScheduler
                 case Coroutine other:
                     if (other.IsDone) continue;
                     co.waitKind = WaitKind.Coroutine;
-                    other.waiter = co;
+                    (other.waiters ??= new List<Coroutine>()).Add(co);
                     return;
                 case AsyncOperation op:
                     if (op.isDone) continue;
@@ -139,10 +139,12 @@ internal static class CoroutineScheduler
         co.waitObject = null;
         co.Owner.coroutines.Remove(co);
         hasFinished = true;
-        var waiter = co.waiter;
-        co.waiter = null;
-        if (waiter is not null && !waiter.IsDone)
+        var waiters = co.waiters;
+        co.waiters = null;
+        if (waiters is null) return;
+        foreach (var waiter in waiters)
         {
+            if (waiter.IsDone) continue;
             waiter.waitKind = WaitKind.NextFrame;
             if (resumeWaiter) Advance(waiter);
         }

@@ -1,0 +1,142 @@
+using BriskoGames.Vistelle;
+
+namespace UiPages.Tests;
+
+public class OverlayTests
+{
+    [Fact]
+    public void Same_slot_requests_are_refused_while_it_shows_or_when_the_page_is_already_there()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var c = f.Controller;
+        Assert.NotNull(c.ShowOverlayViewPage("O3"));
+        Assert.Null(c.ShowOverlayViewPage("O3"));
+        Assert.Equal(1, f.Errors("The Overlay page with same state O3 is in Transition, ignore the ShowOverlayViewPage call."));
+        f.Settle();
+        Assert.Null(c.ShowOverlayViewPage("O3"));
+        Assert.Equal(1, f.Errors("The Overlay page O3 is in already exsit, ignore the ShowOverlayViewPage call."));
+        Assert.Null(c.ShowOverlayViewPage("Nope"));
+        Assert.Equal(1, f.Errors("No overlay viewPage match the name: Nope  found"));
+        Assert.Equal(["vp_O3"], c.GetCurrentOverpageNames());
+    }
+
+    [Fact]
+    public void A_replay_plays_the_show_again_in_place()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+        var u = f.Live("O3", f.U)!;
+        var group = u.canvasGroup!;
+        Assert.Equal(1f, group.alpha);
+        Assert.NotNull(f.Controller.ShowOverlayViewPage("O3", RePlayOnShowWhileSamePage: true));
+        Assert.Same(u, f.Live("O3", f.U));
+        f.Host.Step(3);
+        Assert.InRange(group.alpha, 0.01f, 0.9f);
+        f.Settle();
+        Assert.Equal(1f, group.alpha);
+        Assert.True(PageFixture.Visible(u));
+    }
+
+    [Fact]
+    public void An_overlay_of_the_same_state_replaces_the_elements_it_does_not_use()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("C");
+        f.Controller.ShowOverlayViewPage("O1");
+        f.Settle();
+        var x = f.Live("O1", f.X)!;
+        var y = f.Live("O1", f.Y)!;
+        f.Controller.ShowOverlayViewPage("O2");
+        f.Settle();
+        Assert.False(x.IsShowed);
+        Assert.Same(y, f.Live("O2", f.Y));
+        Assert.True(PageFixture.Visible(y));
+        Assert.True(PageFixture.Visible(f.Live("O2", f.Z)));
+        Assert.Equal(["OS"], f.Controller.GetCurrentOverpageNames());
+        Assert.True(f.Controller.IsOverPageStateLive("OS", out var occupant));
+        Assert.Equal("O2", occupant);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_while_showing_is_refused_unless_it_waits_for_the_show(bool wait)
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var c = f.Controller;
+        c.ShowOverlayViewPage("O3");
+        var done = false;
+        var leave = c.LeaveOverlayViewPage("O3", OnComplete: () => done = true, waitForShowFinish: wait);
+        if (!wait)
+        {
+            Assert.Null(leave);
+            Assert.Equal(1, f.Errors("The Overlay page O3 is in Transition, ignore the LeaveOverlayViewPage call."));
+            f.Settle();
+            Assert.True(c.IsOverPageLive("O3", false));
+            return;
+        }
+        Assert.NotNull(leave);
+        Assert.Equal(1, f.Log.Entries.Count(e => e.Message.EndsWith("Leave Overlay Page wait for pervious page")));
+        Assert.False(c.IsOverPageLive("O3", true) && done);
+        f.Host.StepUntil(() => c.IsOverPageLive("O3", true) && !c.IsOverPageLive("O3", false), 120);
+        Assert.True(c.IsOverPageLive("O3", true));
+        Assert.Null(c.LeaveOverlayViewPage("O3"));
+        Assert.Equal(1, f.Errors("The Overlay page O3 is in Leaving, ignore the LeaveOverlayViewPage call."));
+        f.Settle();
+        Assert.True(done);
+        Assert.False(c.HasOverlayPageLive());
+        Assert.False(f.Live("O3", f.U)!.IsShowed);
+    }
+
+    [Fact]
+    public void Leaving_an_overlay_that_is_not_live_still_leaves_its_elements_and_keeps_the_slot_map()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("C");
+        f.Controller.ShowOverlayViewPage("O1");
+        f.Settle();
+        Assert.NotNull(f.Controller.LeaveOverlayViewPage("O3"));
+        Assert.Equal(1, f.Errors("No live overlay viewPage of name: O3 found, try to fix."));
+        f.Settle();
+        Assert.Equal(["OS"], f.Controller.GetCurrentOverpageNames());
+    }
+
+    [Fact]
+    public void A_unique_element_borrowed_from_the_page_goes_back_to_the_page_when_the_overlay_leaves()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("A").viewPageItems.Add(PageFixture.Item(fx.U)));
+        f.ChangeAndSettle("A");
+        var u = f.Live("A", f.U)!;
+        var pageRoot = u.transform.parent;
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+        Assert.Same(u, f.Live("O3", f.U));
+        Assert.Equal("Page_O3", u.transform.parent!.name);
+        f.Controller.LeaveOverlayViewPage("O3");
+        f.Settle();
+        Assert.Same(pageRoot, u.transform.parent);
+        Assert.True(PageFixture.Visible(u));
+        Assert.Equal(1, f.Warnings("ViewElement : UTry to back to origin Transfrom parent : Page_FullPage"));
+    }
+
+    [Fact]
+    public void Leave_all_leaves_every_slot_once()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("C");
+        f.Controller.ShowOverlayViewPage("O1");
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+        var leaves = 0;
+        f.Controller.OnOverlayPageLeave += (_, _) => leaves++;
+        f.Controller.TryLeaveAllOverlayPage();
+        f.Controller.TryLeaveAllOverlayPage();
+        f.Settle();
+        Assert.Equal(2, leaves);
+        Assert.False(f.Controller.HasOverlayPageLive());
+    }
+}
