@@ -1,3 +1,4 @@
+using BriskoGames;
 using BriskoGames.Vistelle;
 
 /// <summary>
@@ -22,6 +23,134 @@ public static class WidgetTemplates
     private static readonly Color Teal = new(52f / 255f, 98f / 255f, 110f / 255f, 1f);
     private static readonly Color BarColor = new(0.55f, 0.78f, 0.82f, 1f);
     private static readonly string[] NavLabels = ["PLAY", "TOOLS", "SETTINGS"];
+
+    /// <summary>
+    /// The message box: a dimmed backdrop that takes every tap, and a panel with a title bar, a picture slot, the
+    /// content text and a row and a column for the buttons. Its page item should stretch it over the page.
+    /// </summary>
+    public static ViewElement MessageBox(Transform parent, ViewElement buttonTemplate, IEnumerable<SelectablePalette> palettes)
+    {
+        var root = Rect(parent, MessageBoxName, Vector2.Zero, Vector2.One, Half, Vector2.Zero, Vector2.Zero);
+        root.gameObject.AddComponent<CanvasGroup>();
+        Box(Stretch(root, "Backdrop", 0f), new Color(0.05f, 0.06f, 0.12f, 0.6f), 0f);
+
+        var panel = Rect(root, "Panel", Half, Half, Half, Vector2.Zero, new Vector2(880f, 820f));
+        Box(Rect(panel, "PanelShadow", Vector2.Zero, Vector2.One, Half, new Vector2(0f, -14f), Vector2.Zero), new Color(0f, 0f, 0f, 0.25f), 56f);
+        Box(panel, Paper, 56f);
+
+        var titleBar = Rect(panel, "TitleBar", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 130f));
+        Box(titleBar, Teal, 56f);
+        var title = Label(Stretch(titleBar, "Title", 20f), "", 56, Color.white);
+        var titleLocalize = title.gameObject.AddComponent<Localize>();
+
+        var picture = Rect(panel, "Picture", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(180f, 180f));
+        var pictureImage = Box(picture, Color.white, 0f);
+        pictureImage.preserveAspect = true;
+        picture.gameObject.SetActive(false);
+
+        var content = Rect(panel, "Content", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Half, new Vector2(0f, 70f), new Vector2(-80f, 300f));
+        var contentText = Label(content, "", 44, Ink);
+        contentText.bold = false;
+        var contentLocalize = content.gameObject.AddComponent<Localize>();
+
+        var row = Rect(panel, "Row", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(-80f, 130f));
+        var rowLayout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        rowLayout.spacing = 30f;
+        rowLayout.childAlignment = TextAnchor.MiddleCenter;
+        rowLayout.childControlWidth = true;
+        rowLayout.childControlHeight = true;
+        rowLayout.childForceExpandWidth = true;
+        rowLayout.childForceExpandHeight = true;
+
+        var column = Rect(panel, "Column", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(-160f, 300f));
+        var columnLayout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        columnLayout.spacing = 20f;
+        columnLayout.childAlignment = TextAnchor.LowerCenter;
+        columnLayout.childControlWidth = true;
+        columnLayout.childControlHeight = true;
+        columnLayout.childForceExpandWidth = true;
+        columnLayout.childForceExpandHeight = false;
+
+        var box = root.gameObject.AddComponent<UI_MessageBox>();
+        box.image = pictureImage;
+        box.btnTemplate = buttonTemplate;
+        box.btnHroizonContainer = row;
+        box.btnVerticalContainer = column;
+        box.titleLocalize = titleLocalize;
+        box.contentLocalize = contentLocalize;
+        box.btnPalette.AddRange(palettes);
+        box.autoCloseTextTerm = AutoCloseTerm;
+
+        var element = root.gameObject.AddComponent<ViewElement>();
+        element.transition = ViewElement.TransitionType.CanvasGroupAlpha;
+        element.IsUnique = true;
+        return element;
+    }
+
+    /// <summary>
+    /// One message box button: a shadow, a gradient body that is the button, and a localized label. Its linker
+    /// holds the label under "Text" and the button under "Button"; its palette control colours shadow and body.
+    /// </summary>
+    public static ViewElement MessageBoxButton(Transform parent)
+    {
+        var root = Rect(parent, MessageBoxButtonName, Half, Half, Half, Vector2.Zero, new Vector2(340f, 120f));
+        root.gameObject.AddComponent<CanvasGroup>();
+        var sizing = root.gameObject.AddComponent<LayoutElement>();
+        sizing.preferredHeight = 120f;
+        sizing.minHeight = 120f;
+        sizing.flexibleWidth = 1f;
+
+        var shadow = Box(Rect(root, "Shadow", Vector2.Zero, Vector2.One, Half, new Vector2(0f, -10f), Vector2.Zero), new Color(0f, 0f, 0f, 0.5f), 40f);
+        shadow.raycastTarget = false;
+        var body = Stretch(root, "Body", 0f);
+        var bodyImage = Box(body, Color.white, 40f);
+        var gradient = body.gameObject.AddComponent<Gradient>();
+        gradient.GradientDir = GradientDir.Vertical;
+        var button = body.gameObject.AddComponent<Button>();
+        button.targetGraphic = bodyImage;
+        button.transition = Selectable.Transition.None;
+
+        var label = Label(Stretch(root, "Text", 12f), "", 44, Color.white);
+        label.gameObject.AddComponent<Localize>();
+
+        var linker = root.gameObject.AddComponent<ReferenceLinker>();
+        ReferenceLinker.ArrayDictionary.Set(ref linker.data, UI_MessageBox.TextKey, label.gameObject);
+        ReferenceLinker.ArrayDictionary.Set(ref linker.data, UI_MessageBox.ButtonKey, body.gameObject);
+
+        var palette = body.gameObject.AddComponent<PaletteControl>();
+        palette.Gradient = gradient;
+        palette.ShadowImage = shadow;
+        palette.Selectable = button;
+
+        var element = root.gameObject.AddComponent<ViewElement>();
+        element.transition = ViewElement.TransitionType.CanvasGroupAlpha;
+        element.canvasInTime = 0.15f;
+        element.canvasOutTime = 0.15f;
+        return element;
+    }
+
+    /// <summary>Button palettes in <see cref="BtnColor"/> order: a top and a bottom colour and a darker shadow each.</summary>
+    public static List<SelectablePalette> ButtonPalettes()
+    {
+        (Color top, Color bottom)[] colours =
+        [
+            (new Color(0.27f, 0.55f, 0.98f, 1f), new Color(0.16f, 0.40f, 0.86f, 1f)),
+            (new Color(0.62f, 0.66f, 0.74f, 1f), new Color(0.48f, 0.52f, 0.60f, 1f)),
+            (new Color(0.36f, 0.80f, 0.42f, 1f), new Color(0.22f, 0.64f, 0.30f, 1f)),
+            (new Color(0.96f, 0.36f, 0.36f, 1f), new Color(0.80f, 0.22f, 0.24f, 1f)),
+            (new Color(1.00f, 0.74f, 0.24f, 1f), new Color(0.92f, 0.56f, 0.12f, 1f)),
+        ];
+        var list = new List<SelectablePalette>(colours.Length);
+        foreach (var (top, bottom) in colours)
+        {
+            var p = ScriptableObject.CreateInstance<SelectablePalette>();
+            p.normalColorV1 = top;
+            p.normalColorV2 = bottom;
+            p.shadowNormalColor = new Color(bottom.r * 0.55f, bottom.g * 0.55f, bottom.b * 0.55f, 1f);
+            list.Add(p);
+        }
+        return list;
+    }
 
     /// <summary>
     /// The speech bubble: a zero-size anchor point that the bubble places at its target, a body with the text
