@@ -187,7 +187,7 @@ public class UI_MessageBox : MonoBehaviour, IViewElementInjectable, IViewElement
             button.onClick.AddListener(onClick);
         }
         var palette = PaletteFor(color);
-        var paletteControl = ve.GetComponent<PaletteControl>();
+        var paletteControl = ve.GetComponentInChildren<PaletteControl>(true);
         if (palette is not null && paletteControl is not null) paletteControl.SetPalette(palette);
         return linker;
     }

@@ -23,7 +23,7 @@ public sealed class WidgetFixture : IDisposable
         uiRoot.transform.SetParent(t, false);
 
         Button = WidgetTemplates.MessageBoxButton(t);
-        Box = WidgetTemplates.MessageBox(t, Button, Palettes());
+        Box = WidgetTemplates.MessageBox(t, Button, WidgetTemplates.ButtonPalettes());
         Bubble = WidgetTemplates.MessageBubble(t);
         Bar = WidgetTemplates.NavigationBar(t);
         PageContent = PlainElement(t, "PageContent");
@@ -79,20 +79,6 @@ public sealed class WidgetFixture : IDisposable
     public UI_MessageBubble BubbleInstance => Controller.GetInjectionInstance<UI_MessageBubble>()!;
 
     public UI_NavigationBar BarInstance => Controller.GetInjectionInstance<UI_NavigationBar>()!;
-
-    /// <summary>Colours told apart by their normal first colour's red channel (0.1 for Primary, 0.2 for Secondary, …).</summary>
-    public static List<SelectablePalette> Palettes()
-    {
-        var list = new List<SelectablePalette>();
-        for (var i = 0; i < 5; i++)
-        {
-            var p = ScriptableObject.CreateInstance<SelectablePalette>();
-            p.normalColorV1 = new Color(0.1f * (i + 1), 0f, 0f, 1f);
-            p.normalColorV2 = new Color(0.1f * (i + 1), 0f, 0f, 1f);
-            list.Add(p);
-        }
-        return list;
-    }
 
     public void Settle(int frames = 240)
     {
