@@ -48,6 +48,9 @@ public class UI_MessageBubble : MonoBehaviour, IViewElementInjectable
     /// <summary>Whether the auto-hide count is running.</summary>
     public bool IsHideCounting => hideRunner is not null;
 
+    /// <summary>Seconds of the grow-in of the last show.</summary>
+    public float ShowDuration => showDuration;
+
     /// <summary>Kept from the last show; the leave always fades over <see cref="LeaveFadeTime"/>.</summary>
     public float HideDuration => hideDuration;
 
