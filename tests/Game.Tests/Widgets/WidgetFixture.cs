@@ -5,7 +5,7 @@ namespace Game.Tests.Widgets;
 /// <summary>
 /// A headless engine with a page controller configured like the game's lobby: pages "Welcome_P1".."Welcome_P3"
 /// in state "Welcome" (which holds the navigation bar), a "Target" page element with a button to point at, the
-/// overlays "MessageBox" and "MessageBubble", and a plain overlay "Other". Page elements switch on and off at once.
+/// overlays "MessageBox" and "MessageBubble", and a plain overlay "Other". Page elements fade in and out over 0.25 s.
 /// </summary>
 public sealed class WidgetFixture : IDisposable
 {
@@ -123,8 +123,9 @@ public sealed class WidgetFixture : IDisposable
         trt.SetParent(rt, false);
         trt.sizeDelta = new Vector2(200f, 100f);
         target.AddComponent<Image>();
+        go.AddComponent<CanvasGroup>();
         var ve = go.AddComponent<ViewElement>();
-        ve.transition = ViewElement.TransitionType.ActiveSwitch;
+        ve.transition = ViewElement.TransitionType.CanvasGroupAlpha;
         return ve;
     }
 
