@@ -14,7 +14,9 @@ public sealed class WidgetFixture : IDisposable
 
     public WidgetFixture(float frame = Frame)
     {
-        Host = new HeadlessHost(new HeadlessOptions { FixedDelta = frame, Width = 540, Height = 960 });
+        DataDir = Path.Combine(Path.GetTempPath(), "buzzcut-widgets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Host = new HeadlessHost(new HeadlessOptions { FixedDelta = frame, Width = 540, Height = 960, DataDir = DataDir });
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Templates = new GameObject("Templates", typeof(RectTransform));
         Templates.SetActive(false);
@@ -54,6 +56,8 @@ public sealed class WidgetFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public string DataDir { get; }
 
     public GameObject Templates { get; }
 
@@ -129,5 +133,15 @@ public sealed class WidgetFixture : IDisposable
         return ve;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(DataDir, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
 }
