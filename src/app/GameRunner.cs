@@ -24,6 +24,7 @@ public static class GameRunner
             Application.contentPath = Path.Combine(AppContext.BaseDirectory, "content");
 
             GameSetup.Configure(options);
+            AutoplayBot.Enabled = options.Autoplay;
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
