@@ -33,12 +33,14 @@ public static class GameRunner
                 return 2;
             }
             SceneManager.LoadScene(first);
+            var tools = new GameObject("RunTools");
+            Object.DontDestroyOnLoad(tools);
+            tools.AddComponent<ScreenshotKey>();
+            if (options.BenchmarkSeconds is { } seconds) tools.AddComponent<BenchmarkRun>().seconds = seconds;
 
             var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
-            var clock = Stopwatch.StartNew();
             var collections = new int[3];
             var playStreak = 0;
-            var benchmarkUntil = options.BenchmarkSeconds;
             while (true)
             {
                 if (options.Frames is { } max && stats.Frames >= max) break;
@@ -73,11 +75,6 @@ public static class GameRunner
                 playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
                 stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
                 if (!alive) break;
-                if (benchmarkUntil is { } b && clock.Elapsed.TotalSeconds >= b)
-                {
-                    Debug.Log($"Benchmark: {stats.Frames / clock.Elapsed.TotalSeconds:F1} frames per second over {clock.Elapsed.TotalSeconds:F1} s");
-                    break;
-                }
             }
             if (!Application.QuitRequested) Application.Quit();
             var exceptions = Debug.ExceptionCount;
