@@ -95,33 +95,41 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         {
             var c = shadow.effectColor;
             c.a *= alpha;
-            DrawRuns(text, runs, shadow.effectDistance, run => shadow.useGraphicAlpha ? c.WithAlpha(c.a * run.color.a * tint.a) : c, scale, rotation, screenHeight);
+            DrawRuns(text, runs, shadow.effectDistance, new RunColor(true, c, shadow.useGraphicAlpha, tint, alpha), scale, rotation, screenHeight);
         }
-        DrawRuns(text, runs, Vector2.Zero, run =>
+        DrawRuns(text, runs, Vector2.Zero, new RunColor(false, default, false, tint, alpha), scale, rotation, screenHeight);
+    }
+
+    /// <summary>How a run is coloured: its own colour tinted, or the shadow's (with the run's alpha if asked). A value, not a callback, so drawing text allocates nothing.</summary>
+    private readonly record struct RunColor(bool shadow, Engine.Color shadowColor, bool shadowUsesGraphicAlpha, Engine.Color tint, float alpha)
+    {
+        public Engine.Color Of(PlacedTextRun run)
         {
+            if (shadow) return shadowUsesGraphicAlpha ? shadowColor.WithAlpha(shadowColor.a * run.color.a * tint.a) : shadowColor;
             var c = run.color * tint;
             c.a *= alpha;
             return c;
-        }, scale, rotation, screenHeight);
+        }
     }
 
     /// <summary>
     /// Draws the runs; after the first run of a line each run starts where the previous one ended as drawn, since
     /// glyph advances at a small pixel size round differently from the layout's measure.
     /// </summary>
-    private void DrawRuns(Text text, IReadOnlyList<PlacedTextRun> runs, Vector2 offset, Func<PlacedTextRun, Engine.Color> colorOf,
+    private void DrawRuns(Text text, IReadOnlyList<PlacedTextRun> runs, Vector2 offset, in RunColor colors,
         float scale, float rotation, int screenHeight)
     {
         var lineTop = float.NaN;
         var cursor = 0f;
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             if (run.top != lineTop)
             {
                 lineTop = run.top;
                 cursor = run.x;
             }
-            cursor += DrawRun(text, run, cursor, offset, colorOf(run), scale, rotation, screenHeight);
+            cursor += DrawRun(text, run, cursor, offset, colors.Of(run), scale, rotation, screenHeight);
         }
     }
 

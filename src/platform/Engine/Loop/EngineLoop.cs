@@ -20,6 +20,8 @@ public static class EngineLoop
     private static float fixedAccumulator;
     private static FramePhaseTimes lastPhases;
     private static long uiTicks;
+    private static List<Scene>? broadcastScenes = new();
+    private static List<GameObject>? broadcastRoots = new();
 
     public static FramePhaseTimes LastPhaseTimes => lastPhases;
 
@@ -164,9 +166,31 @@ public static class EngineLoop
 
     private static void Broadcast(Func<MessageTable, Action<object, object?>?> pick, object? arg)
     {
-        foreach (var scene in SceneManager.LoadedScenes().ToArray())
+        // Receivers may load scenes or create and destroy roots: walk copies, kept between calls (OnGUI runs
+        // every frame). A nested broadcast from a receiver takes fresh copies.
+        var scenes = broadcastScenes;
+        var roots = broadcastRoots;
+        broadcastScenes = null;
+        broadcastRoots = null;
+        scenes ??= new List<Scene>();
+        roots ??= new List<GameObject>();
+        try
         {
-            foreach (var root in scene.RootObjectsView.ToArray()) BroadcastTree(root, pick, arg);
+            scenes.Clear();
+            scenes.AddRange(SceneManager.LoadedScenes());
+            for (var s = 0; s < scenes.Count; s++)
+            {
+                roots.Clear();
+                roots.AddRange(scenes[s].RootObjectsView);
+                for (var i = 0; i < roots.Count; i++) BroadcastTree(roots[i], pick, arg);
+            }
+        }
+        finally
+        {
+            scenes.Clear();
+            roots.Clear();
+            broadcastScenes = scenes;
+            broadcastRoots = roots;
         }
     }
 

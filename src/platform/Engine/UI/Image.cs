@@ -116,7 +116,7 @@ public partial class Image : Graphic, ILayoutElement
     {
         var amount = fillAmountValue;
         if (amount >= 1f) return outline;
-        if (amount <= 0f) return new List<Vector2>();
+        if (amount <= 0f) return UiGeometry.Empty();
         switch (fillMethodValue)
         {
             case FillMethod.Horizontal:

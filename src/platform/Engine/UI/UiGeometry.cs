@@ -1,14 +1,32 @@
 namespace Engine;
 
-/// <summary>Polygon helpers for image meshes: rounded rects, fills as half-plane and wedge clips, fan triangulation.</summary>
+/// <summary>
+/// Polygon helpers for image meshes: rounded rects, fills as half-plane and wedge clips, fan triangulation.
+/// A filling bar rebuilds its mesh every frame, so each helper returns its own reused list: valid until the same
+/// helper runs again, which is all a mesh build needs.
+/// </summary>
 internal static class UiGeometry
 {
     public const int CornerSegments = 8;
 
+    private static readonly List<Vector2> outline = new();
+    private static readonly List<Vector2> halfPlane = new();
+    private static readonly List<Vector2> wedge = new();
+    private static readonly List<(float offset, Vector2 p)> wedgeInside = new();
+    private static readonly Comparison<(float offset, Vector2 p)> byOffset = static (x, y) => x.offset.CompareTo(y.offset);
+
+    /// <summary>An empty polygon (nothing to draw).</summary>
+    public static List<Vector2> Empty()
+    {
+        wedge.Clear();
+        return wedge;
+    }
+
     /// <summary>Counter-clockwise outline of a rect, starting bottom-left; rounded when <paramref name="radius"/> is positive.</summary>
     public static List<Vector2> Outline(Rect r, float radius)
     {
-        var pts = new List<Vector2>();
+        var pts = outline;
+        pts.Clear();
         radius = MathF.Min(radius, MathF.Min(r.width, r.height) * 0.5f);
         if (radius <= 0.01f)
         {
@@ -37,7 +55,8 @@ internal static class UiGeometry
     /// <summary>Keeps the part of a convex polygon where dot(normal, p) ≤ limit.</summary>
     public static List<Vector2> ClipHalfPlane(List<Vector2> poly, Vector2 normal, float limit)
     {
-        var result = new List<Vector2>(poly.Count + 2);
+        var result = halfPlane;
+        result.Clear();
         for (var i = 0; i < poly.Count; i++)
         {
             var a = poly[i];
@@ -57,18 +76,22 @@ internal static class UiGeometry
     public static List<Vector2> ClipWedge(List<Vector2> poly, Vector2 center, float startRad, float sweepRad)
     {
         var twoPi = MathF.PI * 2f;
-        var result = new List<Vector2> { center };
-        if (sweepRad <= 0f) return new List<Vector2>();
-        var inside = new List<(float offset, Vector2 p)>();
-        foreach (var p in poly)
+        var result = wedge;
+        result.Clear();
+        if (sweepRad <= 0f) return result;
+        result.Add(center);
+        var inside = wedgeInside;
+        inside.Clear();
+        for (var i = 0; i < poly.Count; i++)
         {
+            var p = poly[i];
             var d = p - center;
             var off = Mod(MathF.Atan2(d.Y, d.X) - startRad, twoPi);
             if (off > 1e-5f && off < sweepRad - 1e-5f) inside.Add((off, p));
         }
-        inside.Sort((x, y) => x.offset.CompareTo(y.offset));
+        inside.Sort(byOffset);
         result.Add(RayHit(poly, center, startRad));
-        foreach (var (_, p) in inside) result.Add(p);
+        for (var i = 0; i < inside.Count; i++) result.Add(inside[i].p);
         result.Add(RayHit(poly, center, startRad + sweepRad));
         return result;
     }
@@ -102,8 +125,9 @@ internal static class UiGeometry
     {
         if (poly.Count < 3) return;
         var start = vh.currentVertCount;
-        foreach (var p in poly)
+        for (var i = 0; i < poly.Count; i++)
         {
+            var p = poly[i];
             var uv = new Vector2(
                 uvFrame.width != 0 ? (p.X - uvFrame.x) / uvFrame.width : 0f,
                 uvFrame.height != 0 ? (p.Y - uvFrame.y) / uvFrame.height : 0f);
