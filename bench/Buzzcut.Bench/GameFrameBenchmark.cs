@@ -71,7 +71,7 @@ public sealed class GameFrameBenchmark : IBenchmark
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             streak = inPlayBefore && PlayProbe.LevelInProgress ? streak + 1 : 0;
             if (streak == 1 && levelStartMs == 0) levelStartMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            if (guard % 500 == 499) Console.Error.WriteLine($"frame {guard + 1}: {measured} measured, last {ms:F1} ms, level running: {inPlayBefore}");
+            if (guard % 500 == 499) Console.Error.WriteLine($"frame {guard + 1}: {measured} measured, last {ms:F1} ms, level running: {inPlayBefore}, state {ApplicationController.Instance?.CurrentGameState}, outcome {data?.gameProgressState}");
             if (streak <= PlayProbe.LevelStartFrames) continue;
             var p = EngineLoop.LastPhaseTimes;
             total[measured] = p.total;

@@ -20,6 +20,9 @@ public sealed class FrameStats
 
     public int Frames => frameMs.Count;
 
+    /// <summary>Milliseconds from the process start to the end of the first frame (drawn, in a window).</summary>
+    public double FirstFrameMs { get; set; }
+
     /// <summary>
     /// Records one frame. <paramref name="inPlay"/> says the frame is steady play: wholly inside a level (started
     /// and ended in play) and past the level's start-up frames; and <paramref name="collections"/> holds the collections of each generation it caused.

@@ -23,6 +23,7 @@ public static class RunReport
             ["mean_frame_ms"] = Math.Round(stats.MeanMs, 3),
             ["p99_frame_ms"] = Math.Round(stats.P99Ms, 3),
             ["alloc_bytes_per_frame"] = stats.AllocBytesPerFrame is { } a ? Math.Round(a, 1) : null,
+            ["first_frame_ms"] = Math.Round(stats.FirstFrameMs, 1),
             ["work_median_ms"] = Math.Round(stats.WorkMedianMs, 3),
             ["work_p99_ms"] = Math.Round(stats.WorkP99Ms, 3),
             ["play"] = new Dictionary<string, object?>
