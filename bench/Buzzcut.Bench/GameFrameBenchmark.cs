@@ -54,6 +54,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         var gcBefore = new int[3];
         var gcDuring = new int[3];
         var levelStartMs = 0.0;
+        var lastMeasuredAt = 0;
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
             var data = ApplicationController.Instance is { } app && Engine.Object.IsAlive(app)
@@ -72,7 +73,10 @@ public sealed class GameFrameBenchmark : IBenchmark
             streak = inPlayBefore && PlayProbe.LevelInProgress ? streak + 1 : 0;
             if (streak == 1 && levelStartMs == 0) levelStartMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (guard % 500 == 499) Console.Error.WriteLine($"frame {guard + 1}: {measured} measured, last {ms:F1} ms, level running: {inPlayBefore}, state {ApplicationController.Instance?.CurrentGameState}, outcome {data?.gameProgressState}");
+            // A result screen that does not go on (the window's ad overlay waits for real time) ends the run.
+            if (guard - lastMeasuredAt > 1_200 && measured > 0) break;
             if (streak <= PlayProbe.LevelStartFrames) continue;
+            lastMeasuredAt = guard;
             var p = EngineLoop.LastPhaseTimes;
             total[measured] = p.total;
             update[measured] = p.update;

@@ -31,6 +31,7 @@ internal static class Lifecycle
             if (m.Update is not null) EngineLoop.Updates.Add(c, UpdateKind.Update);
             if (m.LateUpdate is not null) EngineLoop.LateUpdates.Add(c, UpdateKind.LateUpdate);
             if (m.FixedUpdate is not null) EngineLoop.FixedUpdates.Add(c, UpdateKind.FixedUpdate);
+            if (m.OnGUI is not null) EngineLoop.AddGuiReceiver(c);
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
@@ -47,6 +48,7 @@ internal static class Lifecycle
         EngineLoop.Updates.Remove(c, UpdateKind.Update);
         EngineLoop.LateUpdates.Remove(c, UpdateKind.LateUpdate);
         EngineLoop.FixedUpdates.Remove(c, UpdateKind.FixedUpdate);
+        if (c.Messages.OnGUI is not null) EngineLoop.RemoveGuiReceiver(c);
         c.EngineDisable();
         Invoke(c, c.Messages.OnDisable, null);
     }

@@ -20,6 +20,8 @@ public static class EngineLoop
     private static float fixedAccumulator;
     private static FramePhaseTimes lastPhases;
     private static long uiTicks;
+    private static readonly List<Component> guiReceivers = new();
+    private static List<Component>? guiBatch = new();
     private static List<Scene>? broadcastScenes = new();
     private static List<GameObject>? broadcastRoots = new();
 
@@ -161,8 +163,40 @@ public static class EngineLoop
 
     internal static void BroadcastQuit() => Broadcast(static m => m.OnApplicationQuit, null);
 
-    /// <summary>Sends OnGUI to every enabled behaviour that has it (once per frame from the desktop host).</summary>
-    public static void BroadcastGui() => Broadcast(static m => m.OnGUI, null);
+    /// <summary>
+    /// Sends OnGUI to every enabled behaviour that has it (once per frame from the desktop host), in hierarchy
+    /// order. Only the few behaviours that answer it are visited: walking a stage of thousands of objects every
+    /// frame cost more than drawing them.
+    /// </summary>
+    public static void BroadcastGui()
+    {
+        if (guiReceivers.Count == 0) return;
+        var batch = guiBatch ?? new List<Component>();
+        guiBatch = null;
+        try
+        {
+            batch.AddRange(guiReceivers);
+            batch.Sort(HierarchyOrder.Comparison);
+            for (var i = 0; i < batch.Count; i++)
+            {
+                var c = batch[i];
+                if (c.isDestroyed || !c.enableCalled || c is not MonoBehaviour { enabled: true } || !c.gameObject.activeInHierarchy) continue;
+                Lifecycle.Invoke(c, c.Messages.OnGUI, null);
+            }
+        }
+        finally
+        {
+            batch.Clear();
+            guiBatch = batch;
+        }
+    }
+
+    internal static void AddGuiReceiver(Component c)
+    {
+        if (!guiReceivers.Contains(c)) guiReceivers.Add(c);
+    }
+
+    internal static void RemoveGuiReceiver(Component c) => guiReceivers.Remove(c);
 
     private static void Broadcast(Func<MessageTable, Action<object, object?>?> pick, object? arg)
     {
@@ -215,6 +249,7 @@ public static class EngineLoop
         FixedUpdates.Clear();
         startQueue.Clear();
         destroyQueue.Clear();
+        guiReceivers.Clear();
         CoroutineScheduler.Reset();
         foreach (var h in resetHandlers.ToArray()) h();
         Time.Reset();
