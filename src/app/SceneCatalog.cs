@@ -9,5 +9,6 @@ public static class SceneCatalog
     {
         SceneManager.RegisterScene("empty", _ => { });
         SceneManager.RegisterScene(UiGalleryScene.Name, UiGalleryScene.Build);
+        SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
     }
 }
