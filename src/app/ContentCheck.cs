@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using BriskoGames;
 
 namespace Buzzcut;
@@ -28,6 +29,13 @@ public static class ContentCheck
             {
                 _ = AnimatorControllerLoader.Load(Path.GetFileNameWithoutExtension(path));
             }
+        }
+
+        // The pages name scene templates, so their fields are checked when the game scene builds; a damaged
+        // file is caught here, before the splash.
+        if (ContentFiles.ReadJson(GameUi.PagesFile) is not JsonObject)
+        {
+            throw new ContentException(GameUi.PagesFile, "(root)", "must be an object");
         }
 
         var mixer = AudioResources.MixerFile(MixerResource);

@@ -1,12 +1,48 @@
+using Engine.Desktop;
+
 namespace Buzzcut;
 
-/// <summary>The run in a window, drawn by the desktop backend.</summary>
-public static class DesktopFrameHost
+/// <summary>The run in a window: the 3D scene, the UI canvases and the platform overlays, with sound.</summary>
+public sealed class DesktopFrameHost : IFrameHost
 {
+    private readonly DesktopHost host;
+    private readonly UiRenderPass ui;
+
+    private DesktopFrameHost(AppOptions options)
+    {
+        host = new DesktopHost(new DesktopOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Msaa = options.Msaa,
+        });
+        ui = new UiRenderPass();
+        host.AddPass(ui);
+        host.AddPass(new PlatformOverlayPass());
+        DesktopAudio.Install();
+    }
+
+    /// <summary>Resets the engine, points it at the data folder and opens the window.</summary>
     public static IFrameHost Create(AppOptions options, string dataDir)
     {
         Directory.CreateDirectory(dataDir);
+        EngineLoop.Reset();
+        Debug.ClearSinks();
+        Debug.ResetCounters();
         Application.persistentDataPath = dataDir;
-        throw new NotSupportedException("The window host is not available in this build; run with --headless.");
+        PlayerPrefs.Reload();
+        Clock.UseSystemClock();
+        return new DesktopFrameHost(options);
+    }
+
+    public bool Frame() => host.Frame();
+
+    public void RequestScreenshot(string path) => host.RequestScreenshot(path);
+
+    public void Dispose()
+    {
+        DesktopAudio.Shutdown();
+        ui.Dispose();
+        host.Dispose();
     }
 }

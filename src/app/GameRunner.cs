@@ -25,6 +25,7 @@ public static class GameRunner
             PlayerPrefs.ProbeStorage();
 
             GameSetup.Configure(options);
+            AutoplayBot.Enabled = options.Autoplay;
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))

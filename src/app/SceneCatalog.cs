@@ -3,12 +3,15 @@ namespace Buzzcut;
 /// <summary>Every scene the executable can open by name, and the one it opens first.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = "engine-demo";
+    public const string DefaultScene = SplashScene.Name;
 
     public static void RegisterAll()
     {
         SceneManager.RegisterScene("empty", _ => { });
         SceneManager.RegisterScene(UiGalleryScene.Name, UiGalleryScene.Build);
+        SceneManager.RegisterScene(EngineDemoScene.Name, EngineDemoScene.Build);
+        SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
+        SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
         SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
     }
 }

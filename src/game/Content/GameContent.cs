@@ -26,6 +26,9 @@ public sealed class GameContent
 
     public static GameContent Load() => new(LoadStages(), LoadThemes(), LoadDesign());
 
+    /// <summary>Content assembled in code (small stages for a test or a tool) instead of read from files.</summary>
+    public static GameContent Create(List<StageLayout> stages, ThemeData themes, DesignData design) => new(stages, themes, design);
+
     public static List<StageLayout> LoadStages()
     {
         var root = JsonFields.Open(StagesFile);

@@ -1,6 +1,11 @@
+using BriskoGames;
 using BriskoGames.Ludexa;
+using BriskoGames.Vistelle;
 
-/// <summary>The game's rules: level counter, hearts, score, steering, forward motion, win and loss, results.</summary>
+/// <summary>
+/// The game's rules: level counter, hearts, score, steering, forward motion, win and loss, the result pages and
+/// the interstitial between levels. There is no lobby screen: every lobby entry starts the next level at once.
+/// </summary>
 public class MainGamePlayData : ScriptableObjectGamePlayData
 {
     public enum GameProgressState
@@ -11,38 +16,73 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     }
 
     public const int PLAYER_GAMEOBJECT_LAYER = 10;
+    public const string LevelKey = "Level";
+    public const int InterstitialAdCooldown = 60;
+    public const int StartHearts = 3;
 
+    /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
+    private const float MoveScale = 10f;
+
+    private ReferencePackage referencePkg = null!;
+    private readonly IUnitRecorder unitRecorder = new UnitRecorder();
+    private DateTime lastInterstitialAdTime = DateTime.MinValue;
+    public int heart;
     public GameProgressState gameProgressState;
-    public int currentScore;
+    public int currentStageIndex;
+    private StageController? currentStageController;
+    private UI_PlayContainer? playContainer;
     public int maximumScore;
+    public int currentScore;
     public bool resultEnd;
 
-    public void SetScore(int _score) => currentScore = _score;
+    private float currentOffset;
+    private float startOffset;
+    private Player player = null!;
 
-    public void ResultComplete()
-    {
-        resultEnd = true;
-        GC.Collect();
-    }
+    /// <summary>The level's name in analytics: its number counted from 1.</summary>
+    public string currentStageDisplayName => string.Format("{0}", currentStageIndex + 1);
+
+    /// <summary>The stage of the level being played, or null between levels.</summary>
+    public StageController? CurrentStageController => currentStageController;
+
+    /// <summary>The roll of the tool in degrees, positive to the left.</summary>
+    public float CurrentOffset => currentOffset;
+
+    public DateTime LastInterstitialAdTime => lastInterstitialAdTime;
 
     public override void Init()
     {
+        if (LoadingManager.Instance != null) LoadingManager.Instance.LoadingEnding();
+        referencePkg = applicationController.GetMonobehaviourLifeCycle<ReferencePackage>()!;
+        if (referencePkg == null) Debug.LogError("[MainGamePlayData] no ReferencePackage is registered; levels cannot be built.");
+        currentStageIndex = PlayerPrefs.GetInt(LevelKey, 0);
     }
 
-    public override void OnEnterLobby()
-    {
-    }
+    public override void OnEnterLobby() => applicationController.StartGame();
 
     public override void OnGameValueReset() => resultEnd = false;
 
     public override IEnumerator OnEnterGame()
     {
-        yield break;
+        if (ViewController.Instance == null) yield break;
+        yield return ViewController.FullPageChanger().SetPage(ViewPages.Play).Show(true);
     }
 
     public override IEnumerator GamePlay()
     {
-        yield break;
+        ResetGamePlay();
+        yield return unitRecorder.WaitUnit();
+
+        var inner = new Executor();
+        inner.Add(PlayerInputTask());
+        inner.Add(PlayerMoveTask());
+        while (!inner.finished)
+        {
+            inner.Resume(Executor.CurrentDelta);
+            if (CheckGameResult()) yield break;
+            UpdateProgress();
+            yield return null;
+        }
     }
 
     public override void OnLeaveGame()
@@ -59,7 +99,32 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public override IEnumerator GameResult()
     {
-        yield break;
+        switch (gameProgressState)
+        {
+            case GameProgressState.Defeat:
+                yield return ResultLose();
+                break;
+            case GameProgressState.Victory:
+                yield return ResultWin();
+                break;
+            case GameProgressState.InProgress:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(gameProgressState), gameProgressState, "Unknown level state.");
+        }
+
+        // A finger still down from play must lift first, so only a fresh tap goes on.
+        while (Input.GetMouseButton(0)) yield return null;
+        while (!Input.GetMouseButtonDown(0)) yield return null;
+
+        if (currentStageController != null) currentStageController.DestroyStage();
+        currentStageController = null;
+
+        if ((Clock.UtcNow - lastInterstitialAdTime).TotalSeconds >= InterstitialAdCooldown)
+        {
+            var show = AdFactory.Instance.ShowInterstitialAds(_ => ResetInterstitialAdsCooldown(), string.Empty, string.Empty);
+            yield return new WaitForStandardYieldInstruction(show);
+        }
     }
 
     public override void OnGameEnd()
@@ -83,5 +148,225 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public override void OnGUI()
     {
+    }
+
+    public void SetScore(int _score)
+    {
+        currentScore = _score;
+        playContainer?.SetScore(_score / (float)maximumScore);
+        if (player != null) player.playerHair.localScale = new Vector3(1f, _score * 0.01f, 1f);
+    }
+
+    public void IncreaseScore() => SetScore(currentScore + 1);
+
+    public void GetDamage()
+    {
+        if (gameProgressState == GameProgressState.Defeat) return;
+        FollowCamera.Shake(referencePkg.followCam.cam.transform);
+        referencePkg.headController.SetFaceBackOnTime(HeadController.Face.Sad, HeadController.Face.Love, 0.75f);
+        heart -= 1;
+        referencePkg.player.SetHeart(heart);
+        if (heart <= 0) gameProgressState = GameProgressState.Defeat;
+    }
+
+    /// <summary>Stars 0-3 from the share of hairs shaved: thresholds 17/60, 37/60 and 57/60.</summary>
+    public int GetLevelStarCount()
+    {
+        var share = currentScore / (float)maximumScore;
+        if (share < 0.28333333f) return 0;
+        if (share < 0.6166667f) return 1;
+        if (share < 0.95f) return 2;
+        return 3;
+    }
+
+    public IEnumerator ResultWin()
+    {
+        ShowOverlay(ViewPages.Win);
+        playContainer?.Hide();
+        referencePkg.followCam.SetCameraWin();
+        var winContainer = ViewController.Instance?.GetInjectionInstance<UI_WinContainer>();
+        if (winContainer != null) yield return winContainer.WinPerformance(GetLevelStarCount());
+    }
+
+    public IEnumerator ResultLose()
+    {
+        referencePkg.followCam.Active = false;
+        Player.Throw(referencePkg.player.rigid);
+        yield return Executor.Sleep(0.5f);
+        ShowOverlay(ViewPages.Lose);
+    }
+
+    public void ResetInterstitialAdsCooldown() => lastInterstitialAdTime = Clock.UtcNow;
+
+    public void ResultComplete()
+    {
+        resultEnd = true;
+        GC.Collect();
+    }
+
+    public bool WinCheck() => gameProgressState == GameProgressState.Victory;
+
+    public bool LoseCheck() => gameProgressState == GameProgressState.Defeat;
+
+    private void ResetGamePlay()
+    {
+        player = referencePkg.player;
+        heart = StartHearts;
+        gameProgressState = GameProgressState.InProgress;
+        player.SetHeart(StartHearts);
+
+        AnalyticsManager.Instance.LevelStartedEvent(currentStageDisplayName);
+
+        // The rules run without pages too (a scene without UI); the level is then played but not shown.
+        var view = ViewController.Instance;
+        if (view != null) view.TryLeaveAllOverlayPage();
+        playContainer = view != null ? view.GetInjectionInstance<UI_PlayContainer>() : null;
+        if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page with a UI_PlayContainer; score and progress are not shown.");
+        playContainer?.SetStage(currentStageIndex);
+        playContainer?.Show();
+
+        referencePkg.followCam.ResetCamera();
+        ResetPlayer();
+
+        var template = referencePkg.stageData.GetStage(currentStageIndex);
+        currentStageController = Object.Instantiate(template);
+        currentStageController.gameObject.SetActive(true);
+
+        SetTheme(referencePkg.themeData.GetTheme(currentStageIndex));
+
+        referencePkg.followCam.Active = true;
+        currentStageController.EnterStage();
+
+        maximumScore = currentStageController.GetHairCount();
+        SetScore(0);
+
+        referencePkg.headController.SetFace(HeadController.Face.Love);
+    }
+
+    private static void ShowOverlay(string page)
+    {
+        if (ViewController.Instance != null) ViewController.OverlayPageChanger().SetPage(page).Show();
+    }
+
+    private void ResetPlayer()
+    {
+        currentOffset = 0f;
+        var body = player.rigid;
+        body.isKinematic = true;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
+        body.useGravity = false;
+        player.trans.position = Vector3.Zero;
+        player.trans.rotation = Quaternion.Identity;
+        player.Normal();
+    }
+
+    private void SetTheme(ThemeData.ThemeItem theme)
+    {
+        referencePkg.followCam.cam.backgroundColor = theme.backgroundColor;
+        RenderSettings.fogColor = theme.backgroundColor;
+        referencePkg.hairMat.SetColor(Material.ColorProperty, theme.hairColor);
+        referencePkg.hairMat.SetColor(Material.ShadowColorProperty, theme.hairShadowColor);
+        referencePkg.skinMat.SetColor(Material.ColorProperty, theme.skinColor);
+        referencePkg.skinMat.SetColor(Material.ShadowColorProperty, theme.skinShadowColor);
+        referencePkg.headController.SetHair(theme.headHair);
+    }
+
+    private IEnumerator PlayerInputTask()
+    {
+        var pressPosition = Vector2.Zero;
+        startOffset = 0f;
+
+        // A finger still down from the result tap does not steer; the level's first press does.
+        while (!Input.GetMouseButtonDown(0)) yield return null;
+        while (true)
+        {
+            if (Input.GetMouseButton(0))
+            {
+                var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+                if (Input.GetMouseButtonDown(0))
+                {
+                    pressPosition = pointer;
+                    startOffset = currentOffset;
+                }
+                MovePlayer((pointer.X - pressPosition.X) * 0.01f * MoveScale);
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Rolls the tool to the press's start offset minus the drag; dragging right rolls negative.</summary>
+    private void MovePlayer(float deltaOffset)
+    {
+        var angle = (startOffset - deltaOffset) % 360f;
+        angle = Mathf.Clamp(angle, -TrackGeometry.MaxRoll, TrackGeometry.MaxRoll);
+        player.trans.localRotation = Quaternion.Euler(0f, 0f, angle);
+        currentOffset = angle;
+    }
+
+    private IEnumerator PlayerMoveTask()
+    {
+        var moveSpeed = referencePkg.designData.moveSpeed;
+        while (true)
+        {
+            player.trans.position += new Vector3(0f, 0f, 1f) * Executor.CurrentDelta * moveSpeed;
+            yield return null;
+        }
+    }
+
+    private void UpdateProgress()
+    {
+        if (currentStageController == null) return;
+        var goalZ = currentStageController.winCollider.transform.position.Z;
+        playContainer?.SetProgress(player.trans.position.Z / goalZ);
+    }
+
+    /// <summary>True once the level has an outcome, which has then been handled.</summary>
+    private bool CheckGameResult()
+    {
+        switch (gameProgressState)
+        {
+            case GameProgressState.Defeat:
+                HandleLevelFailure();
+                return true;
+            case GameProgressState.Victory:
+                HandleLevelCompletion();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void HandleLevelCompletion()
+    {
+        AnalyticsManager.Instance.LevelCompleteEvent(currentStageDisplayName);
+        RecordResult(won: true);
+        currentStageIndex += 1;
+        PlayerPrefs.SetInt(LevelKey, currentStageIndex);
+        PlayerPrefs.Save();
+        player.Win();
+        gamePlayController.SuccessGamePlay();
+    }
+
+    private void HandleLevelFailure()
+    {
+        AnalyticsManager.Instance.LevelFailedEvent(currentStageDisplayName);
+        RecordResult(won: false);
+        referencePkg.headController.SetFace(HeadController.Face.Sad);
+        gamePlayController.FailedGamePlay();
+    }
+
+    private void RecordResult(bool won)
+    {
+        var stages = referencePkg.stageData.data.Length;
+        var themes = referencePkg.themeData.data.Length;
+        LevelResultLog.Add(new LevelResult(
+            currentStageIndex,
+            currentStageIndex % stages,
+            currentStageIndex % themes,
+            won,
+            won ? GetLevelStarCount() : 0,
+            currentScore,
+            maximumScore));
     }
 }

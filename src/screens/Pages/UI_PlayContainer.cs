@@ -1,23 +1,67 @@
+using BriskoGames.Vistelle;
+
 /// <summary>The play bar: stage numbers, progress along the track and the three stars filled by the shaved share.</summary>
-public class UI_PlayContainer : MonoBehaviour
+public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
 {
+    private const int StarCount = 3;
+
+    public Text? currentStageText;
+    public Text? nextStageText;
+    public Slider? slider;
+
+    /// <summary>Kept for layouts that show the raw score; the bar itself never writes it.</summary>
+    public Text? scoreText;
+
+    public List<Image> stars = new();
+    public CanvasGroup? canvasGroup;
+
+    /// <summary>Stage numbers are shown from 1: the current stage and the one after it.</summary>
     public void SetStage(int index)
     {
+        if (currentStageText is not null) currentStageText.text = string.Format("{0}", index + 1);
+        if (nextStageText is not null) nextStageText.text = string.Format("{0}", index + 2);
     }
 
     public void SetProgress(float progress)
     {
+        if (slider is not null) slider.value = progress;
     }
 
+    /// <summary>Each star covers a third of the ratio, so they fill one after another as hairs are shaved.</summary>
     public void SetScore(float ratio)
     {
+        for (var i = 0; i < stars.Count && i < StarCount; i++)
+        {
+            var star = stars[i];
+            if (!Object.IsAlive(star)) continue;
+            var fill = StarFill(ratio, i);
+            var wasFull = star.fillAmount >= 1f;
+            star.fillAmount = fill;
+            // A small pop the moment a star completes makes the reward readable mid-drag.
+            if (fill >= 1f && !wasFull)
+            {
+                star.transform.KillTweens(true);
+                star.transform.TweenPunchScale(new Vector3(0.35f, 0.35f, 0f), 0.35f, 4, 0.6f);
+            }
+        }
     }
 
-    public void Show()
+    public void Show() => SetAlpha(1f);
+
+    public void Hide() => SetAlpha(0f);
+
+    /// <summary>Fill of star <paramref name="index"/> for the shaved share <paramref name="ratio"/>.</summary>
+    public static float StarFill(float ratio, int index)
     {
+        var lower = index / 3f;
+        var upper = (index + 1) / 3f;
+        if (ratio < lower) return 0f;
+        if (ratio > upper) return 1f;
+        return (ratio - lower) * 3f;
     }
 
-    public void Hide()
+    private void SetAlpha(float alpha)
     {
+        if (canvasGroup is not null) canvasGroup.alpha = alpha;
     }
 }

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Buzzcut;
+
 namespace Game.Tests.Reliability;
 
 /// <summary>
@@ -67,6 +70,14 @@ public sealed class BadContentTests : IDisposable
             { "audio/SimpleAudio/Mixer.json", "groups[0].volume", "\"loud\"" },
             { "audio/SimpleAudio/Mixer.json", "exposed", "{}" },
             { "audio/SimpleAudio/Mixer.json", "exposed[0].group", "\"Nowhere\"" },
+            { "ui/pages.json", "viewPages", "{}" },
+            { "ui/pages.json", "viewPages[0].name", null },
+            { "ui/pages.json", "viewPages[0].viewState", "\"Nowhere\"" },
+            { "ui/pages.json", "viewPages[0].viewPageType", "\"HalfPage\"" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].viewElementObject", "\"NoSuchTemplate\"" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].transform.pivot", "[0.5]" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].delayIn", "-1" },
+            { "ui/pages.json", "globalSetting.UIRoot", "\"NoSuchRoot\"" },
             { "localization/en.json", "Common/OK", "5" },
             { "localization/en.json", "Common/OK", "[\"OK\"]" },
         };
@@ -116,6 +127,7 @@ public sealed class BadContentTests : IDisposable
     [InlineData("themes.json")]
     [InlineData("design.json")]
     [InlineData("ads.json")]
+    [InlineData("ui/pages.json")]
     public void A_missing_required_file_stops_the_run(string file)
     {
         File.Delete(run.ContentFile(file));
@@ -145,10 +157,13 @@ public sealed class BadContentTests : IDisposable
 
     private void AssertStopsOnBadContent(string file, string? field)
     {
-        var code = run.Run("--frames", "5", "--scene", GameRun.StartScene());
+        // The pages name templates of the game scene, so their fields are checked when it builds.
+        var scene = file == GameUi.PagesFile ? GameScene.Name : GameRun.StartScene();
+        var code = run.Run("--frames", "5", "--scene", scene);
 
         Assert.True(code == 3, $"exit code {code}: {run.Output}");
-        var line = Assert.Single(run.OutputLines);
+        // The pages file labels list entries with their names ("viewPages[0](Welcome_P1)"); the path is the same.
+        var line = Regex.Replace(Assert.Single(run.OutputLines), @"\]\([^)]*\)", "]");
         var expected = $"Buzzcut: bad content in {file}: {field}";
         Assert.StartsWith(expected, line);
         // A message may name a part of the field ("color[1]"), never a different one.

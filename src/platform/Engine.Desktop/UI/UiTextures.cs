@@ -5,13 +5,13 @@ namespace Engine.Desktop;
 /// <summary>Sprite textures loaded from their PNG files once and kept by path.</summary>
 public sealed class UiTextures : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> loaded = new();
+    private readonly Dictionary<string, Raylib_cs.Texture2D?> loaded = new();
 
     /// <summary>The sprite's texture, or null (logged once) when the file cannot be loaded.</summary>
-    public Texture2D? Get(Sprite sprite)
+    public Raylib_cs.Texture2D? Get(Sprite sprite)
     {
         if (loaded.TryGetValue(sprite.path, out var t)) return t;
-        Texture2D? result = null;
+        Raylib_cs.Texture2D? result = null;
         if (File.Exists(sprite.path))
         {
             var tex = Raylib.LoadTexture(sprite.path);

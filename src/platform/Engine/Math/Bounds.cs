@@ -1,17 +1,16 @@
 namespace Engine;
 
-/// <summary>An axis-aligned box in world space, given by its centre and extents (half sizes).</summary>
+/// <summary>An axis-aligned box given by its centre and extents (half sizes).</summary>
 public struct Bounds : IEquatable<Bounds>
 {
+    public Vector3 center;
+    public Vector3 extents;
+
     public Bounds(Vector3 center, Vector3 size)
     {
         this.center = center;
         extents = size * 0.5f;
     }
-
-    public Vector3 center { get; set; }
-
-    public Vector3 extents { get; set; }
 
     public Vector3 size
     {
@@ -19,9 +18,17 @@ public struct Bounds : IEquatable<Bounds>
         set => extents = value * 0.5f;
     }
 
-    public readonly Vector3 min => center - extents;
+    public Vector3 min
+    {
+        readonly get => center - extents;
+        set => SetMinMax(value, max);
+    }
 
-    public readonly Vector3 max => center + extents;
+    public Vector3 max
+    {
+        readonly get => center + extents;
+        set => SetMinMax(min, value);
+    }
 
     public void SetMinMax(Vector3 min, Vector3 max)
     {
@@ -33,7 +40,8 @@ public struct Bounds : IEquatable<Bounds>
 
     public void Encapsulate(Bounds other)
     {
-        SetMinMax(Vector3.Min(min, other.min), Vector3.Max(max, other.max));
+        Encapsulate(other.min);
+        Encapsulate(other.max);
     }
 
     public void Expand(float amount) => extents += new Vector3(amount * 0.5f);
@@ -45,16 +53,29 @@ public struct Bounds : IEquatable<Bounds>
         return p.X >= lo.X && p.X <= hi.X && p.Y >= lo.Y && p.Y <= hi.Y && p.Z >= lo.Z && p.Z <= hi.Z;
     }
 
-    public readonly bool Intersects(Bounds o)
+    public readonly bool Intersects(Bounds other)
     {
         var a0 = min;
         var a1 = max;
-        var b0 = o.min;
-        var b1 = o.max;
+        var b0 = other.min;
+        var b1 = other.max;
         return a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z;
     }
 
     public readonly Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, min, max);
+
+    public readonly float SqrDistance(Vector3 p) => Vector3.DistanceSquared(p, ClosestPoint(p));
+
+    /// <summary>The box that holds this one after <paramref name="m"/> (row-vector: world = local * m).</summary>
+    public readonly Bounds Transformed(Matrix4x4 m)
+    {
+        var c = Vector3.Transform(center, m);
+        var e = extents;
+        var x = new Vector3(MathF.Abs(m.M11), MathF.Abs(m.M12), MathF.Abs(m.M13)) * e.X;
+        var y = new Vector3(MathF.Abs(m.M21), MathF.Abs(m.M22), MathF.Abs(m.M23)) * e.Y;
+        var z = new Vector3(MathF.Abs(m.M31), MathF.Abs(m.M32), MathF.Abs(m.M33)) * e.Z;
+        return new Bounds { center = c, extents = x + y + z };
+    }
 
     public readonly bool Equals(Bounds other) => center == other.center && extents == other.extents;
 

@@ -1,0 +1,268 @@
+using BriskoGames.Ludexa;
+
+namespace Buzzcut;
+
+/// <summary>
+/// The "Game" scene: the application controller with the game's rules, the scene references, the player's
+/// tool, the camera rig, the head, the hair pool, the stage templates, the UI and, when asked for, the bot.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>Layer of the tool's blade: the only collider that hairs, obstacles and the goal react to.</summary>
+    public const int PlayerLayer = MainGamePlayData.PLAYER_GAMEOBJECT_LAYER;
+
+    public static void Build(Scene scene) => Build(scene, GameContent.Load());
+
+    public static void Build(Scene scene, GameContent content)
+    {
+        // Start-up runs when this object is activated, at the very end, once every lifecycle exists.
+        var appObject = new GameObject("ApplicationController");
+        appObject.SetActive(false);
+        var app = appObject.AddComponent<ApplicationController>();
+        var rules = ScriptableObject.CreateInstance<MainGamePlayData>();
+        rules.name = "MainGamePlayData";
+        app.gamePlayData = rules;
+
+        // Materials shared by many renderers; the theme recolours skin and hair at each level start.
+        var skin = SceneShapes.TwoTone("Skin", "#F5C6A0", "#D89A78");
+        var hair = SceneShapes.TwoTone("Hair", "#4A2C1A", "#24140B");
+        var look = new Looks(
+            tool: SceneShapes.TwoTone("Tool", "#3C4A5C", "#1E2530"),
+            steel: SceneShapes.TwoTone("Steel", "#E6EBF0", "#9AA5B1"),
+            shirt: SceneShapes.TwoTone("Shirt", "#3FA7F5", "#2368A8"),
+            heart: SceneShapes.TwoTone("Heart", "#FF4B6E", "#B0213F"),
+            face: SceneShapes.TwoTone("Face Detail", "#3A2320", "#1E1110"),
+            love: SceneShapes.TwoTone("Love", "#FF3D6E", "#B81F48"),
+            tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"));
+        var stageLook = new StageLook(
+            obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
+            accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
+            goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
+            goalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"));
+
+        // Templates are never woken: hairs and stages are copied out of this root.
+        var templates = new GameObject("Templates");
+        templates.SetActive(false);
+
+        var references = new GameObject("ReferencePackage").AddComponent<ReferencePackage>();
+        var player = BuildPlayer(look, hair);
+        var followCam = BuildCameraRig(player.transform);
+        BuildLight();
+        var trackEnd = 0f;
+        foreach (var stage in content.Stages) trackEnd = MathF.Max(trackEnd, stage.length);
+        var head = BuildHead(trackEnd, skin, hair, look);
+        var hairPool = BuildHairPool(templates.transform, hair);
+        var stageData = StageTemplates.Build(content.Stages, templates.transform, stageLook);
+
+        references.player = player;
+        references.followCam = followCam;
+        references.stageData = stageData;
+        references.themeData = content.Themes;
+        references.designData = content.Design;
+        references.hairObjectPool = hairPool;
+        references.hairMat = hair;
+        references.skinMat = skin;
+        references.headController = head;
+
+        // The page controller, the UI root, the element templates and the UI manager.
+        GameUi.Build(scene);
+
+        if (AutoplayBot.Enabled) new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
+
+        appObject.SetActive(true);
+    }
+
+    /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
+    private sealed record Looks(Material tool, Material steel, Material shirt, Material heart, Material face, Material love, Material tear);
+
+    /// <summary>
+    /// The tool rides the head's axis; its blade sits on the scalp straight above, so rolling the tool sweeps
+    /// the blade across the scalp. The rider, the hair bundle and the heart tokens sit on top of the tool.
+    /// </summary>
+    private static Player BuildPlayer(Looks look, Material hair)
+    {
+        var root = new GameObject("Player");
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+
+        var tool = SceneShapes.Empty("Tool", root.transform, new Vector3(0f, TrackGeometry.ScalpRadius, 0f)).transform;
+        SceneShapes.Part(PrimitiveType.Cube, "Handle", tool, new Vector3(0f, 0.45f, -0.1f), new Vector3(1.9f, 0.35f, 1.0f), look.tool);
+        SceneShapes.Part(PrimitiveType.Cube, "Cutter", tool, new Vector3(0f, 0.15f, 0.55f), new Vector3(2.0f, 0.12f, 0.3f), look.steel);
+
+        var blade = SceneShapes.Empty("Blade", tool);
+        blade.layer = PlayerLayer;
+        var cut = blade.AddComponent<BoxCollider>();
+        cut.center = new Vector3(0f, 0.3f, 0.4f);
+        cut.size = new Vector3(1.8f, 0.7f, 0.8f);
+
+        var manRoot = SceneShapes.Empty("Rider", tool, new Vector3(0f, 0.62f, -0.25f)).transform;
+        var man = SceneShapes.Empty("Man", manRoot);
+        var animator = man.AddComponent<Animator>();
+        animator.runtimeAnimatorController = AnimatorControllerLoader.Load("Player");
+        SceneShapes.Part(PrimitiveType.Capsule, "Body", man.transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.35f, 0.4f), look.shirt);
+        SceneShapes.Part(PrimitiveType.Sphere, "Head", man.transform, new Vector3(0f, 1.1f, 0f), new Vector3(0.45f), look.steel);
+
+        // Grows upward with the score: the mesh sits above the bundle's origin.
+        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(0f, 0.62f, -0.75f)).transform;
+        SceneShapes.Part(PrimitiveType.Cube, "Pile", bundle, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 0.1f, 0.45f), hair);
+
+        var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.1f, -0.4f)).transform;
+        var tokens = new GameObject[MainGamePlayData.StartHearts];
+        for (var i = 0; i < tokens.Length; i++)
+        {
+            var slot = SceneShapes.Empty("Heart Slot " + (i + 1), hearts, new Vector3((i - 1) * 0.6f, 0f, 0f)).transform;
+            var token = SceneShapes.Part(PrimitiveType.Sphere, "Heart " + (i + 1), slot, Vector3.Zero, new Vector3(0.35f), look.heart);
+            var tokenBody = token.AddComponent<Rigidbody>();
+            tokenBody.isKinematic = true;
+            tokenBody.useGravity = false;
+            token.AddComponent<SphereCollider>().radius = 0.5f;
+            tokens[i] = token;
+        }
+
+        var player = root.AddComponent<Player>();
+        player.rigid = body;
+        player.trans = root.transform;
+        player.playerHair = bundle;
+        player.animator = animator;
+        player.manRoot = manRoot;
+        player.heartSlots = tokens;
+        return player;
+    }
+
+    /// <summary>The rig follows the tool along the track without rolling; the camera looks ahead from behind and above.</summary>
+    private static FollowCamera BuildCameraRig(Transform target)
+    {
+        var rig = new GameObject("Camera Rig");
+        var origin = SceneShapes.Empty("Origin Pose", rig.transform, new Vector3(0f, 12.5f, -9.5f), new Vector3(22f, 0f, 0f)).transform;
+        var win = SceneShapes.Empty("Win Pose", rig.transform, new Vector3(0f, 9.5f, 6.5f), new Vector3(24f, 180f, 0f)).transform;
+        var camObject = SceneShapes.Empty("Main Camera", rig.transform, origin.localPosition, new Vector3(22f, 0f, 0f));
+        camObject.tag = Camera.MainCameraTag;
+        var cam = camObject.AddComponent<Camera>();
+        cam.fieldOfView = 60f;
+        cam.nearClipPlane = 0.3f;
+        cam.farClipPlane = 260f;
+
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogStartDistance = 45f;
+        RenderSettings.fogEndDistance = 140f;
+        RenderSettings.fogColor = cam.backgroundColor;
+
+        var follow = rig.AddComponent<FollowCamera>();
+        follow.camRoot = rig.transform;
+        follow.cam = cam;
+        follow.originStateTrans = origin;
+        follow.winStateTrans = win;
+        follow.targetTrans = target;
+        return follow;
+    }
+
+    private static void BuildLight()
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+        RenderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f, 1f);
+    }
+
+    /// <summary>
+    /// The head lies along the z axis: a long cylinder of skin whose top is the track. Its face rises at the far
+    /// end, looking back at the player; the head-hair styles grow along its sides, out of the blade's reach.
+    /// </summary>
+    private static HeadController BuildHead(float trackEnd, Material skin, Material hair, Looks look)
+    {
+        var head = new GameObject("Head");
+        var start = -20f;
+        var end = trackEnd + 12f;
+        var diameter = TrackGeometry.ScalpRadius * 2f;
+        SceneShapes.Part(PrimitiveType.Cylinder, "Scalp", head.transform, new Vector3(0f, 0f, (start + end) * 0.5f), new Vector3(diameter, (end - start) * 0.5f, diameter), skin, new Vector3(90f, 0f, 0f));
+        SceneShapes.Part(PrimitiveType.Sphere, "Back Of Head", head.transform, new Vector3(0f, 0f, start), new Vector3(diameter), skin);
+
+        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 3f, end + 2f)).transform;
+        SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);
+        SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, -0.5f, -2.6f), new Vector3(1.6f, 2f, 1.6f), skin);
+
+        var love = SceneShapes.Empty("Love", face).transform;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f - 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f + 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
+            SceneShapes.Part(PrimitiveType.Cube, "Eye Point", love, new Vector3(side * 3f, 1.4f, -2.3f), new Vector3(1f, 1f, 0.4f), look.love, new Vector3(0f, 0f, 45f));
+            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, -side * 20f));
+        }
+
+        var sad = SceneShapes.Empty("Sad", face).transform;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.6f, -2.3f), new Vector3(0.8f), look.face);
+            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.6f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.face, new Vector3(0f, 0f, side * 18f));
+            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, side * 20f));
+        }
+        SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.tear);
+        sad.gameObject.SetActive(false);
+
+        var controller = head.AddComponent<HeadController>();
+        controller.faces = [love.gameObject, sad.gameObject];
+        controller.hairs = [BuildHeadHair(0, head.transform, start, end, hair), BuildHeadHair(1, head.transform, start, end, hair), BuildHeadHair(2, head.transform, start, end, hair)];
+        return controller;
+    }
+
+    /// <summary>Head-hair style <paramref name="style"/>: tufts, long side slabs or curls along both sides.</summary>
+    private static GameObject BuildHeadHair(int style, Transform head, float start, float end, Material hair)
+    {
+        var root = SceneShapes.Empty("Head Hair " + style, head);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var angle = side * 68f;
+            for (var z = start + 4f; z < end; z += 3f)
+            {
+                var at = TrackGeometry.PointOnScalp(z, angle);
+                switch (style)
+                {
+                    case 0:
+                        SceneShapes.Strand("Tuft", root.transform, at, new Vector3(0.6f, 1.4f, 0.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
+                        break;
+                    case 1:
+                        SceneShapes.Part(PrimitiveType.Cube, "Lock", root.transform, at, new Vector3(0.5f, 1.2f, 3f), hair, new Vector3(0f, 0f, angle));
+                        break;
+                    default:
+                        SceneShapes.Part(PrimitiveType.Sphere, "Curl", root.transform, at, new Vector3(1.3f), hair);
+                        break;
+                }
+            }
+        }
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>
+    /// The hair pool and its template: a low-poly standing strand, a stump for the shaved look, a small trigger
+    /// and a burst. Idle hairs wait under an inactive root, out of sight and out of physics.
+    /// </summary>
+    private static HairObjectPool BuildHairPool(Transform templates, Material hair)
+    {
+        var template = SceneShapes.Empty("Hair", templates);
+        var strand = SceneShapes.Strand("Strand", template.transform, Vector3.Zero, new Vector3(0.16f, 0.65f, 0.16f), hair);
+        var stump = SceneShapes.Strand("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
+        stump.SetActive(false);
+        var trigger = template.AddComponent<SphereCollider>();
+        trigger.isTrigger = true;
+        trigger.center = new Vector3(0f, 0.3f, 0f);
+        trigger.radius = 0.28f;
+        var hairObject = template.AddComponent<HairObject>();
+        hairObject.activeView = strand;
+        hairObject.deactiveView = stump;
+        hairObject.coll = trigger;
+        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, hair.GetColor(Material.ColorProperty), 5);
+
+        var poolObject = new GameObject("HairObjectPool");
+        var idle = SceneShapes.Empty("Idle Hairs", poolObject.transform);
+        idle.SetActive(false);
+        var pool = poolObject.AddComponent<HairObjectPool>();
+        pool.templates = [hairObject];
+        pool.root = idle.transform;
+        return pool;
+    }
+}

@@ -1,0 +1,255 @@
+namespace Buzzcut;
+
+/// <summary>
+/// The visual trees of the game's UI elements, built as templates under <paramref name="parent"/>. Each root has a
+/// rect transform and a canvas group; the page set-up adds the element component and its transition.
+/// </summary>
+internal static class GameUiTemplates
+{
+    /// <summary>Top of the play page: stage badges at both ends of a rounded progress bar, three stars above it.</summary>
+    public static UI_PlayContainer PlayBar(Transform parent)
+    {
+        var root = TopRoot(parent, "PlayBar", 360f);
+        var play = root.gameObject.AddComponent<UI_PlayContainer>();
+        play.canvasGroup = root.GetComponent<CanvasGroup>();
+        var group = play.canvasGroup!;
+        group.blocksRaycasts = false;
+        group.interactable = false;
+
+        float[] xs = [-120f, 0f, 120f];
+        foreach (var x in xs)
+        {
+            UiKit.Star(root, "StarSlot", UiKit.Top, new Vector2(x, -92f), 104f, Palette.StarSlot);
+            var fill = UiKit.Star(root, "Star", UiKit.Top, new Vector2(x, -92f), 104f, Palette.Gold);
+            fill.type = Image.Type.Filled;
+            fill.fillMethod = Image.FillMethod.Horizontal;
+            fill.fillAmount = 0f;
+            play.stars.Add(fill);
+        }
+
+        const float barY = -228f;
+        UiKit.Box(root, "BarRim", UiKit.Top, new Vector2(0f, barY), new Vector2(716f, 62f), new Color(1f, 1f, 1f, 0.92f), 31f);
+        var track = UiKit.Box(root, "Bar", UiKit.Top, new Vector2(0f, barY), new Vector2(700f, 46f), Palette.Track, 23f);
+        var area = UiKit.Stretch(track.transform, "FillArea", 5f);
+        var fillImage = UiKit.Fill(area, "Fill", Palette.Lime, 0f, 18f);
+        var slider = track.gameObject.AddComponent<Slider>();
+        slider.transition = Selectable.Transition.None;
+        slider.interactable = false;
+        slider.fillRect = fillImage.rectTransform;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        slider.value = 0f;
+        play.slider = slider;
+
+        play.currentStageText = Badge(root, "CurrentStage", new Vector2(-390f, barY), Palette.Pink);
+        play.nextStageText = Badge(root, "NextStage", new Vector2(390f, barY), Palette.Navy);
+        play.SetStage(0);
+        return play;
+    }
+
+    /// <summary>The win overlay: a bright panel under a banner, three star slots, and a pulsing tap hint.</summary>
+    public static UI_WinContainer WinPanel(Transform parent)
+    {
+        var root = FullRoot(parent, "WinPanel");
+        var win = root.gameObject.AddComponent<UI_WinContainer>();
+
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 760f), Palette.Cream, 64f).transform;
+        Banner(panel, "LEVEL COMPLETE", Palette.Orange, 400f);
+
+        (float x, float y, float size)[] slots = [(-240f, 90f, 200f), (0f, 140f, 250f), (240f, 90f, 200f)];
+        foreach (var (x, y, size) in slots)
+        {
+            UiKit.Star(panel, "StarSlot", UiKit.Center, new Vector2(x, y), size, new Color(0.2f, 0.22f, 0.38f, 0.18f));
+        }
+        foreach (var (x, y, size) in slots)
+        {
+            var star = UiKit.Star(panel, "Star", UiKit.Center, new Vector2(x, y), size, Palette.Gold);
+            star.gameObject.SetActive(false);
+            win.stars.Add(star.transform);
+        }
+        UiKit.Label(panel, "Praise", "GREAT SHAVE!", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -150f), new Vector2(760f, 100f));
+        UiKit.Label(panel, "Sub", "Next stage unlocked", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -235f), new Vector2(760f, 70f), false);
+
+        win.tapTip = TapHint(root, "TAP TO CONTINUE");
+        win.tapTip.SetActive(false);
+        return win;
+    }
+
+    /// <summary>The lose overlay: "OUT OF HEARTS" over three empty hearts, a big "TRY AGAIN" and a tap hint.</summary>
+    public static UI_LoseContainer LosePanel(Transform parent)
+    {
+        var root = FullRoot(parent, "LosePanel");
+        var lose = root.gameObject.AddComponent<UI_LoseContainer>();
+
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 700f), Palette.Cream, 64f).transform;
+        Banner(panel, "OUT OF HEARTS", Palette.Red, 370f);
+        float[] xs = [-200f, 0f, 200f];
+        foreach (var x in xs) Heart(panel, new Vector2(x, 110f), 112f, new Color(0.84f, 0.85f, 0.9f, 1f));
+        UiKit.ShadowLabel(panel, "TryAgain", "TRY AGAIN", 120, Palette.Red, UiKit.Center, new Vector2(0f, -120f), new Vector2(800f, 150f), 8f);
+        UiKit.Label(panel, "Sub", "Dodge the obstacles to keep your hearts", 40, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -230f), new Vector2(780f, 70f), false);
+
+        TapHint(root, "TAP TO TRY AGAIN");
+        return lose;
+    }
+
+    /// <summary>The dimmed backdrop behind a panel; it fades on its own while the panel pops, and takes every tap.</summary>
+    public static RectTransform Dimmer(Transform parent)
+    {
+        var root = FullRoot(parent, "Dimmer");
+        UiKit.Fill(root, "Shade", Palette.Dimmer).raycastTarget = true;
+        return root;
+    }
+
+    /// <summary>The overlay over an ad: a dimmer that takes every tap, a spinner and "Loading...".</summary>
+    public static RectTransform LoadingOverlay(Transform parent)
+    {
+        var root = FullRoot(parent, "LoadingOverlay");
+        UiKit.Fill(root, "Dimmer", new Color(0.03f, 0.04f, 0.1f, 0.78f)).raycastTarget = true;
+        var spinner = UiKit.Node(root, "Spinner", UiKit.Center, new Vector2(0f, 70f), new Vector2(180f));
+        const int dots = 10;
+        for (var i = 0; i < dots; i++)
+        {
+            var angle = i * MathF.PI * 2f / dots;
+            var alpha = 0.15f + 0.85f * i / (dots - 1);
+            var size = 20f + 12f * i / (dots - 1);
+            UiKit.Circle(spinner, "Dot", UiKit.Center, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 72f, size, new Color(1f, 1f, 1f, alpha));
+        }
+        spinner.gameObject.AddComponent<UI_Spinner>();
+        UiKit.ShadowLabel(root, "Label", "Loading...", 64, Palette.White, UiKit.Center, new Vector2(0f, -100f), new Vector2(600f, 90f), 5f);
+        return root;
+    }
+
+    /// <summary>A notice with a title, a message and an OK button that closes it.</summary>
+    public static RectTransform MessageBox(Transform parent)
+    {
+        var root = FullRoot(parent, "MessageBox");
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, Vector2.Zero, new Vector2(840f, 600f), Palette.Cream, 56f).transform;
+        Banner(panel, "NOTICE", Palette.Sky, 290f);
+        var message = UiKit.Label(panel, "Message", "Something needs your attention.", 50, Palette.Ink, UiKit.Center, new Vector2(0f, 40f), new Vector2(740f, 220f), false);
+        message.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var ok = UiKit.Button(panel, "OkButton", "OK", UiKit.Center, new Vector2(0f, -190f), new Vector2(360f, 124f), Palette.Green);
+        ok.gameObject.AddComponent<UI_LeaveOverlayButton>().page = ViewPages.MessageBox;
+        return root;
+    }
+
+    /// <summary>A short bubble near the top of the screen for quick feedback.</summary>
+    public static RectTransform MessageBubble(Transform parent)
+    {
+        var root = ElementRoot(parent, "MessageBubble");
+        root.anchorMin = UiKit.Top;
+        root.anchorMax = UiKit.Top;
+        root.pivot = UiKit.Center;
+        root.sizeDelta = new Vector2(860f, 150f);
+        root.anchoredPosition = new Vector2(0f, -470f);
+        UiKit.RaisedBox(root, "Bubble", UiKit.Center, Vector2.Zero, new Vector2(860f, 150f), new Color(0.12f, 0.14f, 0.28f, 0.92f), 75f, 10f);
+        UiKit.Box(root, "Tail", UiKit.Center, new Vector2(0f, -70f), new Vector2(44f, 44f), new Color(0.12f, 0.14f, 0.28f, 0.92f), 6f)
+            .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        UiKit.Label(root, "Message", "Nice!", 56, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(800f, 130f));
+        return root;
+    }
+
+    /// <summary>Shared top of the lobby pages: the wordmark.</summary>
+    public static RectTransform WelcomeHeader(Transform parent)
+    {
+        var root = TopRoot(parent, "WelcomeHeader", 520f);
+        Wordmark.Build(root, "Wordmark", UiKit.Top, new Vector2(0f, -270f), 0.95f);
+        return root;
+    }
+
+    /// <summary>Lobby page 1: the play button.</summary>
+    public static RectTransform WelcomePlay(Transform parent)
+    {
+        var root = FullRoot(parent, "WelcomePlay");
+        UiKit.ShadowLabel(root, "Tagline", "Drag to steer. Shave every hair!", 52, Palette.White, UiKit.Center, new Vector2(0f, -300f), new Vector2(960f, 80f), 5f);
+        var play = UiKit.Button(root, "PlayButton", "PLAY", UiKit.Center, new Vector2(0f, -520f), new Vector2(560f, 180f), Palette.Green);
+        play.gameObject.AddComponent<UIManagerButton>().handler = UIManagerButton.Handler.Play;
+        play.gameObject.AddComponent<UI_Pulse>().scale = 1.05f;
+        return root;
+    }
+
+    /// <summary>Lobby pages 2 and 3: an information card.</summary>
+    public static RectTransform WelcomeCard(Transform parent, string name, string title, string body, Color accent)
+    {
+        var root = FullRoot(parent, name);
+        var card = UiKit.RaisedBox(root, "Card", UiKit.Center, new Vector2(0f, -260f), new Vector2(860f, 640f), Palette.Cream, 56f).transform;
+        Banner(card, title, accent, 310f);
+        var text = UiKit.Label(card, "Body", body, 48, Palette.Ink, UiKit.Center, new Vector2(0f, -20f), new Vector2(740f, 380f), false);
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        return root;
+    }
+
+    /// <summary>The result page: a summary card and a continue button.</summary>
+    public static RectTransform ResultPanel(Transform parent)
+    {
+        var root = FullRoot(parent, "ResultPanel");
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 720f), Palette.Cream, 64f).transform;
+        Banner(panel, "RESULT", Palette.Sky, 380f);
+        UiKit.Label(panel, "Summary", "Well played!", 72, Palette.Navy, UiKit.Center, new Vector2(0f, 60f), new Vector2(760f, 120f));
+        var next = UiKit.Button(panel, "ContinueButton", "CONTINUE", UiKit.Center, new Vector2(0f, -180f), new Vector2(520f, 150f), Palette.Green);
+        next.gameObject.AddComponent<UIManagerButton>().handler = UIManagerButton.Handler.GameResult;
+        return root;
+    }
+
+    private static RectTransform ElementRoot(Transform parent, string name)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        go.AddComponent<CanvasGroup>();
+        return rt;
+    }
+
+    private static RectTransform FullRoot(Transform parent, string name)
+    {
+        var rt = ElementRoot(parent, name);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.offsetMin = Vector2.Zero;
+        rt.offsetMax = Vector2.Zero;
+        return rt;
+    }
+
+    private static RectTransform TopRoot(Transform parent, string name, float height)
+    {
+        var rt = ElementRoot(parent, name);
+        rt.anchorMin = new Vector2(0f, 1f);
+        rt.anchorMax = Vector2.One;
+        rt.pivot = UiKit.Top;
+        rt.sizeDelta = new Vector2(0f, height);
+        rt.anchoredPosition = Vector2.Zero;
+        return rt;
+    }
+
+    private static Text Badge(Transform parent, string name, Vector2 position, Color face)
+    {
+        UiKit.Circle(parent, name + "Shadow", UiKit.Top, position + new Vector2(0f, -8f), 152f, new Color(0f, 0f, 0f, 0.25f));
+        UiKit.Circle(parent, name + "Rim", UiKit.Top, position, 152f, Palette.White);
+        UiKit.Circle(parent, name + "Face", UiKit.Top, position, 128f, face);
+        return UiKit.Label(parent, name, "1", 66, Palette.White, UiKit.Top, position + new Vector2(0f, 2f), new Vector2(128f));
+    }
+
+    private static void Banner(Transform panel, string title, Color color, float y)
+    {
+        UiKit.RaisedBox(panel, "Banner", UiKit.Center, new Vector2(0f, y), new Vector2(940f, 170f), color, 44f, 16f);
+        UiKit.ShadowLabel(panel, "Title", title, 84, Palette.White, UiKit.Center, new Vector2(0f, y + 4f), new Vector2(900f, 150f), 7f);
+    }
+
+    private static GameObject TapHint(Transform root, string text)
+    {
+        var hint = UiKit.Node(root, "TapTip", new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(900f, 110f));
+        UiKit.ShadowLabel(hint, "Label", text, 64, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(900f, 110f), 6f);
+        hint.gameObject.AddComponent<UI_Pulse>();
+        return hint.gameObject;
+    }
+
+    /// <summary>A heart from a square turned 45 degrees and two circles on its upper edges.</summary>
+    private static void Heart(Transform parent, Vector2 position, float side, Color color)
+    {
+        var heart = UiKit.Node(parent, "Heart", UiKit.Center, position, new Vector2(side * 1.6f));
+        var lobe = side / (2f * MathF.Sqrt(2f));
+        UiKit.Box(heart, "Body", UiKit.Center, new Vector2(0f, -lobe * 0.5f), new Vector2(side), color, side * 0.12f)
+            .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        UiKit.Circle(heart, "LeftLobe", UiKit.Center, new Vector2(-lobe, lobe * 0.5f), side, color);
+        UiKit.Circle(heart, "RightLobe", UiKit.Center, new Vector2(lobe, lobe * 0.5f), side, color);
+    }
+}

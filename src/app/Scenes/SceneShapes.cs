@@ -1,0 +1,100 @@
+namespace Buzzcut;
+
+/// <summary>Small helpers the scene builders share: two-tone materials, primitive parts and the hair strand mesh.</summary>
+public static class SceneShapes
+{
+    private static Mesh? strandMesh;
+
+    static SceneShapes() => EngineLoop.OnReset(static () => strandMesh = null);
+
+    public static Material TwoTone(string name, Color lit, Color shadow)
+    {
+        var material = new Material(Shader.Find(Shader.TwoToneName)) { name = name };
+        material.SetColor(Material.ColorProperty, lit);
+        material.SetColor(Material.ShadowColorProperty, shadow);
+        return material;
+    }
+
+    public static Material TwoTone(string name, string litHtml, string shadowHtml)
+    {
+        Color.TryParseHtmlString(litHtml, out var lit);
+        Color.TryParseHtmlString(shadowHtml, out var shadow);
+        return TwoTone(name, lit, shadow);
+    }
+
+    /// <summary>A primitive part under <paramref name="parent"/> at a local pose, drawn with a shared material.</summary>
+    public static GameObject Part(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Vector3 localEuler = default)
+    {
+        var go = GameObject.CreatePrimitive(type);
+        go.name = name;
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localRotation = Quaternion.Euler(localEuler.X, localEuler.Y, localEuler.Z);
+        go.transform.localScale = localScale;
+        go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>An empty child at a local pose.</summary>
+    public static GameObject Empty(string name, Transform? parent, Vector3 localPosition = default, Vector3 localEuler = default)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localRotation = Quaternion.Euler(localEuler.X, localEuler.Y, localEuler.Z);
+        return go;
+    }
+
+    /// <summary>A child drawn with the hair strand mesh.</summary>
+    public static GameObject Strand(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material)
+    {
+        var go = Empty(name, parent, localPosition);
+        go.transform.localScale = localScale;
+        go.AddComponent<MeshFilter>().sharedMesh = StrandMesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>
+    /// A three-sided spike 1 unit high on a base of radius 0.5: four flat triangles, so thousands of hairs stay
+    /// cheap to draw. Shared by every hair so the renderer can instance them.
+    /// </summary>
+    public static Mesh StrandMesh
+    {
+        get
+        {
+            if (strandMesh is not null && Object.IsAlive(strandMesh)) return strandMesh;
+            var tip = new Vector3(0f, 1f, 0f);
+            var b = new Vector3[3];
+            for (var i = 0; i < 3; i++)
+            {
+                var a = i * MathF.PI * 2f / 3f;
+                b[i] = new Vector3(MathF.Sin(a) * 0.5f, 0f, MathF.Cos(a) * 0.5f);
+            }
+            var vertices = new List<Vector3>();
+            var triangles = new List<int>();
+            var centre = new Vector3(0f, 0.25f, 0f);
+            void Tri(Vector3 p, Vector3 q, Vector3 r)
+            {
+                // Wound to face away from the centre, as the engine's own primitives are.
+                if (Vector3.Dot(Vector3.Cross(q - p, r - p), (p + q + r) / 3f - centre) < 0f) (q, r) = (r, q);
+                triangles.Add(vertices.Count);
+                vertices.Add(p);
+                triangles.Add(vertices.Count);
+                vertices.Add(q);
+                triangles.Add(vertices.Count);
+                vertices.Add(r);
+            }
+            Tri(b[0], tip, b[1]);
+            Tri(b[1], tip, b[2]);
+            Tri(b[2], tip, b[0]);
+            Tri(b[0], b[1], b[2]);
+            var mesh = new Mesh { name = "Hair Strand" };
+            mesh.SetVertices(vertices);
+            mesh.SetTriangles(triangles, 0);
+            mesh.RecalculateNormals();
+            mesh.RecalculateBounds();
+            return strandMesh = mesh;
+        }
+    }
+}

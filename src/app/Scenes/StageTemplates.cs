@@ -1,0 +1,151 @@
+namespace Buzzcut;
+
+/// <summary>
+/// Builds one stage template per authored layout: hair groups whose placement points sit on the scalp,
+/// obstacles that cost a heart, and the goal at the end of the track. Templates live under an inactive root,
+/// so nothing in them wakes until the level session instantiates a copy.
+/// </summary>
+public static class StageTemplates
+{
+    /// <summary>Depth of an obstacle along the track.</summary>
+    public const float ObstacleDepth = 0.8f;
+
+    public static StageData Build(IReadOnlyList<StageLayout> layouts, Transform templateRoot, StageLook look)
+    {
+        var data = ScriptableObject.CreateInstance<StageData>();
+        data.name = "StageData";
+        var stages = new StageController[layouts.Count];
+        for (var i = 0; i < layouts.Count; i++) stages[i] = BuildStage(layouts[i], i, templateRoot, look);
+        data.data = stages;
+        return data;
+    }
+
+    public static StageController BuildStage(StageLayout layout, int index, Transform templateRoot, StageLook look)
+    {
+        var stage = SceneShapes.Empty($"Stage {index + 1} {layout.name}", templateRoot);
+        var controller = stage.AddComponent<StageController>();
+
+        var hairRoot = SceneShapes.Empty("Hairs", stage.transform);
+        for (var g = 0; g < layout.hairGroups.Count; g++) BuildHairGroup(layout.hairGroups[g], g, hairRoot.transform);
+
+        var obstacleRoot = SceneShapes.Empty("Obstacles", stage.transform);
+        for (var o = 0; o < layout.obstacles.Count; o++) BuildObstacle(layout.obstacles[o], o, obstacleRoot.transform, look);
+
+        controller.winCollider = BuildGoal(layout.length, stage.transform, look);
+        return controller;
+    }
+
+    private static void BuildHairGroup(HairGroupLayout layout, int index, Transform parent)
+    {
+        var group = SceneShapes.Empty("Hair Group " + (index + 1), parent).AddComponent<HairGroup>();
+        var points = new Transform[layout.points.Count];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var p = layout.points[i];
+            var point = SceneShapes.Empty("Point " + i, group.transform).transform;
+            point.localPosition = TrackGeometry.PointOnScalp(p.X, p.Y);
+            point.localRotation = TrackGeometry.UprightAt(p.Y);
+            points[i] = point;
+        }
+        group.posList = points;
+    }
+
+    private static void BuildObstacle(ObstacleLayout layout, int index, Transform parent, StageLook look)
+    {
+        var obstacle = SceneShapes.Empty($"Obstacle {index + 1} ({layout.kind})", parent);
+        obstacle.transform.localPosition = TrackGeometry.PointOnScalp(layout.z, layout.angle);
+        obstacle.transform.localRotation = TrackGeometry.UprightAt(layout.angle);
+        var width = layout.span * Mathf.Deg2Rad * TrackGeometry.ScalpRadius;
+        var h = layout.height;
+
+        var trigger = obstacle.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.center = new Vector3(0f, h * 0.5f, 0f);
+        trigger.size = new Vector3(width, h, ObstacleDepth);
+        obstacle.AddComponent<LoseCollider>().triggerPar = Burst("Hit Burst", obstacle.transform, new Color(1f, 0.35f, 0.25f), 14);
+
+        var body = SceneShapes.Empty("Body", obstacle.transform).transform;
+        switch (layout.kind)
+        {
+            case "pillar":
+                // Round posts side by side across the span.
+                var posts = Math.Max(1, (int)MathF.Round(width / 1.1f));
+                for (var i = 0; i < posts; i++)
+                {
+                    var x = (i - (posts - 1) * 0.5f) * (width / posts);
+                    SceneShapes.Part(PrimitiveType.Cylinder, "Post", body, new Vector3(x, h * 0.5f, 0f), new Vector3(MathF.Min(0.9f, width / posts), h * 0.5f, ObstacleDepth), look.obstacle);
+                }
+                break;
+            case "comb":
+                SceneShapes.Part(PrimitiveType.Cube, "Spine", body, new Vector3(0f, h * 0.8f, 0f), new Vector3(width, h * 0.4f, ObstacleDepth * 0.6f), look.obstacle);
+                var teeth = Math.Max(2, (int)(width / 0.35f));
+                for (var i = 0; i < teeth; i++)
+                {
+                    var x = (i - (teeth - 1) * 0.5f) * (width / teeth);
+                    SceneShapes.Part(PrimitiveType.Cube, "Tooth", body, new Vector3(x, h * 0.3f, 0f), new Vector3(0.12f, h * 0.6f, 0.15f), look.accent);
+                }
+                break;
+            default:
+                SceneShapes.Part(PrimitiveType.Cube, "Block", body, new Vector3(0f, h * 0.5f, 0f), new Vector3(width, h, ObstacleDepth), look.obstacle);
+                SceneShapes.Part(PrimitiveType.Cube, "Stripe", body, new Vector3(0f, h * 0.75f, -ObstacleDepth * 0.51f), new Vector3(width * 0.98f, h * 0.18f, 0.02f), look.accent);
+                break;
+        }
+
+        if (layout.pulse)
+        {
+            // The warning light pulses; the body keeps the size of its trigger so what is seen is what hits.
+            var beacon = SceneShapes.Part(PrimitiveType.Sphere, "Beacon", obstacle.transform, new Vector3(0f, h + 0.3f, 0f), new Vector3(0.4f), look.accent);
+            var pulse = obstacle.AddComponent<ScaleBehaviour>();
+            pulse.targetTrans = beacon.transform;
+            pulse.intervalRange = new Vector2(2.5f, 4.5f);
+        }
+    }
+
+    private static WinCollider BuildGoal(float z, Transform parent, StageLook look)
+    {
+        var goal = SceneShapes.Empty("Goal", parent, new Vector3(0f, 0f, z));
+        // Wide and tall enough that the blade meets it at any roll.
+        var trigger = goal.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.center = new Vector3(0f, 5f, 0f);
+        trigger.size = new Vector3(14f, 6f, 1f);
+        var win = goal.AddComponent<WinCollider>();
+        win.triggerPar = Burst("Confetti", goal.transform, new Color(1f, 0.9f, 0.3f), 60);
+
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var foot = TrackGeometry.PointOnScalp(0f, side * 52f);
+            SceneShapes.Part(PrimitiveType.Cylinder, "Post", goal.transform, foot + new Vector3(0f, 2f, 0f), new Vector3(0.35f, 2f, 0.35f), look.goal);
+        }
+        var top = TrackGeometry.PointOnScalp(0f, 0f).Y + 4f;
+        SceneShapes.Part(PrimitiveType.Cube, "Banner", goal.transform, new Vector3(0f, top, 0f), new Vector3(10f, 0.8f, 0.2f), look.goal);
+        for (var a = -45; a <= 45; a += 15)
+        {
+            SceneShapes.Part(PrimitiveType.Cube, "Finish Line", goal.transform, TrackGeometry.PointOnScalp(0f, a, 0.02f), new Vector3(1.5f, 0.05f, 0.6f), look.goalStripe, new Vector3(0f, 0f, a));
+        }
+        return win;
+    }
+
+    /// <summary>A one-shot burst of small particles, played on demand.</summary>
+    public static ParticleSystem Burst(string name, Transform parent, Color color, int count)
+    {
+        var go = SceneShapes.Empty(name, parent);
+        var ps = go.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = 0.3f;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.3f, 0.7f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(1.5f, 4f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.06f, 0.16f);
+        main.startColor = new ParticleSystem.MinMaxGradient(color, Color.white);
+        main.gravityModifier = 1f;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        emission.SetBursts([new ParticleSystem.Burst(0f, count)]);
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Sphere;
+        shape.radius = 0.15f;
+        return ps;
+    }
+}

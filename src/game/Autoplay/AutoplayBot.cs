@@ -1,0 +1,224 @@
+using BriskoGames.Ludexa;
+
+/// <summary>
+/// Plays the game through the pointer alone, like a player: it presses, drags sideways to roll the tool
+/// towards the richest hair ahead while keeping clear of obstacles, releases and presses again near the middle
+/// when the drag runs out of screen, and taps to go on at the result.
+/// </summary>
+public class AutoplayBot : MonoBehaviour
+{
+    /// <summary>Set from the command line (--autoplay); the Game scene adds the bot when it is true.</summary>
+    public static bool Enabled { get; set; }
+
+    /// <summary>Pixels of drag per degree of roll (the level session rolls 0.1° per pixel).</summary>
+    private const float PixelsPerDegree = 10f;
+    private const int MaxAngle = 40;
+    private const float MaxTurnPerFrame = 4f;
+    /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
+    private const float BladeHalfAngle = 9.5f;
+    private const float ObstacleMargin = 3.5f;
+    private const float BladeFront = 0.8f;
+
+    private readonly float[] hairBins = new float[2 * MaxAngle + 1];
+    private readonly bool[] blocked = new bool[2 * MaxAngle + 1];
+    private readonly List<HairObject> hairs = new();
+    private readonly List<Obstacle> obstacles = new();
+
+    private StageController? stage;
+    private Vector2 pressPosition;
+    private float pressOffset;
+    private float aim;
+    private bool pressed;
+    private int releaseFrames;
+    private int resultFrames;
+
+    private struct Obstacle
+    {
+        public float zMin;
+        public float zMax;
+        public float angle;
+        public float halfAngle;
+    }
+
+    private void Update()
+    {
+        var app = ApplicationController.Instance;
+        var data = app?.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
+        if (data is null) return;
+
+        var playing = app!.CurrentGameState == ApplicationController.GameState.Playing
+            && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress
+            && data.CurrentStageController != null;
+        if (!playing)
+        {
+            stage = null;
+            TapToGoOn(app.CurrentGameState == ApplicationController.GameState.Result);
+            return;
+        }
+        resultFrames = 0;
+
+        if (!ReferenceEquals(stage, data.CurrentStageController))
+        {
+            // A new level: lift the finger from the tap that started it, then press afresh to steer.
+            stage = data.CurrentStageController;
+            ReadStage(stage!);
+            aim = 0f;
+            Release();
+            releaseFrames = 2;
+        }
+        if (releaseFrames > 0)
+        {
+            releaseFrames--;
+            return;
+        }
+        Steer(data);
+    }
+
+    private void Steer(MainGamePlayData data)
+    {
+        var package = ApplicationController.Instance.GetMonobehaviourLifeCycle<ReferencePackage>();
+        if (package is null) return;
+        var z = package.player.trans.position.Z;
+        var current = data.CurrentOffset;
+        var target = ChooseAngle(z, current);
+        aim = Mathf.MoveTowards(aim, target, MaxTurnPerFrame);
+
+        var centre = new Vector2(Screen.width * 0.5f, Screen.height * 0.35f);
+        if (!pressed)
+        {
+            pressPosition = centre;
+            pressOffset = current;
+            Input.SetPointer(pressPosition, true);
+            pressed = true;
+            return;
+        }
+        var x = pressPosition.X - (aim - pressOffset) * PixelsPerDegree;
+        if (x < Screen.width * 0.05f || x > Screen.width * 0.95f)
+        {
+            // Out of room for the drag: lift and press again in the middle, as a thumb would.
+            Release();
+            return;
+        }
+        Input.SetPointer(new Vector2(x, pressPosition.Y), true);
+    }
+
+    /// <summary>The best roll reachable from the current one without crossing an obstacle ahead.</summary>
+    private float ChooseAngle(float z, float current)
+    {
+        System.Array.Clear(hairBins);
+        System.Array.Clear(blocked);
+        foreach (var hair in hairs)
+        {
+            if (!Object.IsAlive(hair) || !hair.coll.enabled) continue;
+            var p = hair.transform.position;
+            var ahead = p.Z - z;
+            if (ahead < -0.3f || ahead > 9f) continue;
+            var bin = Mathf.RoundToInt(AngleOf(p)) + MaxAngle;
+            if (bin < 0 || bin >= hairBins.Length) continue;
+            // Near hairs count more: they are the ones the blade can still reach for sure.
+            hairBins[bin] += 1f / (1f + MathF.Max(0f, ahead) * 0.35f);
+        }
+        foreach (var o in obstacles)
+        {
+            if (o.zMax < z - 0.6f || o.zMin > z + BladeFront + 2.2f) continue;
+            var reach = o.halfAngle + BladeHalfAngle + ObstacleMargin;
+            for (var a = -MaxAngle; a <= MaxAngle; a++)
+            {
+                if (MathF.Abs(a - o.angle) < reach) blocked[a + MaxAngle] = true;
+            }
+        }
+
+        var from = Mathf.Clamp(Mathf.RoundToInt(current), -MaxAngle, MaxAngle);
+        var best = float.NegativeInfinity;
+        var bestAngle = (float)from;
+        if (!blocked[from + MaxAngle])
+        {
+            for (var dir = -1; dir <= 1; dir += 2)
+            {
+                for (var a = from; a >= -MaxAngle && a <= MaxAngle; a += dir)
+                {
+                    if (blocked[a + MaxAngle]) break;
+                    var score = Coverage(a) - MathF.Abs(a - current) * 0.01f;
+                    if (score > best)
+                    {
+                        best = score;
+                        bestAngle = a;
+                    }
+                }
+            }
+            return bestAngle;
+        }
+        // Already in an obstacle's way: get to the nearest clear roll.
+        for (var d = 1; d <= 2 * MaxAngle; d++)
+        {
+            foreach (var a in (ReadOnlySpan<int>)[from - d, from + d])
+            {
+                if (a >= -MaxAngle && a <= MaxAngle && !blocked[a + MaxAngle]) return a;
+            }
+        }
+        return from;
+    }
+
+    private float Coverage(int angle)
+    {
+        var sum = 0f;
+        var half = (int)(BladeHalfAngle - 2f);
+        for (var a = angle - half; a <= angle + half; a++)
+        {
+            if (a >= -MaxAngle && a <= MaxAngle) sum += hairBins[a + MaxAngle];
+        }
+        return sum;
+    }
+
+    private void ReadStage(StageController controller)
+    {
+        hairs.Clear();
+        foreach (var group in controller.hairGroups) hairs.AddRange(group.hairs);
+        obstacles.Clear();
+        foreach (var lose in controller.GetComponentsInChildren<LoseCollider>())
+        {
+            var box = lose.GetComponent<BoxCollider>();
+            var width = box is null ? 1f : box.size.X * lose.transform.lossyScale.X;
+            var depth = box is null ? 1f : box.size.Z * lose.transform.lossyScale.Z;
+            var p = lose.transform.position;
+            obstacles.Add(new Obstacle
+            {
+                zMin = p.Z - depth * 0.5f,
+                zMax = p.Z + depth * 0.5f,
+                angle = AngleOf(p),
+                halfAngle = width * 0.5f / TrackGeometry.ScalpRadius * Mathf.Rad2Deg,
+            });
+        }
+    }
+
+    /// <summary>Press for a frame, release, and wait a moment before the next tap.</summary>
+    private void TapToGoOn(bool inResult)
+    {
+        if (!inResult)
+        {
+            Release();
+            return;
+        }
+        resultFrames++;
+        var centre = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+        var phase = resultFrames % 30;
+        if (phase == 0)
+        {
+            Input.SetPointer(centre, true);
+            pressed = true;
+        }
+        else if (phase == 1)
+        {
+            Release();
+        }
+    }
+
+    private void Release()
+    {
+        Input.SetPointer(new Vector2(Input.mousePosition.X, Input.mousePosition.Y), false);
+        pressed = false;
+    }
+
+    /// <summary>Roll angle of a world point around the head's axis: 0 on top, positive to the left.</summary>
+    private static float AngleOf(Vector3 p) => MathF.Atan2(-p.X, p.Y) * Mathf.Rad2Deg;
+}

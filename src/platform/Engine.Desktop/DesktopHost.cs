@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the engine in a window: samples the mouse (bottom-left origin) and keys into <see cref="Input"/>, reports
+/// focus changes and resizes, steps <see cref="EngineLoop"/> with the real frame time and draws the render passes
+/// in order. The frame's pixels stay readable until the frame is shown, so end-of-frame coroutines can capture
+/// the screen and <see cref="RequestScreenshot"/> saves exactly the drawn frame.
+/// </summary>
+public sealed class DesktopHost : IDisposable, IScreenPixelSource
+{
+    private readonly List<IRenderPass> passes = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Action render;
+    private string? screenshotPath;
+    private bool focused = true;
+    private int appliedFrameRate = int.MinValue;
+    private double lastFrameStart;
+    private bool firstFrame = true;
+    private bool disposed;
+    private bool passesSorted = true;
+
+    public DesktopHost(DesktopOptions? options = null)
+    {
+        Options = options ?? new DesktopOptions();
+        Raylib.SetTraceLogLevel(Options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        // Escape is a game key here; the window closes only from its close button or Application.Quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(160, 160);
+        UpdateScreenSize();
+        ScreenCapture.pixelSource = this;
+        render = DrawFrame;
+        if (Options.DrawScene)
+        {
+            ScenePass = new ScenePass();
+            AddPass(ScenePass);
+        }
+    }
+
+    public DesktopOptions Options { get; }
+
+    /// <summary>The 3D pass the host added itself (null when <see cref="DesktopOptions.DrawScene"/> is off).</summary>
+    public ScenePass? ScenePass { get; }
+
+    /// <summary>Seconds the last frame took, start to start.</summary>
+    public float LastFrameSeconds { get; private set; }
+
+    public void AddPass(IRenderPass pass)
+    {
+        ArgumentNullException.ThrowIfNull(pass);
+        if (passes.Contains(pass)) return;
+        passes.Add(pass);
+        passesSorted = false;
+    }
+
+    public bool RemovePass(IRenderPass pass) => passes.Remove(pass);
+
+    /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/> (folders are created).</summary>
+    public void RequestScreenshot(string path) => screenshotPath = Path.GetFullPath(path);
+
+    /// <summary>Runs one frame; false once the window was closed or the application asked to quit.</summary>
+    public bool Frame()
+    {
+        if (disposed || Application.QuitRequested) return false;
+        if (Raylib.WindowShouldClose())
+        {
+            Application.Quit();
+            return false;
+        }
+        ApplyFrameRate();
+        var now = clock.Elapsed.TotalSeconds;
+        var delta = firstFrame ? 1f / 60f : (float)(now - lastFrameStart);
+        firstFrame = false;
+        lastFrameStart = now;
+        LastFrameSeconds = delta;
+
+        SampleWindow();
+        SampleInput();
+        EngineLoop.Step(delta, render);
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            SaveScreenshot(path);
+        }
+        // Showing the frame also waits out the rest of the frame time when a target rate is set.
+        Raylib.EndDrawing();
+        return !Application.QuitRequested;
+    }
+
+    private void DrawFrame()
+    {
+        if (!passesSorted)
+        {
+            passes.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            passesSorted = true;
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        for (var i = 0; i < passes.Count; i++) passes[i].Draw(w, h);
+        EngineLoop.BroadcastGui();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = Application.targetFrameRate;
+        if (target == appliedFrameRate) return;
+        appliedFrameRate = target;
+        Raylib.SetTargetFPS(target > 0 ? target : 0);
+    }
+
+    private void SampleWindow()
+    {
+        if (Raylib.IsWindowResized()) UpdateScreenSize();
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            EngineLoop.BroadcastFocus(nowFocused);
+        }
+    }
+
+    private static void UpdateScreenSize()
+    {
+        Screen.width = Raylib.GetScreenWidth();
+        Screen.height = Raylib.GetScreenHeight();
+    }
+
+    private static void SampleInput()
+    {
+        var m = Raylib.GetMousePosition();
+        Input.SetPointer(new Vector2(m.X, Screen.height - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) Input.AddScroll(wheel);
+        var keys = KeyMap.Keys;
+        for (var i = 0; i < keys.Length; i++) Input.SetKey(keys[i].Engine, Raylib.IsKeyDown(keys[i].Native));
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!ok) Debug.LogError($"Could not write the screenshot '{path}'.");
+            else Debug.Log($"Screenshot saved: {path}");
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"Could not write the screenshot '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>Reads the frame being drawn (before it is shown), converting Raylib's top-down rows to bottom-up.</summary>
+    public unsafe bool ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
+    {
+        if (disposed || width <= 0 || height <= 0 || rgba.Length < width * height * 4) return false;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+            var src = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            rgba[..(width * height * 4)].Clear();
+            for (var row = 0; row < height; row++)
+            {
+                var sy = y + row;
+                if (sy < 0 || sy >= image.Height) continue;
+                var srcRow = image.Height - 1 - sy;
+                var x0 = Math.Max(0, x);
+                var x1 = Math.Min(image.Width, x + width);
+                if (x1 <= x0) continue;
+                src.Slice((srcRow * image.Width + x0) * 4, (x1 - x0) * 4)
+                    .CopyTo(rgba.Slice((row * width + (x0 - x)) * 4));
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (ReferenceEquals(ScreenCapture.pixelSource, this)) ScreenCapture.pixelSource = null;
+        foreach (var p in passes)
+        {
+            if (p is IDisposable d) d.Dispose();
+        }
+        passes.Clear();
+        Raylib.CloseWindow();
+    }
+}

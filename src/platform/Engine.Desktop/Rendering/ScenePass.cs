@@ -1,0 +1,254 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws the 3D scene (order 0): for every enabled camera by depth, its background, then the mesh renderers it
+/// sees with the two-tone shader, then the particles. Renderers that share a mesh and a material are gathered and
+/// drawn in one instanced call; renderers outside the view, past the fog's end or the far plane are skipped.
+/// </summary>
+public sealed class ScenePass : IRenderPass, IDisposable
+{
+    private sealed class Batch
+    {
+        public Engine.Mesh mesh = null!;
+        public Engine.Material material = null!;
+        public Matrix4x4[] transforms = new Matrix4x4[16];
+        public int count;
+        public int lastPass = -1;
+        public int lastFrame;
+
+        public void Add(in Matrix4x4 m)
+        {
+            if (count == transforms.Length) Array.Resize(ref transforms, transforms.Length * 2);
+            transforms[count++] = m;
+        }
+    }
+
+    private readonly Dictionary<(Engine.Mesh, int), Batch> batchesByKey = new();
+    private readonly List<Batch> active = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly List<(Engine.Mesh, int)> stale = new();
+    private TwoToneShader? shader;
+    private int frame;
+    private int pass;
+
+    public int Order => 0;
+
+    /// <summary>Renderers that share mesh and material and number at least this many are drawn instanced.</summary>
+    public int InstancingThreshold { get; set; } = 2;
+
+    /// <summary>Triangles submitted in the last frame (the figure the software rasteriser's cost follows).</summary>
+    public long TrianglesLastFrame { get; private set; }
+
+    public int DrawCallsLastFrame { get; private set; }
+
+    public int CulledLastFrame { get; private set; }
+
+    /// <summary>Milliseconds spent collecting and batching renderers in the last frame (processor side of the pass).</summary>
+    public double GatherMsLastFrame { get; private set; }
+
+    /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
+    public double SubmitMsLastFrame { get; private set; }
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        shader ??= new TwoToneShader();
+        frame++;
+        TrianglesLastFrame = 0;
+        DrawCallsLastFrame = 0;
+        CulledLastFrame = 0;
+        GatherMsLastFrame = 0;
+        SubmitMsLastFrame = 0;
+        RenderWorld.SortCamerasByDepth();
+        var cameras = RenderWorld.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            if (cam.targetTexture is not null) continue;
+            DrawCamera(cam, screenWidth, screenHeight);
+        }
+        if (frame % PruneInterval == 0) PruneBatches();
+    }
+
+    private const int PruneInterval = 600;
+
+    /// <summary>Forgets batches unused for a while (objects destroyed, materials replaced), so the table does not grow for ever.</summary>
+    private void PruneBatches()
+    {
+        stale.Clear();
+        foreach (var kv in batchesByKey)
+        {
+            if (frame - kv.Value.lastFrame >= PruneInterval) stale.Add(kv.Key);
+        }
+        foreach (var k in stale) batchesByKey.Remove(k);
+        stale.Clear();
+    }
+
+    private void DrawCamera(Engine.Camera cam, int width, int height)
+    {
+        if (cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            Raylib.ClearBackground(RaylibSpace.Color(cam.backgroundColor.WithAlpha(1f)));
+        }
+        var t = cam.transform;
+        var pos = t.position;
+        var rot = t.rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rot);
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var view = new Camera3D(RaylibSpace.Point(pos), RaylibSpace.Point(pos + forward), RaylibSpace.Point(up), cam.fieldOfView,
+            cam.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        if (cam.orthographic) view.FovY = cam.orthographicSize * 2f;
+
+        Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
+        Raylib.BeginMode3D(view);
+        SetSceneUniforms(pos);
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var volume = new CullingVolume(cam);
+        Gather(cam, volume);
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawBatches();
+        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        GatherMsLastFrame += (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        SubmitMsLastFrame += (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        DrawParticles(cam, volume, up);
+        Raylib.EndMode3D();
+    }
+
+    private void SetSceneUniforms(Vector3 eye)
+    {
+        var light = RenderWorld.MainLight;
+        var dir = light is not null ? light.direction : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
+        var fogMode = !RenderSettings.fog ? 0f : (float)RenderSettings.fogMode;
+        var fog = new Vector4(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity, fogMode);
+        shader!.SetScene(RaylibSpace.Point(Vector3.Normalize(dir)), RaylibSpace.Point(eye), RenderSettings.fogColor, fog);
+    }
+
+    private void Gather(Engine.Camera cam, in CullingVolume view)
+    {
+        active.Clear();
+        pass++;
+        var renderers = RenderWorld.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.drawnMesh;
+            var mat = r.sharedMaterial;
+            if (mesh is null || mat is null || (cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+            if (!view.Visible(r.bounds))
+            {
+                CulledLastFrame++;
+                continue;
+            }
+            var key = (mesh, mat.batchKey);
+            if (!batchesByKey.TryGetValue(key, out var batch))
+            {
+                batch = new Batch { mesh = mesh, material = mat };
+                batchesByKey[key] = batch;
+            }
+            if (batch.lastPass != pass)
+            {
+                batch.lastPass = pass;
+                batch.lastFrame = frame;
+                batch.count = 0;
+                batch.material = mat;
+                active.Add(batch);
+            }
+            batch.Add(RaylibSpace.Model(r.transform.localToWorldMatrix));
+        }
+        SortByQueue();
+    }
+
+    private void SortByQueue()
+    {
+        for (var i = 1; i < active.Count; i++)
+        {
+            var b = active[i];
+            var j = i - 1;
+            while (j >= 0 && active[j].material.renderQueue > b.material.renderQueue)
+            {
+                active[j + 1] = active[j];
+                j--;
+            }
+            active[j + 1] = b;
+        }
+    }
+
+    private void DrawBatches()
+    {
+        for (var i = 0; i < active.Count; i++)
+        {
+            var batch = active[i];
+            if (!meshes.TryGet(batch.mesh, out var gpu)) continue;
+            var mat = batch.material;
+            var lit = mat.GetColorOrDefault(Engine.Material.ColorProperty, Engine.Color.white);
+            var shadow = mat.GetColorOrDefault(Engine.Material.ShadowColorProperty, lit);
+            var instanced = batch.count >= InstancingThreshold && mat.enableInstancing;
+            shader!.SetColors(instanced, lit, shadow, mat.shader.isUnlit);
+            if (instanced)
+            {
+                Raylib.DrawMeshInstanced(gpu, shader.instanced, batch.transforms, batch.count);
+                DrawCallsLastFrame++;
+            }
+            else
+            {
+                for (var k = 0; k < batch.count; k++) Raylib.DrawMesh(gpu, shader.single, batch.transforms[k]);
+                DrawCallsLastFrame += batch.count;
+            }
+            TrianglesLastFrame += (long)gpu.TriangleCount * batch.count;
+        }
+    }
+
+    private void DrawParticles(Engine.Camera cam, in CullingVolume view, Vector3 up)
+    {
+        var eye = view.position;
+        var forward = view.viewForward;
+        var systems = RenderWorld.ParticleSystems;
+        if (systems.Count == 0) return;
+        var right = Vector3.Cross(up, forward);
+        var r = RaylibSpace.Point(right);
+        var u = RaylibSpace.Point(up);
+        var fogColor = RenderSettings.fogColor;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var ps = systems[s];
+            if ((cam.cullingMask & (1 << ps.gameObject.layer)) == 0) continue;
+            var positions = ps.particlePositions;
+            var colors = ps.particleColors;
+            var sizes = ps.particleSizes;
+            for (var i = 0; i < positions.Length; i++)
+            {
+                var p = positions[i];
+                if (!view.Visible(p, sizes[i] * 0.5f)) continue;
+                var d = Vector3.Distance(p, eye);
+                var c = Engine.Color.Lerp(fogColor, colors[i], RenderSettings.FogFactor(d));
+                c.a = colors[i].a;
+                var half = sizes[i] * 0.5f;
+                var centre = RaylibSpace.Point(p);
+                var dr = r * half;
+                var du = u * half;
+                var rc = RaylibSpace.Color(c);
+                Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+                Vertex(centre - dr - du);
+                Vertex(centre + dr - du);
+                Vertex(centre + dr + du);
+                Vertex(centre - dr + du);
+                TrianglesLastFrame += 2;
+            }
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader?.Dispose();
+        shader = null;
+    }
+}

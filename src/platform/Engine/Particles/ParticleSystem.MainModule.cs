@@ -1,0 +1,85 @@
+namespace Engine;
+
+public sealed partial class ParticleSystem
+{
+    /// <summary>The system's main settings; a view that writes straight through to its system, as in <c>var m = ps.main; m.startSpeed = 3;</c>.</summary>
+    public readonly struct MainModule
+    {
+        private readonly ParticleSystem ps;
+
+        internal MainModule(ParticleSystem ps) => this.ps = ps;
+
+        /// <summary>Length of one cycle in seconds.</summary>
+        public float duration
+        {
+            get => ps.duration;
+            set => ps.duration = MathF.Max(0.05f, value);
+        }
+
+        public bool loop
+        {
+            get => ps.loop;
+            set => ps.loop = value;
+        }
+
+        public bool playOnAwake
+        {
+            get => ps.playOnAwake;
+            set => ps.playOnAwake = value;
+        }
+
+        /// <summary>Seconds each particle lives.</summary>
+        public MinMaxCurve startLifetime
+        {
+            get => ps.startLifetime;
+            set => ps.startLifetime = value;
+        }
+
+        /// <summary>Initial speed along the emission direction, in units per second.</summary>
+        public MinMaxCurve startSpeed
+        {
+            get => ps.startSpeed;
+            set => ps.startSpeed = value;
+        }
+
+        /// <summary>Edge length of each particle in world units.</summary>
+        public MinMaxCurve startSize
+        {
+            get => ps.startSize;
+            set => ps.startSize = value;
+        }
+
+        public MinMaxGradient startColor
+        {
+            get => ps.startColor;
+            set => ps.startColor = value;
+        }
+
+        /// <summary>Share of world gravity (9.81 down) applied to particles.</summary>
+        public MinMaxCurve gravityModifier
+        {
+            get => ps.gravityModifier;
+            set => ps.gravityModifier = value;
+        }
+
+        /// <summary>Most particles alive at once; emission beyond it is dropped.</summary>
+        public int maxParticles
+        {
+            get => ps.capacity;
+            set => ps.SetCapacity(value);
+        }
+
+        public float simulationSpeed
+        {
+            get => ps.simulationSpeed;
+            set => ps.simulationSpeed = MathF.Max(0f, value);
+        }
+
+        /// <summary>Advance with unscaled time, so the effect plays while the game is paused.</summary>
+        public bool useUnscaledTime
+        {
+            get => ps.useUnscaledTime;
+            set => ps.useUnscaledTime = value;
+        }
+    }
+}

@@ -1,0 +1,352 @@
+namespace Engine;
+
+/// <summary>
+/// Particles simulated in world space by the engine (headless too): bursts with <see cref="Emit"/> or timed bursts,
+/// continuous emission while playing, a sphere / hemisphere / cone / box start shape, gravity, per-particle
+/// random lifetime, speed, size and colour. The renderer reads the live particles through the spans. After warm-up
+/// a frame allocates nothing: particle storage is sized by <see cref="MainModule.maxParticles"/> up front.
+/// </summary>
+public sealed partial class ParticleSystem : Component
+{
+    private const float Gravity = 9.81f;
+
+    internal float duration = 5f;
+    internal bool loop = true;
+    internal bool playOnAwake = true;
+    internal MinMaxCurve startLifetime = 5f;
+    internal MinMaxCurve startSpeed = 5f;
+    internal MinMaxCurve startSize = 1f;
+    internal MinMaxGradient startColor = Color.white;
+    internal MinMaxCurve gravityModifier = 0f;
+    internal float simulationSpeed = 1f;
+    internal bool useUnscaledTime;
+    internal bool emissionEnabled = true;
+    internal MinMaxCurve rateOverTime = 10f;
+    internal Burst[] bursts = [];
+    internal bool shapeEnabled = true;
+    internal ParticleSystemShapeType shapeType = ParticleSystemShapeType.Cone;
+    internal float shapeRadius = 1f;
+    internal float shapeAngle = 25f;
+    internal Vector3 shapeScale = Vector3.One;
+    internal int capacity = 1000;
+
+    private Vector3[] positions = [];
+    private Vector3[] velocities = [];
+    private Color[] colors = [];
+    private float[] sizes = [];
+    private float[] ages = [];
+    private float[] lifetimes = [];
+    private float[] gravities = [];
+    private int count;
+
+    private bool emitting;
+    private bool finishing;
+    private bool paused;
+    private bool everControlled;
+    private float cycleTime;
+    private float emitDebt;
+    private uint rng;
+
+    public ParticleSystem()
+    {
+        rng = (uint)GetInstanceID() * 2654435761u | 1u;
+    }
+
+    public MainModule main => new(this);
+
+    public EmissionModule emission => new(this);
+
+    public ShapeModule shape => new(this);
+
+    /// <summary>True while emitting, and after a non-looping cycle ended until its last particle dies.</summary>
+    public bool isPlaying => !paused && (emitting || finishing && count > 0);
+
+    public bool isEmitting => emitting && !paused;
+
+    public bool isPaused => paused;
+
+    public bool isStopped => !emitting && !paused && count == 0;
+
+    public bool IsAlive() => emitting || count > 0;
+
+    public int particleCount => count;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float time => cycleTime;
+
+    /// <summary>Seeds the random picks (start positions, ranges) so a run repeats exactly.</summary>
+    public uint randomSeed
+    {
+        get => rng;
+        set => rng = value == 0 ? 1u : value;
+    }
+
+    public ReadOnlySpan<Vector3> particlePositions => positions.AsSpan(0, count);
+
+    public ReadOnlySpan<Vector3> particleVelocities => velocities.AsSpan(0, count);
+
+    public ReadOnlySpan<Color> particleColors => colors.AsSpan(0, count);
+
+    public ReadOnlySpan<float> particleSizes => sizes.AsSpan(0, count);
+
+    /// <summary>Seconds each live particle has left.</summary>
+    public float GetRemainingLifetime(int index) => lifetimes[index] - ages[index];
+
+    public void Play()
+    {
+        everControlled = true;
+        if (paused)
+        {
+            paused = false;
+            return;
+        }
+        if (emitting) return;
+        emitting = true;
+        finishing = false;
+        cycleTime = 0f;
+        emitDebt = 0f;
+    }
+
+    public void Play(bool withChildren) => Play();
+
+    public void Pause()
+    {
+        everControlled = true;
+        paused = true;
+    }
+
+    public void Stop() => Stop(true, ParticleSystemStopBehavior.StopEmitting);
+
+    public void Stop(bool withChildren, ParticleSystemStopBehavior behavior = ParticleSystemStopBehavior.StopEmitting)
+    {
+        everControlled = true;
+        emitting = false;
+        finishing = false;
+        paused = false;
+        if (behavior == ParticleSystemStopBehavior.StopEmittingAndClear) count = 0;
+    }
+
+    public void Clear() => count = 0;
+
+    public void Clear(bool withChildren) => Clear();
+
+    /// <summary>Emits <paramref name="emitCount"/> particles now, playing or not; beyond the maximum they are dropped.</summary>
+    public void Emit(int emitCount)
+    {
+        EnsureStorage();
+        for (var i = 0; i < emitCount && count < capacity; i++) Spawn();
+    }
+
+    internal override void EngineEnable()
+    {
+        RenderWorld.Add(this);
+        EngineLoop.GetSystem<ParticleSimulation>();
+    }
+
+    internal override void EngineDisable()
+    {
+        RenderWorld.Remove(this);
+        // A disabled effect stops and loses its particles, as an object switched off does.
+        emitting = false;
+        finishing = false;
+        count = 0;
+        everControlled = false;
+    }
+
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        var s = (ParticleSystem)source;
+        duration = s.duration;
+        loop = s.loop;
+        playOnAwake = s.playOnAwake;
+        startLifetime = s.startLifetime;
+        startSpeed = s.startSpeed;
+        startSize = s.startSize;
+        startColor = s.startColor;
+        gravityModifier = s.gravityModifier;
+        simulationSpeed = s.simulationSpeed;
+        useUnscaledTime = s.useUnscaledTime;
+        emissionEnabled = s.emissionEnabled;
+        rateOverTime = s.rateOverTime;
+        bursts = (Burst[])s.bursts.Clone();
+        shapeEnabled = s.shapeEnabled;
+        shapeType = s.shapeType;
+        shapeRadius = s.shapeRadius;
+        shapeAngle = s.shapeAngle;
+        shapeScale = s.shapeScale;
+        capacity = s.capacity;
+    }
+
+    internal void SetCapacity(int value)
+    {
+        capacity = Math.Max(0, value);
+        if (count > capacity) count = capacity;
+        if (positions.Length != 0 && positions.Length < capacity) Grow(capacity);
+    }
+
+    /// <summary>One simulation step: emission, then ageing and motion of every live particle.</summary>
+    internal void Simulate(float scaledDelta, float unscaledDelta)
+    {
+        if (!everControlled && playOnAwake)
+        {
+            everControlled = true;
+            Play();
+        }
+        if (paused) return;
+        var dt = (useUnscaledTime ? unscaledDelta : scaledDelta) * simulationSpeed;
+        if (dt <= 0f) return;
+        if (emitting) EmitOverTime(dt);
+        Advance(dt);
+        if (finishing && count == 0) finishing = false;
+    }
+
+    private void EmitOverTime(float dt)
+    {
+        var start = cycleTime;
+        var end = start + dt;
+        if (emissionEnabled)
+        {
+            FireBursts(start, MathF.Min(end, duration));
+            var rate = rateOverTime.Evaluate(NextFloat());
+            emitDebt += rate * MathF.Min(dt, MathF.Max(0f, duration - start));
+            var n = (int)emitDebt;
+            emitDebt -= n;
+            Emit(n);
+        }
+        cycleTime = end;
+        if (cycleTime < duration) return;
+        if (loop)
+        {
+            cycleTime -= duration;
+            // Rounding can leave a sliver of the next cycle; the burst at its start belongs to the next step.
+            if (cycleTime < 1e-5f) cycleTime = 0f;
+            else if (emissionEnabled) FireBursts(0f, cycleTime);
+        }
+        else
+        {
+            emitting = false;
+            finishing = true;
+            cycleTime = duration;
+        }
+    }
+
+    /// <summary>Bursts whose time lies in [from, to) of the cycle; the steps tile the cycle, so each fires once per cycle.</summary>
+    private void FireBursts(float from, float to)
+    {
+        for (var i = 0; i < bursts.Length; i++)
+        {
+            var t = bursts[i].time;
+            if (t >= from && t < to) Emit(bursts[i].count);
+        }
+    }
+
+    private void Advance(float dt)
+    {
+        var i = 0;
+        while (i < count)
+        {
+            ages[i] += dt;
+            if (ages[i] >= lifetimes[i])
+            {
+                count--;
+                positions[i] = positions[count];
+                velocities[i] = velocities[count];
+                colors[i] = colors[count];
+                sizes[i] = sizes[count];
+                ages[i] = ages[count];
+                lifetimes[i] = lifetimes[count];
+                gravities[i] = gravities[count];
+                continue;
+            }
+            velocities[i].Y -= Gravity * gravities[i] * dt;
+            positions[i] += velocities[i] * dt;
+            i++;
+        }
+    }
+
+    private void Spawn()
+    {
+        ShapePoint(out var localPos, out var localDir);
+        var t = transform;
+        var i = count++;
+        positions[i] = t.TransformPoint(localPos);
+        var dir = t.TransformDirection(localDir);
+        velocities[i] = dir * startSpeed.Evaluate(NextFloat());
+        colors[i] = startColor.Evaluate(NextFloat());
+        sizes[i] = startSize.Evaluate(NextFloat());
+        ages[i] = 0f;
+        lifetimes[i] = MathF.Max(1e-3f, startLifetime.Evaluate(NextFloat()));
+        gravities[i] = gravityModifier.Evaluate(NextFloat());
+    }
+
+    private void ShapePoint(out Vector3 pos, out Vector3 dir)
+    {
+        if (!shapeEnabled)
+        {
+            pos = Vector3.Zero;
+            dir = Vector3.UnitZ;
+            return;
+        }
+        switch (shapeType)
+        {
+            case ParticleSystemShapeType.Sphere:
+            case ParticleSystemShapeType.Hemisphere:
+            {
+                dir = RandomUnitVector();
+                if (shapeType == ParticleSystemShapeType.Hemisphere) dir.Z = MathF.Abs(dir.Z);
+                pos = dir * (shapeRadius * MathF.Cbrt(NextFloat()));
+                return;
+            }
+            case ParticleSystemShapeType.Box:
+            {
+                pos = new Vector3(NextFloat() - 0.5f, NextFloat() - 0.5f, NextFloat() - 0.5f) * shapeScale;
+                dir = Vector3.UnitZ;
+                return;
+            }
+            default:
+            {
+                // A disc of the given radius at the base; particles leave at up to the cone angle, more towards the rim.
+                var a = NextFloat() * MathF.PI * 2f;
+                var r = MathF.Sqrt(NextFloat());
+                var radial = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                pos = radial * (r * shapeRadius);
+                var tilt = MathF.Tan(shapeAngle * (MathF.PI / 180f)) * r;
+                dir = Vector3.Normalize(Vector3.UnitZ + radial * tilt);
+                return;
+            }
+        }
+    }
+
+    private Vector3 RandomUnitVector()
+    {
+        var z = NextFloat() * 2f - 1f;
+        var a = NextFloat() * MathF.PI * 2f;
+        var r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+        return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
+    }
+
+    private float NextFloat()
+    {
+        // xorshift32: cheap, allocation-free and independent of the game's random sequence.
+        rng ^= rng << 13;
+        rng ^= rng >> 17;
+        rng ^= rng << 5;
+        return (rng >> 8) * (1f / 16777216f);
+    }
+
+    private void EnsureStorage()
+    {
+        if (positions.Length < capacity) Grow(capacity);
+    }
+
+    private void Grow(int size)
+    {
+        Array.Resize(ref positions, size);
+        Array.Resize(ref velocities, size);
+        Array.Resize(ref colors, size);
+        Array.Resize(ref sizes, size);
+        Array.Resize(ref ages, size);
+        Array.Resize(ref lifetimes, size);
+        Array.Resize(ref gravities, size);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>Adds <c>GameObject.CreatePrimitive</c>: an object with a shared low-poly mesh and the default two-tone material.</summary>
+public static class GameObjectPrimitives
+{
+    extension(GameObject)
+    {
+        public static GameObject CreatePrimitive(PrimitiveType type)
+        {
+            var go = new GameObject(type.ToString());
+            go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(type);
+            go.AddComponent<MeshRenderer>().sharedMaterial = PrimitiveMeshes.DefaultMaterial;
+            return go;
+        }
+    }
+
+    /// <summary>The shared mesh a primitive of this type uses (for hand-built objects and instanced batches).</summary>
+    public static Mesh GetPrimitiveMesh(PrimitiveType type) => PrimitiveMeshes.Get(type);
+}

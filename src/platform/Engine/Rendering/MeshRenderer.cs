@@ -1,0 +1,43 @@
+namespace Engine;
+
+/// <summary>Draws the mesh of the <see cref="MeshFilter"/> on the same object with its material.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private MeshFilter? filter;
+    private Bounds worldBounds;
+    private int boundsTransformVersion = -1;
+    private int boundsMeshVersion = -1;
+    private Mesh? boundsMesh;
+
+    /// <summary>The mesh to draw, or null when the object has no filter or the filter no mesh.</summary>
+    public Mesh? drawnMesh
+    {
+        get
+        {
+            if (!IsAlive(filter)) filter = GetComponent<MeshFilter>();
+            return filter?.sharedMesh;
+        }
+    }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var mesh = drawnMesh;
+            if (mesh is null) return new Bounds(transform.position, Vector3.Zero);
+            var t = transform;
+            if (t.version != boundsTransformVersion || mesh.version != boundsMeshVersion || !ReferenceEquals(mesh, boundsMesh))
+            {
+                worldBounds = mesh.bounds.Transformed(t.localToWorldMatrix);
+                boundsTransformVersion = t.version;
+                boundsMeshVersion = mesh.version;
+                boundsMesh = mesh;
+            }
+            return worldBounds;
+        }
+    }
+
+    internal override void EngineEnable() => RenderWorld.Add(this);
+
+    internal override void EngineDisable() => RenderWorld.Remove(this);
+}

@@ -1,0 +1,88 @@
+namespace Engine;
+
+/// <summary>
+/// What a renderer draws this frame: the enabled cameras, lights, mesh renderers and particle systems, kept in
+/// lists as components enable and disable so a frame walks them by index without allocating.
+/// </summary>
+public static class RenderWorld
+{
+    private static readonly List<Camera> cameras = new();
+    private static readonly List<Light> lights = new();
+    private static readonly List<MeshRenderer> meshRenderers = new();
+    private static readonly List<ParticleSystem> particleSystems = new();
+
+    static RenderWorld() => EngineLoop.OnReset(Clear);
+
+    public static IReadOnlyList<Camera> Cameras => cameras;
+
+    public static IReadOnlyList<Light> Lights => lights;
+
+    public static IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
+
+    public static IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>Grows whenever a camera, light or renderer is added or removed; lets renderers rebuild their batches only then.</summary>
+    public static int version { get; private set; }
+
+    /// <summary>The first enabled directional light, which the two-tone shader takes its direction from.</summary>
+    public static Light? MainLight
+    {
+        get
+        {
+            for (var i = 0; i < lights.Count; i++)
+            {
+                if (lights[i].type == LightType.Directional) return lights[i];
+            }
+            return lights.Count > 0 ? lights[0] : null;
+        }
+    }
+
+    internal static void Add(Camera c) => AddTo(cameras, c);
+    internal static void Remove(Camera c) => RemoveFrom(cameras, c);
+    internal static void Add(Light l) => AddTo(lights, l);
+    internal static void Remove(Light l) => RemoveFrom(lights, l);
+    internal static void Add(MeshRenderer r) => AddTo(meshRenderers, r);
+    internal static void Remove(MeshRenderer r) => RemoveFrom(meshRenderers, r);
+    internal static void Add(ParticleSystem p) => AddTo(particleSystems, p);
+    internal static void Remove(ParticleSystem p) => RemoveFrom(particleSystems, p);
+
+    /// <summary>Orders cameras by depth (stable), so lower depths draw first.</summary>
+    public static void SortCamerasByDepth()
+    {
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].depth > c.depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+
+    private static void AddTo<T>(List<T> list, T item)
+    {
+        if (list.Contains(item)) return;
+        list.Add(item);
+        version++;
+        if (item is Camera) SortCamerasByDepth();
+    }
+
+    private static void RemoveFrom<T>(List<T> list, T item)
+    {
+        if (list.Remove(item)) version++;
+    }
+
+    internal static void MarkChanged() => version++;
+
+    private static void Clear()
+    {
+        cameras.Clear();
+        lights.Clear();
+        meshRenderers.Clear();
+        particleSystems.Clear();
+        version++;
+    }
+}

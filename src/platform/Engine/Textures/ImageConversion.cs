@@ -1,0 +1,25 @@
+namespace Engine;
+
+/// <summary>PNG encoding and decoding of textures, and PNG files on disk.</summary>
+public static class ImageConversion
+{
+    public static byte[] EncodeToPNG(this Texture2D texture) => texture.EncodeToPNG();
+
+    public static bool LoadImage(this Texture2D texture, byte[] data, bool markNonReadable = false) => texture.LoadImage(data, markNonReadable);
+
+    /// <summary>Writes the texture as a PNG file, creating its folder, replacing an existing file.</summary>
+    public static void WritePng(Texture2D texture, string path)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllBytes(path, texture.EncodeToPNG());
+    }
+
+    /// <summary>A texture read from a PNG file; null (with a warning) when the file is not a readable PNG.</summary>
+    public static Texture2D? ReadPng(string path)
+    {
+        var tex = new Texture2D(1, 1) { name = Path.GetFileNameWithoutExtension(path) };
+        return tex.LoadImage(File.ReadAllBytes(path)) ? tex : null;
+    }
+}

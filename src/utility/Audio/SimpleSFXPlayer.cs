@@ -1,0 +1,118 @@
+namespace BriskoGames;
+
+/// <summary>
+/// Announces a clip through <see cref="OnPlaySfx"/> when a chosen UI event happens to its object (enable,
+/// disable, hover, press, release, scroll). It plays nothing itself; the listener decides how to play it.
+/// Nothing sounds while its selectable or a canvas group above it is not interactable.
+/// </summary>
+public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IScrollHandler
+{
+    [SerializeField] private bool m_Interactable = true;
+    [SerializeField] private bool playOnAwake;
+    [SerializeField] private PlayerModule[] playerModules = Array.Empty<PlayerModule>();
+    private bool m_GroupsAllowInteraction = true;
+    private readonly List<CanvasGroup> m_CanvasGroupCache = new();
+    private Selectable? m_SelectableCache;
+    private PlayerModule? _currentPlayerModule;
+
+    static SimpleSFXPlayer() => EngineLoop.OnReset(static () => OnPlaySfx = null);
+
+    /// <summary>Raised with the clip to play; the game's audio code listens.</summary>
+    public static event Action<AudioClip?>? OnPlaySfx;
+
+    public bool Interactable
+    {
+        get => m_Interactable;
+        set => m_Interactable = value;
+    }
+
+    /// <summary>
+    /// Whether events sound. It turns true on the first frame, so the very first enable is silent unless it was
+    /// set beforehand.
+    /// </summary>
+    public bool PlayOnAwake
+    {
+        get => playOnAwake;
+        set => playOnAwake = value;
+    }
+
+    public PlayerModule[] PlayerModules
+    {
+        get => playerModules;
+        set => playerModules = value ?? Array.Empty<PlayerModule>();
+    }
+
+    public virtual bool IsInteractable =>
+        m_GroupsAllowInteraction && m_Interactable && (!Object.IsAlive(m_SelectableCache) || m_SelectableCache!.IsInteractable());
+
+    private void Start()
+    {
+        playOnAwake = true;
+        m_SelectableCache = GetComponent<Selectable>();
+    }
+
+    private void OnEnable() => Handle(PlayTiming.OnEnable);
+
+    private void OnDisable() => Handle(PlayTiming.OnDisable);
+
+    public void OnPointerEnter(PointerEventData eventData) => Handle(PlayTiming.OnHoverEnter);
+
+    public void OnPointerExit(PointerEventData eventData) => Handle(PlayTiming.OnHoverExit);
+
+    public void OnPointerDown(PointerEventData eventData) => Handle(PlayTiming.OnClickDown);
+
+    public void OnPointerUp(PointerEventData eventData) => Handle(PlayTiming.OnClickUp);
+
+    public void OnScroll(PointerEventData eventData) => Handle(PlayTiming.OnScroll);
+
+    public void Play()
+    {
+        if (!IsInteractable || _currentPlayerModule is null || !playOnAwake) return;
+        OnPlaySfx?.Invoke(_currentPlayerModule.clip);
+        _currentPlayerModule = null;
+    }
+
+    /// <summary>
+    /// Re-reads the canvas groups from this object upward: all must be interactable, up to and including the
+    /// first level where one is not, or where one ignores its parents.
+    /// </summary>
+    public void OnCanvasGroupChanged()
+    {
+        var allow = true;
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            t.gameObject.GetComponents(m_CanvasGroupCache);
+            var stop = false;
+            foreach (var group in m_CanvasGroupCache)
+            {
+                // A switched-off group gates nothing.
+                if (!group.enabled) continue;
+                if (!group.interactable)
+                {
+                    allow = false;
+                    stop = true;
+                }
+                if (group.ignoreParentGroups) stop = true;
+            }
+            if (stop) break;
+        }
+        m_CanvasGroupCache.Clear();
+        m_GroupsAllowInteraction = allow;
+    }
+
+    private void Handle(PlayTiming timing)
+    {
+        _currentPlayerModule = null;
+        foreach (var module in playerModules)
+        {
+            if (module is not null && module.playTiming == timing)
+            {
+                _currentPlayerModule = module;
+                break;
+            }
+        }
+        // The engine does not announce canvas group changes, so they are read when an event arrives.
+        OnCanvasGroupChanged();
+        Play();
+    }
+}

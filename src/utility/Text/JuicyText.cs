@@ -1,0 +1,209 @@
+namespace BriskoGames;
+
+/// <summary>
+/// Sits next to a text label and replaces its text with a pop: the new text starts large and transparent and
+/// eases back to normal size and full opacity. It also counts a number to a target, popping on every change of the
+/// whole number shown. The tasks run on the shared <see cref="CoroutineManager"/>, so they keep running while the
+/// label's own object is inactive.
+/// </summary>
+public partial class JuicyText : MonoBehaviour
+{
+    [SerializeField] private ScaleTarget scaleTarget;
+    [SerializeField] private Vector3 startScale = new(2f, 2f, 2f);
+    [SerializeField] private float animationDuration = 0.5f;
+    [SerializeField] private EaseStyle animationEaseType = EaseStyle.CubicEaseOut;
+    [SerializeField] private bool isChangeOpacity = true;
+    [SerializeField] private EaseStyle numberEaseType = EaseStyle.CubicEaseInOut;
+
+    private RectTransform? __transform;
+    private Text? _textComponent;
+    private Shadow? shadow;
+    private Color initShadowColor;
+    private Coroutine? currentTextCoroutine;
+    private Coroutine? currentNumberCoroutune;
+
+    // The pop being drawn: a pop asked for with its own scale and easing shows those, not the component's defaults.
+    private Vector3 popStartScale;
+    private EaseStyle popEaseType;
+
+    public ScaleTarget ScaleTargetMode
+    {
+        get => scaleTarget;
+        set => scaleTarget = value;
+    }
+
+    /// <summary>The scale popped text starts at.</summary>
+    public Vector3 StartScale
+    {
+        get => startScale;
+        set => startScale = value;
+    }
+
+    public float AnimationDuration
+    {
+        get => animationDuration;
+        set => animationDuration = value;
+    }
+
+    public EaseStyle AnimationEaseType
+    {
+        get => animationEaseType;
+        set => animationEaseType = value;
+    }
+
+    /// <summary>Whether a pop fades the text in; when false only the scale animates.</summary>
+    public bool IsChangeOpacity
+    {
+        get => isChangeOpacity;
+        set => isChangeOpacity = value;
+    }
+
+    public EaseStyle NumberEaseType
+    {
+        get => numberEaseType;
+        set => numberEaseType = value;
+    }
+
+    public bool isHasShadow => shadow is not null && Object.IsAlive(shadow);
+
+    private Text TextComponent
+    {
+        get
+        {
+            if (!Object.IsAlive(_textComponent)) _textComponent = GetComponent<Text>();
+            return _textComponent ?? throw new InvalidOperationException("JuicyText needs a Text on " + name + ".");
+        }
+    }
+
+    private Transform ScaleTransform
+    {
+        get
+        {
+            if (!Object.IsAlive(__transform)) __transform = transform as RectTransform;
+            Transform own = __transform is not null ? __transform : transform;
+            return scaleTarget == ScaleTarget.Self || own.parent is null ? own : own.parent;
+        }
+    }
+
+    private void Awake()
+    {
+        shadow = GetComponent<Shadow>();
+        if (shadow is not null) initShadowColor = shadow.effectColor;
+        popStartScale = startScale;
+        popEaseType = animationEaseType;
+    }
+
+    public void SetTextInstant(string text) => TextComponent.text = text;
+
+    public void ClearTextInstant() => TextComponent.text = "";
+
+    public void SetTextColor(Color color) => TextComponent.color = color;
+
+    public Coroutine? SetTextAnimation(string text, bool isPlayParticle = false) =>
+        SetTextAnimation(text, startScale, animationDuration, animationEaseType, isPlayParticle);
+
+    public Coroutine? SetTextAnimation(string text, Vector3 startScale, float animationDuration, EaseStyle animationEaseType, bool isPlayParticle)
+    {
+        StopTask(ref currentTextCoroutine);
+        if (isPlayParticle) PlayParticle();
+        var host = CoroutineManager.Instance;
+        if (host is null) return null;
+        popStartScale = startScale;
+        popEaseType = animationEaseType;
+        currentTextCoroutine = host.StartCoroutine(ChangeTextAnimation(text, startScale, animationDuration));
+        return currentTextCoroutine;
+    }
+
+    /// <summary>Pops the label's current text again.</summary>
+    public Coroutine? PlayAnimation(Vector3 startScale, float animationDuration, EaseStyle animationEaseType, bool isPlayParticle) =>
+        SetTextAnimation(TextComponent.text, startScale, animationDuration, animationEaseType, isPlayParticle);
+
+    /// <summary>
+    /// Counts from the number the label shows now (0 when it is not a plain number) to <paramref name="number"/>
+    /// over <paramref name="numberDuration"/> seconds, after <paramref name="delay"/> seconds, popping each change.
+    /// </summary>
+    public Coroutine? SetNumberAnimation(int number, float numberDuration, string extraTextInFront = "", string extraTextInEnd = "", float delay = 0f)
+    {
+        StopTask(ref currentNumberCoroutune);
+        var host = CoroutineManager.Instance;
+        if (host is null) return null;
+        currentNumberCoroutune = host.StartCoroutine(ChangeNumberAnimation(number, numberDuration, extraTextInFront ?? "", extraTextInEnd ?? "", delay));
+        return currentNumberCoroutune;
+    }
+
+    /// <summary>Draws the current pop at normalised time <paramref name="param"/> (0 = start, 1 = settled).</summary>
+    public void SetTextLerpView(float param)
+    {
+        var e = EaseUtility.EasedLerp(0f, 1f, param, popEaseType);
+        ScaleTransform.localScale = popStartScale + (Vector3.One - popStartScale) * e;
+
+        var label = TextComponent;
+        var c = label.color;
+        c.a = isChangeOpacity ? e : 1f;
+        label.color = c;
+
+        if (isHasShadow)
+        {
+            var s = initShadowColor;
+            // The shadow fades linearly in time while the text follows the eased value.
+            s.a = isChangeOpacity ? initShadowColor.a * Math.Clamp(param, 0f, 1f) : initShadowColor.a;
+            shadow!.effectColor = s;
+        }
+    }
+
+    private IEnumerator ChangeTextAnimation(string text, Vector3 scale, float duration)
+    {
+        var label = TextComponent;
+        label.text = text;
+        var c = label.color;
+        c.a = 0f;
+        label.color = c;
+        ScaleTransform.localScale = scale;
+        var progress = 0f;
+        while (progress < duration)
+        {
+            progress += Time.deltaTime;
+            SetTextLerpView(progress / duration);
+            yield return null;
+        }
+        SetTextLerpView(1f);
+    }
+
+    private IEnumerator ChangeNumberAnimation(int targetNumber, float numberDuration, string front, string end, float delay)
+    {
+        if (delay != 0f) yield return Yielders.GetWaitForSeconds(delay);
+        var startNumber = int.TryParse(TextComponent.text, out var parsed) ? parsed : 0;
+        var progress = 0f;
+        var lastNumber = startNumber;
+        var rate = 1f / numberDuration;
+        while (true)
+        {
+            // A zero or negative duration jumps straight to the end.
+            progress = numberDuration > 0f ? progress + rate * Time.deltaTime : 2f;
+            // Clamped so an easing never shows a number past the target (and a zero duration is no NaN).
+            var value = EaseUtility.EasedLerp(startNumber, targetNumber, Math.Clamp(progress, 0f, 1f), numberEaseType);
+            var n = (int)MathF.Floor(value);
+            if (n != lastNumber)
+            {
+                lastNumber = n;
+                SetTextAnimation(front + n + end, true);
+            }
+            yield return null;
+            if (progress > 1f)
+            {
+                SetTextAnimation(front + targetNumber + end, true);
+                yield break;
+            }
+        }
+    }
+
+    private static void StopTask(ref Coroutine? task)
+    {
+        if (task is null) return;
+        if (Object.IsAlive(task.Owner)) task.Owner.StopCoroutine(task);
+        task = null;
+    }
+
+    // Filled in by the particle part once the engine's particle system is available.
+    partial void PlayParticle();
+}

@@ -1,0 +1,106 @@
+namespace Engine.Tests.Rendering;
+
+public sealed class ParticleSystemTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new HeadlessOptions { FixedDelta = 0.1f });
+
+    public void Dispose() => host.Dispose();
+
+    private static ParticleSystem Make(float lifetime, bool playOnAwake = false)
+    {
+        var ps = new GameObject("fx").AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.playOnAwake = playOnAwake;
+        main.startLifetime = lifetime;
+        return ps;
+    }
+
+    [Fact]
+    public void EmittedParticles_LiveForTheirLifetime_ThenAreGone()
+    {
+        var ps = Make(1f);
+        ps.Emit(30);
+        Assert.Equal(30, ps.particleCount);
+        Assert.False(ps.isPlaying);
+
+        host.Step(9);
+        Assert.Equal(30, ps.particleCount);
+        host.Step(2);
+        Assert.Equal(0, ps.particleCount);
+    }
+
+    [Fact]
+    public void Emit_StopsAtMaxParticles()
+    {
+        var ps = Make(5f);
+        var main = ps.main;
+        main.maxParticles = 20;
+        ps.Emit(15);
+        ps.Emit(15);
+        Assert.Equal(20, ps.particleCount);
+    }
+
+    [Fact]
+    public void LoopingBursts_FireOncePerCycle_AndStopEndsEmission()
+    {
+        var ps = Make(0.25f);
+        var main = ps.main;
+        main.duration = 1f;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        emission.SetBursts([new ParticleSystem.Burst(0f, 10)]);
+        var seen = 0;
+        var last = 0;
+        ps.Play();
+        for (var i = 0; i < 30; i++)
+        {
+            host.Step();
+            if (ps.particleCount > last) seen++;
+            last = ps.particleCount;
+        }
+        Assert.Equal(3, seen);
+
+        ps.Stop();
+        host.Step(15);
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+    }
+
+    [Fact]
+    public void PlayOnAwake_EmitsAtTheRate_AfterTheObjectIsSetUp()
+    {
+        var ps = Make(10f, playOnAwake: true);
+        var emission = ps.emission;
+        emission.rateOverTime = 20f;
+        host.Step(10);
+        Assert.True(ps.isPlaying);
+        Assert.InRange(ps.particleCount, 19, 21);
+    }
+
+    [Fact]
+    public void Particles_AreInWorldSpace_AndFallUnderGravity()
+    {
+        var ps = Make(5f);
+        ps.transform.position = new Vector3(10f, 5f, 0f);
+        var main = ps.main;
+        main.startSpeed = 0f;
+        main.gravityModifier = 1f;
+        var shape = ps.shape;
+        shape.enabled = false;
+        ps.Emit(1);
+        Assert.Equal(new Vector3(10f, 5f, 0f), ps.particlePositions[0]);
+
+        host.Step(10);
+        Assert.Equal(10f, ps.particlePositions[0].X, 4);
+        Assert.InRange(ps.particlePositions[0].Y, 5f - 9.81f * 0.6f, 5f - 9.81f * 0.4f);
+    }
+
+    [Fact]
+    public void DisablingTheObject_ClearsItsParticles()
+    {
+        var ps = Make(5f);
+        ps.Emit(5);
+        ps.gameObject.SetActive(false);
+        Assert.Equal(0, ps.particleCount);
+    }
+}

@@ -1,0 +1,165 @@
+using BriskoGames.Ludexa;
+using BriskoGames.Vistelle;
+using Buzzcut;
+
+namespace Game.Tests.Screens;
+
+public sealed class GameUiTests : IDisposable
+{
+    private readonly HeadlessHost host = ScreenHost.Create();
+
+    public GameUiTests()
+    {
+        SceneManager.RegisterScene("UiOnly", GameUi.Build);
+        SceneManager.LoadScene("UiOnly");
+        host.Step(2);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static ViewController Controller => ViewController.Instance!;
+
+    private void ChangePage(string page)
+    {
+        Assert.NotNull(ViewControllerBase.FullPageChanger().SetPage(page).Show());
+        host.StepUntil(() => !Controller.IsPageTransition, 300);
+    }
+
+    private void ShowOverlay(string page)
+    {
+        Assert.NotNull(ViewControllerBase.OverlayPageChanger().SetPage(page).Show());
+        host.StepSeconds(1.2f);
+    }
+
+    [Fact]
+    public void TheConfiguration_HoldsEveryGamePage_AndTheUniquePanelsAreInjected()
+    {
+        string[] pages = [ViewPages.Play, ViewPages.Win, ViewPages.Lose, ViewPages.Loading, ViewPages.MessageBox, ViewPages.MessageBubble,
+            ViewPages.Welcome_P1, ViewPages.Welcome_P2, ViewPages.Welcome_P3, ViewPages.Result];
+        foreach (var page in pages) Assert.True(Controller.IsViewPageExsit(page), page);
+        Assert.Equal(ViewStates.Play, Controller.viewPages[ViewPages.Play].viewState);
+        Assert.Equal(ViewPageType.Overlay, Controller.viewPages[ViewPages.Win].viewPageType);
+
+        Assert.NotNull(Controller.GetInjectionInstance<UI_PlayContainer>());
+        Assert.NotNull(Controller.GetInjectionInstance<UI_WinContainer>());
+        Assert.NotNull(Controller.GetInjectionInstance<UI_LoseContainer>());
+        Assert.Empty(host.Log.Errors);
+        Assert.Empty(host.Log.Warnings);
+    }
+
+    [Fact]
+    public void ThePlayPage_ShowsTheInjectedBar_WithStagesAndStars()
+    {
+        ChangePage(ViewPages.Play);
+
+        var play = Controller.GetInjectionInstance<UI_PlayContainer>()!;
+        Assert.True(play.gameObject.activeInHierarchy);
+        Assert.Equal(3, play.stars.Count);
+        play.SetStage(4);
+        play.SetScore(0.5f);
+        Assert.Equal("5", play.currentStageText!.text);
+        Assert.Equal("6", play.nextStageText!.text);
+        Assert.Equal(0.5f, play.stars[1].fillAmount, 3);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void TheWinOverlay_PlaysItsStars_OverThePlayPage()
+    {
+        ChangePage(ViewPages.Play);
+        ShowOverlay(ViewPages.Win);
+
+        var win = Controller.GetInjectionInstance<UI_WinContainer>()!;
+        Assert.True(win.gameObject.activeInHierarchy);
+        var executor = new Executor();
+        executor.Add(win.WinPerformance(2));
+        for (var i = 0; i < 60 && !executor.finished; i++)
+        {
+            host.Step();
+            executor.Resume(host.Options.FixedDelta);
+        }
+
+        Assert.True(executor.finished);
+        Assert.True(win.tapTip!.activeInHierarchy);
+        Assert.Equal(2, win.stars.Count(s => s.gameObject.activeSelf));
+        Assert.True(Controller.GetInjectionInstance<UI_PlayContainer>()!.gameObject.activeInHierarchy);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void APlayClickDuringAPageTransition_DoesNothing()
+    {
+        var appObject = new GameObject("ApplicationController");
+        appObject.SetActive(false);
+        var app = appObject.AddComponent<ApplicationController>();
+        ApplicationController.Instance = app;
+        var manager = Object.FindObjectsOfType<UIManager>()[0];
+
+        ViewControllerBase.FullPageChanger().SetPage(ViewPages.Welcome_P1).Show();
+        host.Step();
+        Assert.True(Controller.IsPageTransition);
+        manager.OnPlayButtonClick(null);
+        Assert.False(app.isInGame);
+
+        host.StepUntil(() => !Controller.IsPageTransition, 300);
+        manager.OnPlayButtonClick(null);
+        Assert.True(app.isInGame);
+    }
+
+    [Fact]
+    public void TheLobbyPlayButton_StartsTheGameWhenTapped()
+    {
+        var appObject = new GameObject("ApplicationController");
+        appObject.SetActive(false);
+        var app = appObject.AddComponent<ApplicationController>();
+        ApplicationController.Instance = app;
+        ChangePage(ViewPages.Welcome_P1);
+        host.StepSeconds(0.5f);
+
+        var button = Object.FindObjectsOfType<UIManagerButton>().Single(b => b.gameObject.activeInHierarchy);
+        var corners = new Vector3[4];
+        ((RectTransform)button.transform).GetWorldCorners(corners);
+        var center = (corners[0] + corners[2]) * 0.5f;
+        host.Tap(new Vector2(center.X, center.Y));
+
+        Assert.True(app.isInGame);
+    }
+
+    [Theory]
+    [InlineData("\"viewElementObject\": \"PlayBar\"", "\"viewElementObject\": \"NoSuchPanel\"", "viewPages[3](Play).viewPageItems[0].viewElementObject")]
+    [InlineData("\"viewState\": \"Play\"", "\"viewState\": \"Nowhere\"", "viewPages[3](Play).viewState")]
+    [InlineData("\"viewPageType\": \"Overlay\"", "\"viewPageType\": \"Popup\"", "viewPages[5](Win).viewPageType")]
+    public void ABrokenPagesFile_FailsWithItsFileAndField(string find, string replace, string field)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pages-" + Guid.NewGuid().ToString("N"));
+        var source = Application.contentPath;
+        try
+        {
+            CopyDirectory(source, dir);
+            var file = Path.Combine(dir, "ui", "pages.json");
+            var text = File.ReadAllText(file);
+            var at = text.IndexOf(find, StringComparison.Ordinal);
+            Assert.True(at >= 0, find);
+            File.WriteAllText(file, text[..at] + replace + text[(at + find.Length)..]);
+            Application.contentPath = dir;
+            SceneManager.RegisterScene("Broken", GameUi.Build);
+
+            var e = Assert.Throws<ContentException>(() => SceneManager.LoadScene("Broken"));
+
+            Assert.Contains("ui/pages.json", e.Message);
+            Assert.Contains(field, e.Message);
+        }
+        finally
+        {
+            Application.contentPath = source;
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var d in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(d.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(f, f.Replace(from, to));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game.Tests.Screens;
+
+/// <summary>A headless host on the repository's content, whatever folder an earlier test pointed the engine at.</summary>
+internal static class ScreenHost
+{
+    public static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static HeadlessHost Create(float fixedDelta = 1f / 60f) =>
+        new(new HeadlessOptions { Width = 540, Height = 960, FixedDelta = fixedDelta, ContentPath = Content });
+}

@@ -1,0 +1,168 @@
+using BriskoGames;
+
+namespace UtilityTests.Feel;
+
+public sealed class SimpleAudioTests : IDisposable
+{
+    // Non-zero start levels, so a restore to 0 dB would be caught.
+    private const string MixerJson = """
+        {
+          "groups": [
+            { "name": "Master" },
+            { "name": "Music", "parent": "Master" },
+            { "name": "LobbyMusic", "parent": "Music" },
+            { "name": "SFX", "parent": "Master" },
+            { "name": "Voice", "parent": "SFX" }
+          ],
+          "exposed": [
+            { "name": "Music", "group": "Music", "value": -6 },
+            { "name": "LobbyMusic", "group": "LobbyMusic", "value": -10 },
+            { "name": "Sfx", "group": "SFX", "value": -3 },
+            { "name": "Voice", "group": "Voice", "value": -4 }
+          ]
+        }
+        """;
+
+    private readonly string content = Directory.CreateTempSubdirectory("buzzcut-audio-").FullName;
+    private readonly HeadlessHost host;
+
+    public SimpleAudioTests()
+    {
+        host = new HeadlessHost(new HeadlessOptions { ContentPath = content });
+        AudioResources.Install();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(content, recursive: true);
+    }
+
+    private void WriteMixer()
+    {
+        Directory.CreateDirectory(Path.Combine(content, "audio", "SimpleAudio"));
+        File.WriteAllText(Path.Combine(content, "audio", "SimpleAudio", "Mixer.json"), MixerJson);
+    }
+
+    private static float Db(string name)
+    {
+        Assert.True(Resources.Load<AudioMixer>("SimpleAudio/Mixer")!.GetFloat(name, out var v));
+        return v;
+    }
+
+    private static AudioClip Clip(float seconds) => AudioClip.Create("beep", (int)(22050 * seconds), 1, 22050);
+
+    [Fact]
+    public void Without_stored_values_nothing_reads_muted()
+    {
+        WriteMixer();
+        var audio = SimpleAudio.Instance;
+        Assert.False(audio.IsMusicMute);
+        Assert.False(audio.IsSfxMute);
+        Assert.Equal(-6f, Db("Music"));
+        Assert.Equal(-3f, Db("Sfx"));
+        Assert.Equal("SimpleAudio", audio.gameObject.name);
+    }
+
+    [Fact]
+    public void Mute_sets_minus_80_and_unmute_restores_the_start_volumes()
+    {
+        WriteMixer();
+        var audio = SimpleAudio.Instance;
+
+        audio.IsMusicMute = true;
+        Assert.Equal(1, PlayerPrefs.GetInt("IsMusicMute"));
+        Assert.Equal((-80f, -80f, -3f), (Db("Music"), Db("LobbyMusic"), Db("Sfx")));
+
+        audio.IsSfxMute = true;
+        Assert.Equal(1, PlayerPrefs.GetInt("PP_IsSfxMute"));
+        Assert.Equal((-80f, -80f), (Db("Sfx"), Db("Voice")));
+
+        audio.IsMusicMute = false;
+        audio.IsSfxMute = false;
+        Assert.Equal((-6f, -10f, -3f, -4f), (Db("Music"), Db("LobbyMusic"), Db("Sfx"), Db("Voice")));
+    }
+
+    [Fact]
+    public void A_stored_mute_applies_at_start_and_a_recreated_service_still_restores_the_first_levels()
+    {
+        WriteMixer();
+        PlayerPrefs.SetInt("IsMusicMute", 1);
+        var first = SimpleAudio.Instance;
+        Assert.Equal(-80f, Db("Music"));
+
+        // The mixer asset is shared, so the second service sees it at -80 dB.
+        Object.DestroyImmediate(first.gameObject);
+        var second = SimpleAudio.Instance;
+        Assert.NotSame(first, second);
+        second.IsMusicMute = false;
+        Assert.Equal((-6f, -10f), (Db("Music"), Db("LobbyMusic")));
+    }
+
+    [Fact]
+    public void Without_a_mixer_the_listener_volume_follows_the_last_applied_state()
+    {
+        var audio = SimpleAudio.Instance;
+        Assert.Equal(1f, AudioListener.volume);
+        audio.IsSfxMute = true;
+        Assert.Equal(0f, AudioListener.volume);
+        audio.IsMusicMute = false;
+        Assert.Equal(1f, AudioListener.volume);
+    }
+
+    [Fact]
+    public void Overlapping_effects_get_their_own_sources_and_later_ones_reuse_them()
+    {
+        WriteMixer();
+        var audio = SimpleAudio.Instance;
+        var clip = Clip(0.1f);
+        audio.PlaySFX(clip, AudioOutput.Sfx);
+        audio.PlaySFX(clip, AudioOutput.Sfx);
+        audio.PlaySFX(clip, AudioOutput.Voice);
+        var sources = audio.GetComponents<AudioSource>();
+        Assert.Equal(3, sources.Length);
+        Assert.All(sources, s => Assert.True(s.isPlaying));
+        Assert.Single(sources, s => s.outputAudioMixerGroup!.name == "Voice");
+
+        host.StepSeconds(0.3f);
+        Assert.All(sources, s => Assert.False(s.enabled));
+        Assert.All(sources, s => Assert.Null(s.clip));
+
+        audio.PlaySFX(clip, AudioOutput.Sfx);
+        Assert.Equal(3, audio.GetComponents<AudioSource>().Length);
+        Assert.Single(sources, s => s.isPlaying && s.outputAudioMixerGroup!.name == "SFX");
+    }
+
+    [Fact]
+    public void No_clip_or_an_empty_set_starts_nothing()
+    {
+        var audio = SimpleAudio.Instance;
+        audio.PlaySFX((AudioClip?)null, AudioOutput.Sfx);
+        audio.PlaySFX(Array.Empty<AudioClip>(), AudioOutput.Sfx);
+        Assert.Empty(audio.GetComponents<AudioSource>());
+    }
+
+    [Fact]
+    public void Music_and_lobby_channels()
+    {
+        WriteMixer();
+        var audio = SimpleAudio.Instance;
+        var lobby = Clip(1f);
+        var song = Clip(20f);
+        Assert.False(audio.IsMusicPlaying());
+        Assert.Equal(0f, audio.GetMusicProgress());
+
+        audio.PlayLobbyMusic(lobby);
+        audio.PlayMusicPreview(song);
+        Assert.True(audio.IsMusicPlaying(song));
+        Assert.False(audio.IsMusicPlaying(lobby));
+        Assert.Equal(10f, audio.GetMusicPlayTime(), 3);
+        Assert.Equal(0.5f, audio.GetMusicProgress(), 3);
+        var sources = audio.GetComponents<AudioSource>();
+        var lobbySource = Assert.Single(sources, s => s.loop);
+        Assert.False(lobbySource.isPlaying);
+
+        audio.StopMusic();
+        Assert.False(audio.IsMusicPlaying());
+    }
+}
