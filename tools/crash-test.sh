@@ -2,14 +2,17 @@
 # Crash safety of the stored settings: builds the game once, then starts it headless in the prefs-stress scene
 # (raise "Level", save, every frame) and kills it with SIGKILL at a random moment, again and again, in one data
 # folder. After every kill the settings file must parse, and "Level" must be at least what the file held just
-# before the kill. Usage: tools/crash-test.sh [KILLS=200] [SEED]
+# before the kill. Usage: tools/crash-test.sh [KILLS=200] [SEED]; BUZZCUT_BIN=path skips the build.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 kills=${1:-200}
 seed=${2:-$RANDOM}
 
-dotnet build src/app -c Release -v q -nologo >/dev/null
-bin=src/app/bin/Release/net10.0/Buzzcut
+bin=${BUZZCUT_BIN:-}
+if [ -z "$bin" ]; then
+  dotnet build src/app -c Release -v q -nologo >/dev/null
+  bin=src/app/bin/Release/net10.0/Buzzcut
+fi
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 
@@ -71,7 +74,7 @@ aside = [f for f in os.listdir(data) if ".corrupt-" in f]
 if aside:
     failures.append(f"settings were set aside as damaged: {aside}")
 elapsed = time.monotonic() - start
-print(f"crash-test: {kills} kills (seed {seed}) in {elapsed:.0f} s; {mid_run} while saving; final Level {last}; "
+print(f"crash-test: {kills} kills (seed {seed}) in {elapsed:.0f} s; {mid_run} after the run had saved; final Level {last}; "
       f"{len(failures)} failures")
 for f in failures[:20]:
     print("  " + f)

@@ -31,6 +31,7 @@ public static class GameRunner
             if (!SceneManager.HasScene(first))
             {
                 Console.Error.WriteLine($"Buzzcut: unknown scene '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
+                Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
             SceneManager.LoadScene(first);

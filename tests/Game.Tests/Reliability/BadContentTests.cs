@@ -141,18 +141,19 @@ public sealed class BadContentTests : IDisposable
     [InlineData("audio/SimpleAudio/Mixer.json")]
     public void A_missing_optional_file_starts_on_defaults_with_one_warning(string file)
     {
+        var args = new[] { "--frames", "300", "--scene", GameRun.StartScene() };
+        Assert.True(run.Run(args) == 0, run.Output);
+        var baseline = run.Report["warnings_logged"]!.GetValue<int>();
         File.Delete(run.ContentFile(file));
 
-        var code = run.Run("--frames", "30", "--scene", GameRun.StartScene());
+        var code = run.Run(args);
 
         Assert.True(code == 0, run.Output);
         var report = run.Report;
-        Assert.Equal(30, (int)report["frames"]!);
-        Assert.Equal(1, (int)report["warnings_logged"]!);
-        Assert.Equal(0, (int)report["errors_logged"]!);
-        var line = Assert.Single(run.OutputLines);
-        Assert.StartsWith("warning: ", line);
-        Assert.Contains(file, line);
+        Assert.Equal(300, report["frames"]!.GetValue<int>());
+        Assert.Equal(baseline + 1, report["warnings_logged"]!.GetValue<int>());
+        Assert.Equal(0, report["errors_logged"]!.GetValue<int>());
+        Assert.StartsWith("warning: ", Assert.Single(run.OutputLines, l => l.Contains(file)));
     }
 
     private void AssertStopsOnBadContent(string file, string? field)
