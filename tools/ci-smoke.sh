@@ -1,24 +1,49 @@
 #!/usr/bin/env bash
-# Headless smoke run with a report, then window runs under Xvfb with screenshots that must not be one colour.
+# Smoke runs of the built executable: headless play with a report, a restart that continues at the stored
+# level, bad input exit codes, and window runs under Xvfb whose screenshots must not be one colour.
 set -euo pipefail
 bin=$1
 out=$2
 
-"$bin" --headless --frames 300 --data-dir "$out/headless" --report "$out/report.json"
-python3 - "$out/report.json" <<'PY'
+echo "ci: headless autoplay, 12 levels"
+"$bin" --headless --autoplay --levels 12 --seed 1 --data-dir "$out/play" --report "$out/play.json"
+python3 - "$out/play.json" <<'PY'
 import json, sys
 r = json.load(open(sys.argv[1]))
-assert r["frames"] >= 300, r
-assert r["exceptions"] == 0, r
-assert r["errors_logged"] == 0, r
-print("ci: headless report ok:", {k: r[k] for k in ("frames", "mean_frame_ms", "p99_frame_ms")})
+assert r["levels_played"] == 12, r["levels_played"]
+assert r["levels_won"] >= 9, r["levels_won"]
+assert r["exceptions"] == 0 and r["errors_logged"] == 0, r
+print("ci: 12 levels:", r["levels_won"], "won; mean", r["mean_frame_ms"], "ms; p99", r["p99_frame_ms"], "ms")
 PY
 
-shot() { # name args...
-  local name=$1; shift
-  local png="$out/$name.png"
-  xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --data-dir "$out/win-$name" "$@" --screenshot "$png@${SHOT_FRAME:-90}" --frames "${SHOT_FRAMES:-120}"
-  python3 tools/check_png.py "$png"
+echo "ci: restart continues at the stored level"
+"$bin" --headless --autoplay --levels 1 --seed 2 --data-dir "$out/play" --report "$out/again.json"
+python3 - "$out/again.json" "$out/play.json" <<'PY'
+import json, sys
+again, first = json.load(open(sys.argv[1])), json.load(open(sys.argv[2]))
+expected = sum(1 for l in first["levels"] if l["won"])
+assert again["levels"][0]["level"] == expected, (again["levels"][0], expected)
+print("ci: restart played level index", expected)
+PY
+
+echo "ci: bad options and bad content"
+set +e
+"$bin" --frames nope >/dev/null 2>&1; [ $? -eq 2 ] || { echo "ci: bad option did not exit 2"; exit 1; }
+set -e
+
+shot() { # name frames shots...
+  local name=$1 frames=$2; shift 2
+  local args=()
+  for s in "$@"; do args+=(--screenshot "$out/$name-$s.png@$s"); done
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --data-dir "$out/win-$name" --frames "$frames" "${args[@]}" "${EXTRA[@]}" >"$out/$name.log" 2>&1 \
+    || { cat "$out/$name.log"; exit 1; }
+  for s in "$@"; do python3 tools/check_png.py "$out/$name-$s.png"; done
 }
 
-shot window
+EXTRA=(--autoplay --seed 1)
+shot game 800 30 600 760
+EXTRA=(--scene ui-gallery)
+shot gallery 60 50
+EXTRA=(--scene engine-demo)
+shot demo 60 50
+echo "ci: screenshots in $out"

@@ -47,11 +47,10 @@ public sealed class RenderBenchmark : IBenchmark
         var median = times[frames / 2];
         var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
 
-        Console.WriteLine("| strands | sides | triangles / frame | draw calls | median ms | p99 ms | mean update ms | mean render-submit ms | alloc B / frame | msaa |");
+        Console.WriteLine("| strands | sides | triangles / frame | draw calls | median ms | p99 ms | mean update ms | mean render ms (gather / submit) | alloc B / frame | msaa |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|:---:|");
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gather {gatherMs / frames:F2} ms, submit {submitMs / frames:F2} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {strands} | {sides} | {scene.TrianglesLastFrame} | {scene.DrawCallsLastFrame} | {median:F2} | {p99:F2} | {updateMs / frames:F2} | {renderMs / frames:F2} | {allocPerFrame:F0} | {(msaa ? "4x" : "off")} |"));
+            $"| {strands} | {sides} | {scene.TrianglesLastFrame} | {scene.DrawCallsLastFrame} | {median:F2} | {p99:F2} | {updateMs / frames:F2} | {renderMs / frames:F2} ({gatherMs / frames:F2} / {submitMs / frames:F2}) | {allocPerFrame:F0} | {(msaa ? "4x" : "off")} |"));
     }
 
     private static void Build(int strands, int sides)

@@ -15,6 +15,7 @@ public sealed class DesktopFrameHost : IFrameHost
             Width = options.Width,
             Height = options.Height,
             Msaa = options.Msaa,
+            FeedPointer = !options.Autoplay,
         });
         ui = new UiRenderPass();
         host.AddPass(ui);

@@ -136,10 +136,13 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         Screen.height = Raylib.GetScreenHeight();
     }
 
-    private static void SampleInput()
+    private void SampleInput()
     {
-        var m = Raylib.GetMousePosition();
-        Input.SetPointer(new Vector2(m.X, Screen.height - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (Options.FeedPointer)
+        {
+            var m = Raylib.GetMousePosition();
+            Input.SetPointer(new Vector2(m.X, Screen.height - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) Input.AddScroll(wheel);
         var keys = KeyMap.Keys;

@@ -13,6 +13,9 @@ public sealed class DesktopOptions
 
     public bool Vsync { get; set; }
 
+    /// <summary>Feed the mouse into the engine's pointer; off when a bot plays through the pointer itself.</summary>
+    public bool FeedPointer { get; set; } = true;
+
     /// <summary>Adds a <see cref="ScenePass"/> for the 3D scene; turn off to add a configured one yourself.</summary>
     public bool DrawScene { get; set; } = true;
 

@@ -28,6 +28,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly Dictionary<(Engine.Mesh, int), Batch> batchesByKey = new();
     private readonly List<Batch> active = new();
     private readonly GpuMeshCache meshes = new();
+    private readonly RenderTargets targets = new();
     private readonly List<(Engine.Mesh, int)> stale = new();
     private TwoToneShader? shader;
     private int frame;
@@ -62,13 +63,26 @@ public sealed class ScenePass : IRenderPass, IDisposable
         SubmitMsLastFrame = 0;
         RenderWorld.SortCamerasByDepth();
         var cameras = RenderWorld.Cameras;
+        // Cameras that draw into textures go first, so the screen cameras' frame can show their results.
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            if (cam.targetTexture is not { } rt || !Engine.Object.IsAlive(rt)) continue;
+            targets.Begin(rt);
+            DrawCamera(cam);
+            RenderTargets.End();
+        }
         for (var i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];
             if (cam.targetTexture is not null) continue;
-            DrawCamera(cam, screenWidth, screenHeight);
+            DrawCamera(cam);
         }
-        if (frame % PruneInterval == 0) PruneBatches();
+        if (frame % PruneInterval == 0)
+        {
+            PruneBatches();
+            targets.Prune();
+        }
     }
 
     private const int PruneInterval = 600;
@@ -85,7 +99,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         stale.Clear();
     }
 
-    private void DrawCamera(Engine.Camera cam, int width, int height)
+    private void DrawCamera(Engine.Camera cam)
     {
         if (cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
         {
@@ -248,6 +262,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        targets.Dispose();
         shader?.Dispose();
         shader = null;
     }

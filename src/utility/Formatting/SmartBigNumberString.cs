@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace BriskoGames;
+
+/// <summary>Short forms of big numbers: 1234 is "1.23K", 10^15 is "1aa".</summary>
+public static class SmartBigNumberString
+{
+    /// <summary>Index e is the suffix for values of at least 1000^e.</summary>
+    private static readonly string[] unitArray = BuildUnits();
+
+    private static string[] BuildUnits()
+    {
+        var units = new List<string> { "", "K", "M", "B", "T" };
+        for (var c = 'a'; c <= 'z'; c++) units.Add(new string(c, 2));
+        for (var c = 'A'; c <= 'Z'; c++) units.Add(new string(c, 2));
+        return units.ToArray();
+    }
+
+    public static string GetSmartBigNumberString(float value) => GetSmartBigNumberString((double)value);
+
+    public static string GetSmartBigNumberString(double value)
+    {
+        if (value == 0) return "0";
+        var log = Math.Log(value, 1000);
+        // Negative values and values below 1 (NaN or negative logarithm) are only rounded.
+        if (double.IsNaN(log) || log < 0)
+            return Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        if (log >= unitArray.Length)
+            return value.ToString("R", CultureInfo.InvariantCulture);
+
+        var e = (int)Math.Floor(log);
+        // The logarithm can land just below a whole power (1e6 gives 1.999...), so settle e on exact powers.
+        if (e + 1 < unitArray.Length && value >= Math.Pow(1000, e + 1)) e++;
+        else if (e > 0 && value < Math.Pow(1000, e)) e--;
+
+        var m = value / Math.Pow(1000, e);
+        var text = m.ToString("R", CultureInfo.InvariantCulture);
+        var keep = m > 100 ? 3 : 4;
+        if (text.Length > keep) text = text[..keep];
+        return text + unitArray[e];
+    }
+}

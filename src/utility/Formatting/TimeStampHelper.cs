@@ -1,0 +1,46 @@
+namespace BriskoGames;
+
+/// <summary>
+/// A coarse time stamp that reads the wall clock once and then advances with the engine's time,
+/// so frequent callers never touch the system clock.
+/// </summary>
+public static class TimeStampHelper
+{
+    private static int _first_time_stamp;
+    private static int _first_unity_time;
+
+    public static bool isEverTimeStamped => _first_time_stamp != 0;
+
+    public static int RoughTimeStamp
+    {
+        get
+        {
+            if (!isEverTimeStamped) RefreshTimeStampReference();
+            return _first_time_stamp + GameSeconds() - _first_unity_time;
+        }
+    }
+
+    public static void RefreshTimeStampReference()
+    {
+        _first_time_stamp = Utility.GetTimeStamp();
+        _first_unity_time = GameSeconds();
+    }
+
+    public static int GetRoughTimeStamp(TimeStampUnit timeStampUnit)
+    {
+        var seconds = RoughTimeStamp;
+        var minutes = seconds / 60;
+        var hours = minutes / 60;
+        return timeStampUnit switch
+        {
+            TimeStampUnit.Second => seconds,
+            TimeStampUnit.Minute => minutes,
+            TimeStampUnit.Hour => hours,
+            TimeStampUnit.Day => hours / 24,
+            _ => throw new NullReferenceException("Invalid TimeStampUnit"),
+        };
+    }
+
+    // Unscaled engine time: stops while the application is paused but ignores slow motion.
+    private static int GameSeconds() => (int)Math.Floor(Time.unscaledTime);
+}

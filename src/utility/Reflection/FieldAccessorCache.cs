@@ -1,0 +1,8 @@
+using System.Reflection;
+
+namespace BriskoGames;
+
+public class FieldAccessorCache : ReflectorCache<FieldInfo, FieldAccessor>
+{
+    protected override FieldAccessor Create(FieldInfo key) => CacheFactories.FieldAccessorFactory.Create(key);
+}

@@ -1,0 +1,6 @@
+namespace BriskoGames;
+
+public interface ICacheFactory<TKey, TValue>
+{
+    TValue Create(TKey key);
+}

@@ -1,0 +1,6 @@
+namespace BriskoGames;
+
+public interface IReflactorCache<TKey, TValue>
+{
+    TValue Get(TKey key);
+}

@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace BriskoGames;
+
+/// <summary>Fast member access for name-driven code: each member is compiled once and cached.</summary>
+public static class ReflectionUtility
+{
+    public static object? FastInvoke(MethodInfo method, object? instance, params object?[]? parameters) =>
+        ReflectorCaches.MethodInvokerCache.Get(method).Invoke(instance, parameters);
+
+    public static object? FastGetValue(PropertyInfo property, object? instance) =>
+        ReflectorCaches.PropertyAccessorCache.Get(property).GetValue(instance);
+
+    public static void FastSetValue(PropertyInfo property, object? instance, object? value) =>
+        ReflectorCaches.PropertyAccessorCache.Get(property).SetValue(instance, value);
+
+    public static object? FastGetValue(FieldInfo field, object? instance) =>
+        ReflectorCaches.FieldAccessorCache.Get(field).GetValue(instance);
+
+    /// <summary>Writes the field by the generic path; field writes are rare enough not to need a compiled setter.</summary>
+    public static void FastSetValue(FieldInfo field, object? instance, object? value) => field.SetValue(instance, value);
+
+    public static Type GetMemberInfoType(MemberInfo member) => member switch
+    {
+        PropertyInfo property => property.PropertyType,
+        FieldInfo field => field.FieldType,
+        _ => throw new NotImplementedException($"Member kind {member.MemberType} has no value type."),
+    };
+
+    /// <summary>Reads a property or field by the generic path; true only when the value is a non-null <typeparamref name="T"/>.</summary>
+    public static bool TryGetValue<T>(MemberInfo member, object? forObject, out T value)
+    {
+        var raw = member switch
+        {
+            PropertyInfo property => property.GetValue(forObject),
+            FieldInfo field => field.GetValue(forObject),
+            _ => null,
+        };
+        if (raw is T typed)
+        {
+            value = typed;
+            return true;
+        }
+        value = default!;
+        return false;
+    }
+
+    public static T GetValue<T>(MemberInfo member, object? forObject)
+    {
+        if (TryGetValue<T>(member, forObject, out var value)) return value;
+        throw new NotImplementedException($"Member {member.Name} does not hold a {typeof(T).Name}.");
+    }
+
+    /// <summary>The elements that carry an attribute of <paramref name="attributeType"/> (or a subclass of it).</summary>
+    public static IEnumerable<T> FilterWithAttribute<T>(IEnumerable<T> sequence, Type attributeType) where T : ICustomAttributeProvider =>
+        sequence.Where(element => element.IsDefined(attributeType, true));
+}
