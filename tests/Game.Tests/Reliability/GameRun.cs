@@ -60,6 +60,8 @@ internal sealed class GameRun : IDisposable
     {
         var console = new StringWriter();
         var (oldOut, oldErr) = (Console.Out, Console.Error);
+        // The runner points the engine at this run's folders; later tests expect the defaults back.
+        var (oldContent, oldData) = (Application.contentPath, Application.persistentDataPath);
         Console.SetOut(console);
         Console.SetError(console);
         try
@@ -71,6 +73,8 @@ internal sealed class GameRun : IDisposable
         {
             Console.SetOut(oldOut);
             Console.SetError(oldErr);
+            Application.contentPath = oldContent;
+            Application.persistentDataPath = oldData;
             Output = console.ToString();
         }
         return ExitCode;
