@@ -60,7 +60,7 @@ internal sealed class GameRun : IDisposable
     {
         var console = new StringWriter();
         var (oldOut, oldErr) = (Console.Out, Console.Error);
-        // The runner points the engine at this run's folders; later tests expect the defaults back.
+        // The runner points the engine at this run's folders and sets process-wide switches; later tests expect the defaults back.
         var (oldContent, oldData) = (Application.contentPath, Application.persistentDataPath);
         Console.SetOut(console);
         Console.SetError(console);
@@ -75,6 +75,8 @@ internal sealed class GameRun : IDisposable
             Console.SetError(oldErr);
             Application.contentPath = oldContent;
             Application.persistentDataPath = oldData;
+            // --autoplay switches the bot on for every game scene built in this process, other tests' too.
+            AutoplayBot.Enabled = false;
             Output = console.ToString();
         }
         return ExitCode;
