@@ -12,6 +12,7 @@ public static class SceneCatalog
         SceneManager.RegisterScene(EngineDemoScene.Name, EngineDemoScene.Build);
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
+        SceneManager.RegisterScene(WidgetGallery.Name, WidgetGallery.Build);
         SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
     }
 }
