@@ -93,6 +93,8 @@ public static class GameRunner
         {
             host?.Dispose();
             fileLog?.Dispose();
+            // The bot switch is process-wide; a later run in the same process starts without it.
+            AutoplayBot.Enabled = false;
         }
     }
 
