@@ -118,8 +118,8 @@ public static class GameScene
         // punches on every landing hair bit without fighting the score's scale.
         var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(0f, 0.62f, -0.75f)).transform;
         var pop = SceneShapes.Empty("Pop", bundle).transform;
-        SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.25f, 0f), new Vector3(0.8f, 0.5f, 0.45f), hair);
-        SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.2f, 0.45f), hair);
+        SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.075f, 0f), new Vector3(0.8f, 0.15f, 0.45f), hair);
+        SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.15f, 0f), new Vector3(0.8f, 0.08f, 0.45f), hair);
 
         var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.1f, -0.4f)).transform;
         var tokens = new GameObject[MainGamePlayData.StartHearts];
@@ -220,7 +220,7 @@ public static class GameScene
         SceneShapes.Part(PrimitiveType.Cylinder, "Scalp", head.transform, new Vector3(0f, 0f, (start + end) * 0.5f), new Vector3(diameter, (end - start) * 0.5f, diameter), skin, new Vector3(90f, 0f, 0f));
         SceneShapes.Part(PrimitiveType.Sphere, "Back Of Head", head.transform, new Vector3(0f, 0f, start), new Vector3(diameter), skin);
 
-        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 3f, end + 2f)).transform;
+        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 6f, end + 2f)).transform;
         face.gameObject.AddComponent<FaceAnchor>();
         SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);
         SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, -0.5f, -2.6f), new Vector3(1.6f, 2f, 1.6f), skin);
@@ -231,7 +231,7 @@ public static class GameScene
             SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f - 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
             SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f + 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
             SceneShapes.Part(PrimitiveType.Cube, "Eye Point", love, new Vector3(side * 3f, 1.4f, -2.3f), new Vector3(1f, 1f, 0.4f), look.love, new Vector3(0f, 0f, 45f));
-            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, -side * 20f));
+            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, side * 20f));
         }
 
         var sad = SceneShapes.Empty("Sad", face).transform;
@@ -239,8 +239,8 @@ public static class GameScene
         {
             SceneShapes.Part(PrimitiveType.Sphere, "Eye White", sad, new Vector3(side * 3f, 1.6f, -2.1f), new Vector3(1.8f, 1.5f, 0.6f), look.white);
             SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.4f, -2.4f), new Vector3(0.8f), look.face);
-            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.6f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.face, new Vector3(0f, 0f, side * 18f));
-            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, side * 20f));
+            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.8f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.face, new Vector3(0f, 0f, -side * 18f));
+            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, -side * 20f));
         }
         SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.tear);
         sad.gameObject.SetActive(false);
