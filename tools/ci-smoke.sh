@@ -44,6 +44,8 @@ EXTRA=(--autoplay --seed 1)
 shot game 800 30 600 760
 EXTRA=(--scene ui-gallery)
 shot gallery 60 50
+EXTRA=(--scene widget-gallery)
+shot widgets 410 150 400
 EXTRA=(--scene engine-demo)
 shot demo 60 50
 echo "ci: screenshots in $out"

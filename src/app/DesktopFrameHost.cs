@@ -33,6 +33,8 @@ public sealed class DesktopFrameHost : IFrameHost
         Application.persistentDataPath = dataDir;
         PlayerPrefs.Reload();
         Clock.UseSystemClock();
+        // A phone draws at 60 frames per second; the window does too unless a scene asks otherwise.
+        Application.targetFrameRate = 60;
         return new DesktopFrameHost(options);
     }
 

@@ -12,5 +12,6 @@ public static class SceneCatalog
         SceneManager.RegisterScene(EngineDemoScene.Name, EngineDemoScene.Build);
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
+        SceneManager.RegisterScene(WidgetGallery.Name, WidgetGallery.Build);
     }
 }

@@ -26,8 +26,10 @@ public static class GameUi
         Add(templates, Element(GameUiTemplates.WinPanel(parent).transform, ViewElement.TransitionType.Animator, unique: true), "WinPanel");
         Add(templates, Element(GameUiTemplates.LosePanel(parent).transform, ViewElement.TransitionType.Animator, unique: true), "LosePanel");
         Add(templates, Element(GameUiTemplates.LoadingOverlay(parent), ViewElement.TransitionType.CanvasGroupAlpha), "LoadingOverlay");
-        Add(templates, Element(GameUiTemplates.MessageBox(parent), ViewElement.TransitionType.Animator), "MessageBox");
-        Add(templates, Element(GameUiTemplates.MessageBubble(parent), ViewElement.TransitionType.Animator), "MessageBubble");
+        var messageBoxButton = WidgetTemplates.MessageBoxButton(parent);
+        Add(templates, WidgetTemplates.MessageBox(parent, messageBoxButton, WidgetTemplates.ButtonPalettes()).gameObject, "MessageBox");
+        Add(templates, WidgetTemplates.MessageBubble(parent).gameObject, "MessageBubble");
+        Add(templates, WidgetTemplates.NavigationBar(parent).gameObject, "NavigationBar");
         Add(templates, Element(GameUiTemplates.WelcomeHeader(parent), ViewElement.TransitionType.CanvasGroupAlpha), "WelcomeHeader");
         Add(templates, Element(GameUiTemplates.WelcomePlay(parent), ViewElement.TransitionType.Animator), "WelcomePlay");
         Add(templates, Element(GameUiTemplates.WelcomeCard(parent, "WelcomeTools", "TOOLS", "New clippers unlock as you clear stages. Each one shaves its own way!", Palette.Orange), ViewElement.TransitionType.Animator), "WelcomeTools");
@@ -44,6 +46,8 @@ public static class GameUi
         controllerObject.SetActive(true);
 
         new GameObject("UIManager").AddComponent<UIManager>();
+        // Tells the player, over the first level, when damaged stored settings had to be reset.
+        new GameObject("SavedProgressResetNotice").AddComponent<SavedProgressResetNotice>();
         if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 

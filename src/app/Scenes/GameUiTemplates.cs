@@ -126,35 +126,6 @@ internal static class GameUiTemplates
         return root;
     }
 
-    /// <summary>A notice with a title, a message and an OK button that closes it.</summary>
-    public static RectTransform MessageBox(Transform parent)
-    {
-        var root = FullRoot(parent, "MessageBox");
-        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, Vector2.Zero, new Vector2(840f, 600f), Palette.Cream, 56f).transform;
-        Banner(panel, "NOTICE", Palette.Sky, 290f);
-        var message = UiKit.Label(panel, "Message", "Something needs your attention.", 50, Palette.Ink, UiKit.Center, new Vector2(0f, 40f), new Vector2(740f, 220f), false);
-        message.horizontalOverflow = HorizontalWrapMode.Wrap;
-        var ok = UiKit.Button(panel, "OkButton", "OK", UiKit.Center, new Vector2(0f, -190f), new Vector2(360f, 124f), Palette.Green);
-        ok.gameObject.AddComponent<UI_LeaveOverlayButton>().page = ViewPages.MessageBox;
-        return root;
-    }
-
-    /// <summary>A short bubble near the top of the screen for quick feedback.</summary>
-    public static RectTransform MessageBubble(Transform parent)
-    {
-        var root = ElementRoot(parent, "MessageBubble");
-        root.anchorMin = UiKit.Top;
-        root.anchorMax = UiKit.Top;
-        root.pivot = UiKit.Center;
-        root.sizeDelta = new Vector2(860f, 150f);
-        root.anchoredPosition = new Vector2(0f, -470f);
-        UiKit.RaisedBox(root, "Bubble", UiKit.Center, Vector2.Zero, new Vector2(860f, 150f), new Color(0.12f, 0.14f, 0.28f, 0.92f), 75f, 10f);
-        UiKit.Box(root, "Tail", UiKit.Center, new Vector2(0f, -70f), new Vector2(44f, 44f), new Color(0.12f, 0.14f, 0.28f, 0.92f), 6f)
-            .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        UiKit.Label(root, "Message", "Nice!", 56, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(800f, 130f));
-        return root;
-    }
-
     /// <summary>Shared top of the lobby pages: the wordmark.</summary>
     public static RectTransform WelcomeHeader(Transform parent)
     {

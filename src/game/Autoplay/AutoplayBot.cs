@@ -49,6 +49,12 @@ public class AutoplayBot : MonoBehaviour
         var playing = app!.CurrentGameState == ApplicationController.GameState.Playing
             && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress
             && data.CurrentStageController != null;
+        if (app.CurrentGameState == ApplicationController.GameState.Pause)
+        {
+            // A notice paused the game: answer it with its first button, as a player would.
+            TapDialogButton();
+            return;
+        }
         if (!playing)
         {
             stage = null;
@@ -211,6 +217,26 @@ public class AutoplayBot : MonoBehaviour
         {
             Release();
         }
+    }
+
+    private void TapDialogButton()
+    {
+        resultFrames++;
+        var phase = resultFrames % 30;
+        if (phase == 1)
+        {
+            Release();
+            return;
+        }
+        if (phase != 0) return;
+        var box = Object.FindObjectOfType<UI_MessageBox>();
+        var button = box?.GetComponentInChildren<Button>();
+        if (button is null || button.transform is not RectTransform rect) return;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        Input.SetPointer(new Vector2(centre.X, centre.Y), true);
+        pressed = true;
     }
 
     private void Release()

@@ -65,6 +65,14 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void WasReset_AskedBeforeAnyRead_ReportsADamagedFile()
+    {
+        File.WriteAllText(PlayerPrefs.FilePath, "{\"Level\": ");
+        PlayerPrefs.Reload();
+        Assert.True(PlayerPrefs.WasReset);
+    }
+
+    [Fact]
     public void UnwritableFolder_WarnsOnce_AndKeepsValuesInMemory()
     {
         var blocked = Path.Combine(dir, "blocked");

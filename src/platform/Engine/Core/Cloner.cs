@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -164,7 +165,14 @@ internal static class Cloner
             }
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType)
+        {
+            // A serializable struct may hold references into the tree (a key/object pair); copy it field by field.
+            if (depth >= 16 || type.IsPrimitive || type.IsEnum || type.Assembly == typeof(object).Assembly || !type.IsDefined(typeof(SerializableAttribute), false)) return value;
+            var boxed = RuntimeHelpers.GetObjectValue(value);
+            foreach (var f in FieldsOf(type)) f.SetValue(boxed, CopyValue(f.GetValue(value), map, depth + 1));
+            return boxed;
+        }
         if (value is IDictionary dict && type.IsGenericType && type.GetConstructor(Type.EmptyTypes) is not null)
         {
             var copy = (IDictionary)Activator.CreateInstance(type)!;

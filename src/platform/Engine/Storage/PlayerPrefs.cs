@@ -21,7 +21,15 @@ public static class PlayerPrefs
     public static string? SetAsidePath { get; private set; }
 
     /// <summary>True when stored settings were found damaged at load and the store started empty.</summary>
-    public static bool WasReset => SetAsidePath is not null;
+    public static bool WasReset
+    {
+        get
+        {
+            // Asked before any setting was read, the answer still has to reflect the file on disk.
+            EnsureLoaded();
+            return SetAsidePath is not null;
+        }
+    }
 
     /// <summary>False after a save failed (read-only folder, full disk); progress then lives in memory only.</summary>
     public static bool CanSave { get; private set; } = true;
