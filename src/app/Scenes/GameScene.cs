@@ -116,10 +116,11 @@ public static class GameScene
 
         // Grows upward with the score: the pile sits above the bundle's origin, and a pop node between them
         // punches on every landing hair bit without fighting the score's scale.
-        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(0f, 0.62f, -0.75f)).transform;
+        // Beside the rider rather than in front of him, so a tall bundle on a dense stage never hides him.
+        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(-0.6f, 0.62f, -0.4f)).transform;
         var pop = SceneShapes.Empty("Pop", bundle).transform;
-        SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.075f, 0f), new Vector3(0.8f, 0.15f, 0.45f), hair);
-        SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.15f, 0f), new Vector3(0.8f, 0.08f, 0.45f), hair);
+        SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.075f, 0f), new Vector3(0.5f, 0.15f, 0.45f), hair);
+        SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.15f, 0f), new Vector3(0.5f, 0.08f, 0.45f), hair);
 
         var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.1f, -0.4f)).transform;
         var tokens = new GameObject[MainGamePlayData.StartHearts];
@@ -221,6 +222,7 @@ public static class GameScene
         SceneShapes.Part(PrimitiveType.Sphere, "Back Of Head", head.transform, new Vector3(0f, 0f, start), new Vector3(diameter), skin);
 
         var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 6f, end + 2f)).transform;
+        face.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         face.gameObject.AddComponent<FaceAnchor>();
         SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);
         SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, -0.5f, -2.6f), new Vector3(1.6f, 2f, 1.6f), skin);

@@ -7,7 +7,7 @@ using BriskoGames.Ludexa;
 public class FaceAnchor : MonoBehaviour
 {
     /// <summary>Distance from the goal to the face along the track.</summary>
-    public float behindGoal = 26f;
+    public float behindGoal = 40f;
 
     private StageController? placedFor;
 
