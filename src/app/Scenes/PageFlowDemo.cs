@@ -40,7 +40,7 @@ public static class PageFlowDemo
             [PageC] = Page(t, PageC, "Page C", "Another state: the shop header replaces the lobby's.", new Color(0.86f, 0.8f, 1f)),
             ["FlowDimmer"] = Dimmer(t),
             ["NoticeCard"] = Card(t, "NoticeCard", "Notice", "An overlay over the page.", new Color(0.3f, 0.75f, 0.5f)),
-            ["ConfirmCard"] = Card(t, "ConfirmCard", "Confirm", "A second overlay, drawn above the first.", new Color(0.9f, 0.35f, 0.45f)),
+            ["ConfirmCard"] = Card(t, "ConfirmCard", "Confirm", "Another overlay, this time over the shop page.", new Color(0.9f, 0.35f, 0.45f)),
         };
 
         var config = VistelleSaveDataLoader.Load(ConfigFile, name => templates.GetValueOrDefault(name));

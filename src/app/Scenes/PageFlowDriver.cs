@@ -4,7 +4,7 @@ namespace Buzzcut;
 
 /// <summary>
 /// Switches the page-flow demo's pages and overlays for its buttons, and plays the flow once by itself so
-/// screenshots show each step without input.
+/// screenshots show each step without input (timeline seconds count 60-per-second frames, see <see cref="DemoTimeline"/>).
 /// </summary>
 public sealed class PageFlowDriver : MonoBehaviour
 {
@@ -34,11 +34,10 @@ public sealed class PageFlowDriver : MonoBehaviour
             (ConfirmLeaveAt, () => Leave(PageFlowDemo.Confirm)),
             (BackToAAt, () => Go(PageFlowDemo.PageA)),
         ];
-        var clock = 0f;
+        var start = Time.frameCount;
         foreach (var (at, step) in timeline)
         {
-            yield return new WaitForSeconds(at - clock);
-            clock = at;
+            yield return DemoTimeline.Until(start, at);
             step();
         }
     }

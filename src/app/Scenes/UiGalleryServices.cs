@@ -4,8 +4,8 @@ namespace Buzzcut;
 
 /// <summary>
 /// The gallery's service buttons: an interstitial through the ad facade, and a toast, an alert and a share
-/// through the native bridge. With <see cref="autoRun"/> on it presses them itself on a fixed timeline so
-/// window screenshots show each one without input.
+/// through the native bridge. With <see cref="autoRun"/> on it presses them itself on a fixed timeline (in
+/// 60-per-second frames, see <see cref="DemoTimeline"/>) so window screenshots show each one without input.
 /// </summary>
 public sealed class UiGalleryServices : MonoBehaviour
 {
@@ -38,18 +38,20 @@ public sealed class UiGalleryServices : MonoBehaviour
     private IEnumerator Start()
     {
         if (!autoRun) yield break;
-        yield return new WaitForSeconds(ToastAt);
+        var start = Time.frameCount;
+        yield return DemoTimeline.Until(start, ToastAt);
         Toast();
-        yield return new WaitForSeconds(AlertAt - ToastAt);
+        yield return DemoTimeline.Until(start, AlertAt);
         Alert();
-        yield return new WaitForSeconds(AlertAnswerAt - AlertAt);
+        yield return DemoTimeline.Until(start, AlertAnswerAt);
         // Only our own dialog is answered, and only if nobody answered it already.
         if (alert is { IsAnswered: false }) alert.Answer(0);
-        yield return new WaitForSeconds(InterstitialAt - AlertAnswerAt);
+        yield return DemoTimeline.Until(start, InterstitialAt);
         Interstitial();
-        yield return new WaitForSeconds(InterstitialCloseAt - InterstitialAt);
-        if (AdNetwork.Showing is { CanClose: true } ad) ad.Close();
-        yield return new WaitForSeconds(ShareAt - InterstitialCloseAt);
+        yield return DemoTimeline.Until(start, InterstitialCloseAt);
+        // Closed like a player would once its countdown allows; until then it is retried every frame.
+        while (AdNetwork.Showing is { } ad && !ad.Close()) yield return null;
+        yield return DemoTimeline.Until(start, ShareAt);
         Share();
     }
 
