@@ -15,5 +15,6 @@ public static class SceneCatalog
         SceneManager.RegisterScene(WidgetGallery.Name, WidgetGallery.Build);
         SceneManager.RegisterScene(UiGalleryScene.ServicesName, UiGalleryScene.BuildWithServices);
         SceneManager.RegisterScene(PageFlowDemo.Name, PageFlowDemo.Build);
+        SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
     }
 }
