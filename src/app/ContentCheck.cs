@@ -31,11 +31,11 @@ public static class ContentCheck
             }
         }
 
-        // The pages name scene templates, so their fields are checked when the game scene builds; a damaged
-        // file is caught here, before the splash.
-        if (ContentFiles.ReadJson(GameUi.PagesFile) is not JsonObject)
+        // Page configurations name scene templates, so their fields are checked when their scene builds; a
+        // damaged file is caught here, before the splash.
+        foreach (var pages in new[] { GameUi.PagesFile, PageFlowDemo.ConfigFile })
         {
-            throw new ContentException(GameUi.PagesFile, "(root)", "must be an object");
+            if (ContentFiles.ReadJson(pages) is not JsonObject) throw new ContentException(pages, "(root)", "must be an object");
         }
 
         var mixer = AudioResources.MixerFile(MixerResource);
