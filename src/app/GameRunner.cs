@@ -11,6 +11,7 @@ public static class GameRunner
         FileLogSink? fileLog = null;
         IFrameHost? host = null;
         var stats = new FrameStats();
+        using var health = new RunHealth();
         var uncaught = 0;
         try
         {
@@ -25,6 +26,7 @@ public static class GameRunner
 
             GameSetup.Configure(options);
             AutoplayBot.Enabled = options.Autoplay;
+            AutoplayBot.SetCareless(options.CarelessShare, options.Seed);
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
@@ -74,7 +76,7 @@ public static class GameRunner
             }
             if (!Application.QuitRequested) Application.Quit();
             var exceptions = Debug.ExceptionCount;
-            if (options.ReportPath is not null) RunReport.Write(options.ReportPath, stats, exceptions);
+            if (options.ReportPath is not null) RunReport.Write(options.ReportPath, stats, exceptions, health);
             return exceptions > 0 || uncaught > 0 ? 1 : 0;
         }
         catch (ContentException e)
