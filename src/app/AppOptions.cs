@@ -27,7 +27,7 @@ public sealed class AppOptions
     public string? Scene { get; private set; }
     public bool RealClock { get; private set; }
     public bool Msaa { get; private set; }
-    public float? BenchmarkSeconds { get; private set; }
+    public int? BenchmarkSeconds { get; private set; }
     public int? StressHairs { get; private set; }
 
     /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
@@ -66,13 +66,7 @@ public sealed class AppOptions
                     o.FixedDt = dt;
                     break;
                 }
-                case "--benchmark":
-                {
-                    var s = Float(a, Value());
-                    if (s <= 0f) throw new FormatException("--benchmark needs a positive number of seconds");
-                    o.BenchmarkSeconds = s;
-                    break;
-                }
+                case "--benchmark": o.BenchmarkSeconds = PositiveInt(a, Value()); break;
                 case "--careless":
                 {
                     var share = Float(a, Value());

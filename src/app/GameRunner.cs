@@ -35,10 +35,12 @@ public static class GameRunner
                 return 2;
             }
             SceneManager.LoadScene(first);
+            var tools = new GameObject("RunTools");
+            Object.DontDestroyOnLoad(tools);
+            tools.AddComponent<ScreenshotKey>();
+            if (options.BenchmarkSeconds is { } seconds) tools.AddComponent<BenchmarkRun>().seconds = seconds;
 
             var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
-            var clock = Stopwatch.StartNew();
-            var benchmarkUntil = options.BenchmarkSeconds;
             while (true)
             {
                 if (options.Frames is { } max && stats.Frames >= max) break;
@@ -68,11 +70,6 @@ public static class GameRunner
                 var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
                 stats.Record(ms, EngineLoop.LastPhaseTimes, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
                 if (!alive) break;
-                if (benchmarkUntil is { } b && clock.Elapsed.TotalSeconds >= b)
-                {
-                    Debug.Log($"Benchmark: {stats.Frames / clock.Elapsed.TotalSeconds:F1} frames per second over {clock.Elapsed.TotalSeconds:F1} s");
-                    break;
-                }
             }
             if (!Application.QuitRequested) Application.Quit();
             var exceptions = Debug.ExceptionCount;

@@ -1,0 +1,15 @@
+using BriskoGames;
+
+namespace Buzzcut;
+
+/// <summary>With --benchmark, measures the average frame rate for the given seconds and then ends the run.</summary>
+public sealed class BenchmarkRun : MonoBehaviour
+{
+    public int seconds = 10;
+
+    private void Start() => Benchmarker.Instance.StarBenchmark(seconds, fps =>
+    {
+        Debug.Log($"Average frame rate over {seconds} s: {fps:F1} frames per second");
+        Application.Quit();
+    });
+}
