@@ -17,5 +17,6 @@ public static class GameSetup
         DesktopNativePlugin.Register();
         AdMobIds.Use(AdUnitIds.Load());
         _ = GameContent.Load();
+        ContentCheck.VerifyAll();
     }
 }

@@ -13,5 +13,6 @@ public static class SceneCatalog
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
         SceneManager.RegisterScene(WidgetGallery.Name, WidgetGallery.Build);
+        SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
     }
 }
