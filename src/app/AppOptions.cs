@@ -8,7 +8,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: Buzzcut [--headless] [--frames N] [--levels N] [--autoplay] [--seed N] [--fixed-dt S] [--data-dir DIR] " +
         "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
-        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N]";
+        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -31,6 +31,9 @@ public sealed class AppOptions
     public bool Msaa { get; private set; }
     public int? BenchmarkSeconds { get; private set; }
     public int? StressHairs { get; private set; }
+
+    /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
+    public float CarelessShare { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -66,6 +69,13 @@ public sealed class AppOptions
                     break;
                 }
                 case "--benchmark": o.BenchmarkSeconds = PositiveInt(a, Value()); break;
+                case "--careless":
+                {
+                    var share = Float(a, Value());
+                    if (share < 0f || share > 1f) throw new FormatException("--careless needs a share from 0 to 1");
+                    o.CarelessShare = share;
+                    break;
+                }
                 case "--data-dir":
                 {
                     var d = Value();

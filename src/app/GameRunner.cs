@@ -11,6 +11,7 @@ public static class GameRunner
         FileLogSink? fileLog = null;
         IFrameHost? host = null;
         var stats = new FrameStats();
+        using var health = new RunHealth();
         var uncaught = 0;
         try
         {
@@ -26,6 +27,7 @@ public static class GameRunner
 
             GameSetup.Configure(options);
             AutoplayBot.Enabled = options.Autoplay;
+            AutoplayBot.SetCareless(options.CarelessShare, options.Seed);
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
@@ -73,7 +75,7 @@ public static class GameRunner
             }
             if (!Application.QuitRequested) Application.Quit();
             var exceptions = Debug.ExceptionCount;
-            if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions)) return 1;
+            if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions, health)) return 1;
             return exceptions > 0 || uncaught > 0 ? 1 : 0;
         }
         catch (ContentException e)
@@ -98,11 +100,11 @@ public static class GameRunner
         }
     }
 
-    private static bool TryWriteReport(string path, FrameStats stats, int exceptions)
+    private static bool TryWriteReport(string path, FrameStats stats, int exceptions, RunHealth health)
     {
         try
         {
-            RunReport.Write(path, stats, exceptions);
+            RunReport.Write(path, stats, exceptions, health);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

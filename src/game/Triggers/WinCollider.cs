@@ -19,6 +19,10 @@ public class WinCollider : MonoBehaviour
     public void TriggerWin()
     {
         var data = ApplicationController.Instance?.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
-        if (data is not null) data.gameProgressState = MainGamePlayData.GameProgressState.Victory;
+        // A level already lost stays lost, even when the tool reaches the goal in the same step.
+        if (data is not null && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress)
+        {
+            data.gameProgressState = MainGamePlayData.GameProgressState.Victory;
+        }
     }
 }
