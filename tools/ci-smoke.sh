@@ -41,7 +41,7 @@ shot() { # name frames shots...
 }
 
 EXTRA=(--autoplay --seed 1)
-shot game 800 30 600 760
+shot game 700 30 450 660
 EXTRA=(--scene ui-gallery)
 shot gallery 60 50
 EXTRA=(--scene widget-gallery)
