@@ -41,11 +41,15 @@ shot() { # name frames shots...
 }
 
 EXTRA=(--autoplay --seed 1)
-shot game 800 30 600 760
+shot game 700 30 450 660
 EXTRA=(--scene ui-gallery)
 shot gallery 60 50
 EXTRA=(--scene widget-gallery)
 shot widgets 410 150 400
+EXTRA=(--scene ui-gallery-services)
+shot services 760 60 150 270 500 720
+EXTRA=(--scene page-flow)
+shot pageflow 600 60 180 280 420 540
 EXTRA=(--scene engine-demo)
 shot demo 60 50
 echo "ci: screenshots in $out"

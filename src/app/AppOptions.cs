@@ -8,7 +8,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: Buzzcut [--headless] [--frames N] [--levels N] [--autoplay] [--seed N] [--fixed-dt S] [--data-dir DIR] " +
         "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
-        "[--scene NAME] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N]";
+        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -25,10 +25,15 @@ public sealed class AppOptions
     public List<(string Path, int Frame)> Screenshots { get; } = new();
     public string? ReportPath { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>The content folder to read instead of the one next to the executable (modding, tests).</summary>
+    public string? ContentDir { get; private set; }
     public bool RealClock { get; private set; }
     public bool Msaa { get; private set; }
     public int? BenchmarkSeconds { get; private set; }
     public int? StressHairs { get; private set; }
+
+    /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
+    public float CarelessShare { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -64,6 +69,13 @@ public sealed class AppOptions
                     break;
                 }
                 case "--benchmark": o.BenchmarkSeconds = PositiveInt(a, Value()); break;
+                case "--careless":
+                {
+                    var share = Float(a, Value());
+                    if (share < 0f || share > 1f) throw new FormatException("--careless needs a share from 0 to 1");
+                    o.CarelessShare = share;
+                    break;
+                }
                 case "--data-dir":
                 {
                     var d = Value();
@@ -73,7 +85,13 @@ public sealed class AppOptions
                 }
                 case "--size": ParseSize(o, Value()); break;
                 case "--safe-area": o.SafeArea = ParseSafeArea(Value()); break;
-                case "--ads": o.Ads = AdNetworkSettings.Parse(Value()); break;
+                case "--ads":
+                {
+                    var ads = Value();
+                    if (string.IsNullOrWhiteSpace(ads)) throw new FormatException("--ads needs fill=F,latency=S");
+                    o.Ads = AdNetworkSettings.Parse(ads);
+                    break;
+                }
                 case "--screenshot": o.Screenshots.Add(ParseShot(Value())); break;
                 case "--report":
                 {
@@ -87,6 +105,13 @@ public sealed class AppOptions
                     var s = Value();
                     if (string.IsNullOrWhiteSpace(s)) throw new FormatException("--scene needs a name");
                     o.Scene = s;
+                    break;
+                }
+                case "--content":
+                {
+                    var c = Value();
+                    if (string.IsNullOrWhiteSpace(c)) throw new FormatException("--content needs a folder");
+                    o.ContentDir = c;
                     break;
                 }
                 default:
@@ -135,7 +160,7 @@ public sealed class AppOptions
         if (parts.Length != 4) throw new FormatException($"--safe-area needs x,y,w,h fractions, got '{text}'");
         for (var i = 0; i < 4; i++)
         {
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || v[i] < 0f || v[i] > 1f)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || !(v[i] >= 0f && v[i] <= 1f))
             {
                 throw new FormatException($"--safe-area needs fractions between 0 and 1, got '{text}'");
             }

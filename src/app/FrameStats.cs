@@ -5,8 +5,13 @@ public sealed class FrameStats
 {
     private const int WarmupFrames = 120;
 
-    private readonly List<float> frameMs = new(1 << 16);
-    private readonly List<float> workMs = new(1 << 16);
+    /// <summary>Frames below this many milliseconds are counted per microsecond; slower ones are kept as they are.</summary>
+    private const int HistogramMs = 100;
+
+    private readonly Histogram frameTimes = new();
+    private readonly Histogram workTimes = new();
+    private int frames;
+    private double totalMs;
     private double updateMs;
     private double uiMs;
     private double renderMs;
@@ -18,23 +23,29 @@ public sealed class FrameStats
     private long playMaxFrameAllocated;
     private readonly int[] playCollections = new int[3];
 
-    public int Frames => frameMs.Count;
+    public int Frames => frames;
 
     /// <summary>Milliseconds from the process start to the end of the first frame (drawn, in a window).</summary>
     public double FirstFrameMs { get; set; }
 
+    /// <summary>Records one frame outside steady play.</summary>
+    public void Record(double ms, FramePhaseTimes phases, long allocatedBytes) => Record(ms, phases, allocatedBytes, false, default);
+
     /// <summary>
     /// Records one frame. <paramref name="inPlay"/> says the frame is steady play: wholly inside a level (started
-    /// and ended in play) and past the level's start-up frames; and <paramref name="collections"/> holds the collections of each generation it caused.
+    /// and ended in play) and past the level's start-up frames; <paramref name="collections"/> holds the
+    /// collections of each generation it caused.
     /// </summary>
     public void Record(double ms, FramePhaseTimes phases, long allocatedBytes, bool inPlay, ReadOnlySpan<int> collections)
     {
-        frameMs.Add((float)ms);
-        workMs.Add((float)phases.total);
+        frames++;
+        totalMs += (float)ms;
+        frameTimes.Add(ms);
+        workTimes.Add(phases.total);
         updateMs += phases.update;
         uiMs += phases.ui;
         renderMs += phases.render;
-        if (frameMs.Count <= WarmupFrames) return;
+        if (frames <= WarmupFrames) return;
         steadyAllocated += allocatedBytes;
         steadyFrames++;
         if (!inPlay) return;
@@ -45,14 +56,15 @@ public sealed class FrameStats
         for (var g = 0; g < playCollections.Length && g < collections.Length; g++) playCollections[g] += collections[g];
     }
 
-    public double MeanMs => frameMs.Count == 0 ? 0 : frameMs.Average();
+    public double MeanMs => frames == 0 ? 0 : totalMs / frames;
 
-    public double P99Ms => Percentile(frameMs, 0.99);
+    /// <summary>The 99th percentile frame time, to the microsecond.</summary>
+    public double P99Ms => frameTimes.Percentile(0.99);
 
     /// <summary>Engine work per frame (the loop's own timer, without the wait for the frame rate cap).</summary>
-    public double WorkMedianMs => Percentile(workMs, 0.5);
+    public double WorkMedianMs => workTimes.Percentile(0.5);
 
-    public double WorkP99Ms => Percentile(workMs, 0.99);
+    public double WorkP99Ms => workTimes.Percentile(0.99);
 
     public double? AllocBytesPerFrame => steadyFrames == 0 ? null : (double)steadyAllocated / steadyFrames;
 
@@ -68,13 +80,36 @@ public sealed class FrameStats
     public ReadOnlySpan<int> PlayCollections => playCollections;
 
     public (double update, double ui, double render) PhaseMeans =>
-        frameMs.Count == 0 ? (0, 0, 0) : (updateMs / frameMs.Count, uiMs / frameMs.Count, renderMs / frameMs.Count);
+        frames == 0 ? (0, 0, 0) : (updateMs / frames, uiMs / frames, renderMs / frames);
 
-    private static double Percentile(List<float> values, double q)
+    /// <summary>Counts rather than a list of every frame, so a run of any length holds the same memory.</summary>
+    private sealed class Histogram
     {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted[Math.Min(sorted.Length - 1, Math.Max(0, (int)Math.Ceiling(sorted.Length * q) - 1))];
+        private readonly int[] microsecondCounts = new int[HistogramMs * 1000];
+        private readonly List<float> slow = new();
+        private int count;
+
+        public void Add(double ms)
+        {
+            count++;
+            var us = (int)(ms * 1000.0);
+            if (us >= 0 && us < microsecondCounts.Length) microsecondCounts[us]++;
+            else slow.Add((float)ms);
+        }
+
+        public double Percentile(double q)
+        {
+            if (count == 0) return 0;
+            var rank = Math.Min(count - 1, Math.Max(0, (int)Math.Ceiling(count * q) - 1));
+            var seen = 0;
+            for (var us = 0; us < microsecondCounts.Length; us++)
+            {
+                seen += microsecondCounts[us];
+                if (seen > rank) return us / 1000.0;
+            }
+            var sorted = slow.ToArray();
+            Array.Sort(sorted);
+            return sorted[rank - seen];
+        }
     }
 }

@@ -11,6 +11,7 @@ public static class GameRunner
         FileLogSink? fileLog = null;
         IFrameHost? host = null;
         var stats = new FrameStats();
+        using var health = new RunHealth();
         var uncaught = 0;
         try
         {
@@ -21,15 +22,18 @@ public static class GameRunner
             Random.InitState(options.Seed);
             Application.isOnline = !options.Offline;
             Screen.SetSafeAreaFractions(options.SafeArea);
-            Application.contentPath = Path.Combine(AppContext.BaseDirectory, "content");
+            Application.contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
+            PlayerPrefs.ProbeStorage();
 
             GameSetup.Configure(options);
             AutoplayBot.Enabled = options.Autoplay;
+            AutoplayBot.SetCareless(options.CarelessShare, options.Seed);
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
             {
                 Console.Error.WriteLine($"Buzzcut: unknown scene '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
+                Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
             SceneManager.LoadScene(first);
@@ -79,7 +83,7 @@ public static class GameRunner
             }
             if (!Application.QuitRequested) Application.Quit();
             var exceptions = Debug.ExceptionCount;
-            if (options.ReportPath is not null) RunReport.Write(options.ReportPath, stats, exceptions);
+            if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions, health)) return 1;
             return exceptions > 0 || uncaught > 0 ? 1 : 0;
         }
         catch (ContentException e)
@@ -87,10 +91,34 @@ public static class GameRunner
             Console.Error.WriteLine($"Buzzcut: bad content in {e.File}: {e.Field}: {e.Problem}");
             return 3;
         }
+        catch (Exception e)
+        {
+            // The player gets one line; the stack goes to the log file for whoever debugs it.
+            fileLog?.Write(LogType.Exception, e.ToString(), null);
+            var where = fileLog is { IsOpen: true } ? $" (details in {Path.Combine(dataDir, "buzzcut.log")})" : "";
+            Console.Error.WriteLine($"Buzzcut: the run stopped: {e.GetType().Name}: {e.Message}{where}");
+            return 1;
+        }
         finally
         {
             host?.Dispose();
             fileLog?.Dispose();
+            // The bot switch is process-wide; a later run in the same process starts without it.
+            AutoplayBot.Enabled = false;
+        }
+    }
+
+    private static bool TryWriteReport(string path, FrameStats stats, int exceptions, RunHealth health)
+    {
+        try
+        {
+            RunReport.Write(path, stats, exceptions, health);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Buzzcut: could not write the report to {path}: {e.Message}");
+            return false;
         }
     }
 

@@ -17,6 +17,7 @@ public static class GameSetup
         DesktopNativePlugin.Register();
         AdMobIds.Use(AdUnitIds.Load());
         _ = GameContent.Load();
+        ContentCheck.VerifyAll();
         GameScene.StressHairs = options.StressHairs;
     }
 }

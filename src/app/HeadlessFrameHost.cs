@@ -8,7 +8,14 @@ public sealed class HeadlessFrameHost : IFrameHost
 
     public HeadlessFrameHost(AppOptions options, string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game still plays; the settings store warns once that progress will not be saved.
+        }
         host = new HeadlessHost(new HeadlessOptions
         {
             FixedDelta = options.FixedDt ?? 1f / 60f,

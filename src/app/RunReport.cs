@@ -6,7 +6,7 @@ namespace Buzzcut;
 /// <summary>The JSON report written at exit with --report.</summary>
 public static class RunReport
 {
-    public static void Write(string path, FrameStats stats, int exceptions)
+    public static void Write(string path, FrameStats stats, int exceptions, RunHealth? health = null)
     {
         var levels = LevelResultLog.Results;
         var phases = stats.PhaseMeans;
@@ -44,6 +44,16 @@ public static class RunReport
                 ["ui"] = Math.Round(phases.ui, 3),
                 ["render"] = Math.Round(phases.render, 3),
             },
+            ["hair_pool_count"] = health?.HairPoolCount,
+            ["largest_stage_hairs"] = health?.LargestStageHairs,
+            ["ui_pool_sizes"] = new Dictionary<string, object?> { ["first"] = health?.FirstUiPools, ["last"] = health?.LastUiPools },
+            ["managed_bytes"] = new Dictionary<string, object?>
+            {
+                ["first"] = health?.FirstHeap,
+                ["last"] = health?.LastHeap,
+                ["peak"] = health?.PeakBytes,
+            },
+            ["gc_gen2"] = health?.Gen2Collections,
         };
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

@@ -13,5 +13,8 @@ public static class SceneCatalog
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
         SceneManager.RegisterScene(WidgetGallery.Name, WidgetGallery.Build);
+        SceneManager.RegisterScene(UiGalleryScene.ServicesName, UiGalleryScene.BuildWithServices);
+        SceneManager.RegisterScene(PageFlowDemo.Name, PageFlowDemo.Build);
+        SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
     }
 }

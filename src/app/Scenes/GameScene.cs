@@ -39,7 +39,9 @@ public static class GameScene
             heart: SceneShapes.TwoTone("Heart", "#FF4B6E", "#B0213F"),
             face: SceneShapes.TwoTone("Face Detail", "#3A2320", "#1E1110"),
             love: SceneShapes.TwoTone("Love", "#FF3D6E", "#B81F48"),
-            tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"));
+            tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"),
+            skin: SceneShapes.TwoTone("Rider Skin", "#F2B48C", "#C98762"),
+            white: SceneShapes.TwoTone("Eye White", "#FFFFFF", "#D9DEE8"));
         var stageLook = new StageLook(
             obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
             accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
@@ -73,13 +75,15 @@ public static class GameScene
         // The page controller, the UI root, the element templates and the UI manager.
         GameUi.Build(scene);
 
+        BuildFeel(templates.transform, player, hair);
+
         if (AutoplayBot.Enabled) new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
 
         appObject.SetActive(true);
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
-    private sealed record Looks(Material tool, Material steel, Material shirt, Material heart, Material face, Material love, Material tear);
+    private sealed record Looks(Material tool, Material steel, Material shirt, Material heart, Material face, Material love, Material tear, Material skin, Material white);
 
     /// <summary>
     /// The tool rides the head's axis; its blade sits on the scalp straight above, so rolling the tool sweeps
@@ -93,8 +97,7 @@ public static class GameScene
         body.useGravity = false;
 
         var tool = SceneShapes.Empty("Tool", root.transform, new Vector3(0f, TrackGeometry.ScalpRadius, 0f)).transform;
-        SceneShapes.Part(PrimitiveType.Cube, "Handle", tool, new Vector3(0f, 0.45f, -0.1f), new Vector3(1.9f, 0.35f, 1.0f), look.tool);
-        SceneShapes.Part(PrimitiveType.Cube, "Cutter", tool, new Vector3(0f, 0.15f, 0.55f), new Vector3(2.0f, 0.12f, 0.3f), look.steel);
+        BuildClipper(tool, look);
 
         var blade = SceneShapes.Empty("Blade", tool);
         blade.layer = PlayerLayer;
@@ -102,27 +105,38 @@ public static class GameScene
         cut.center = new Vector3(0f, 0.3f, 0.4f);
         cut.size = new Vector3(1.8f, 0.7f, 0.8f);
 
+        // The rider sits backwards, facing the player's camera; on a win he turns to face the win camera.
         var manRoot = SceneShapes.Empty("Rider", tool, new Vector3(0f, 0.62f, -0.25f)).transform;
         var man = SceneShapes.Empty("Man", manRoot);
         var animator = man.AddComponent<Animator>();
         animator.runtimeAnimatorController = AnimatorControllerLoader.Load("Player");
         SceneShapes.Part(PrimitiveType.Capsule, "Body", man.transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.35f, 0.4f), look.shirt);
-        SceneShapes.Part(PrimitiveType.Sphere, "Head", man.transform, new Vector3(0f, 1.1f, 0f), new Vector3(0.45f), look.steel);
+        SceneShapes.Part(PrimitiveType.Sphere, "Head", man.transform, new Vector3(0f, 1.1f, 0f), new Vector3(0.45f), look.skin);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            SceneShapes.Part(PrimitiveType.Cube, "Eye", man.transform, new Vector3(side * 0.09f, 1.16f, -0.21f), new Vector3(0.06f, 0.09f, 0.04f), look.face);
+        }
+        SceneShapes.Part(PrimitiveType.Cube, "Cap", man.transform, new Vector3(0f, 1.3f, 0f), new Vector3(0.48f, 0.12f, 0.48f), look.heart);
 
-        // Grows upward with the score: the mesh sits above the bundle's origin.
-        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(0f, 0.62f, -0.75f)).transform;
-        SceneShapes.Part(PrimitiveType.Cube, "Pile", bundle, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 0.1f, 0.45f), hair);
+        // Grows upward with the score: the pile sits above the bundle's origin, and a pop node between them
+        // punches on every landing hair bit without fighting the score's scale.
+        // Beside the rider rather than in front of him, so a tall bundle on a dense stage never hides him.
+        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(-0.6f, 0.62f, -0.4f)).transform;
+        var pop = SceneShapes.Empty("Pop", bundle).transform;
+        SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.075f, 0f), new Vector3(0.5f, 0.15f, 0.45f), hair);
+        SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.15f, 0f), new Vector3(0.5f, 0.08f, 0.45f), hair);
 
         var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.1f, -0.4f)).transform;
         var tokens = new GameObject[MainGamePlayData.StartHearts];
         for (var i = 0; i < tokens.Length; i++)
         {
             var slot = SceneShapes.Empty("Heart Slot " + (i + 1), hearts, new Vector3((i - 1) * 0.6f, 0f, 0f)).transform;
-            var token = SceneShapes.Part(PrimitiveType.Sphere, "Heart " + (i + 1), slot, Vector3.Zero, new Vector3(0.35f), look.heart);
+            var token = SceneShapes.Empty("Heart " + (i + 1), slot);
+            HeartShape(token.transform, 0.36f, look.heart);
             var tokenBody = token.AddComponent<Rigidbody>();
             tokenBody.isKinematic = true;
             tokenBody.useGravity = false;
-            token.AddComponent<SphereCollider>().radius = 0.5f;
+            token.AddComponent<SphereCollider>().radius = 0.18f;
             tokens[i] = token;
         }
 
@@ -134,6 +148,33 @@ public static class GameScene
         player.manRoot = manRoot;
         player.heartSlots = tokens;
         return player;
+    }
+
+    /// <summary>
+    /// A hair clipper lying along the track: a rounded body with a grip band and a power light, a steel head and
+    /// a row of comb teeth at the front, where the blade cuts. About 150 triangles.
+    /// </summary>
+    private static void BuildClipper(Transform tool, Looks look)
+    {
+        SceneShapes.Part(PrimitiveType.Capsule, "Body", tool, new Vector3(0f, 0.42f, -0.3f), new Vector3(1.5f, 0.75f, 0.45f), look.tool, new Vector3(90f, 0f, 0f));
+        SceneShapes.Part(PrimitiveType.Cube, "Grip", tool, new Vector3(0f, 0.42f, -0.55f), new Vector3(1.52f, 0.47f, 0.3f), look.steel);
+        SceneShapes.Part(PrimitiveType.Sphere, "Power Light", tool, new Vector3(0.45f, 0.66f, -0.1f), new Vector3(0.16f), look.love);
+        SceneShapes.Part(PrimitiveType.Cube, "Head", tool, new Vector3(0f, 0.3f, 0.5f), new Vector3(2.0f, 0.28f, 0.36f), look.steel);
+        const int teeth = 7;
+        for (var i = 0; i < teeth; i++)
+        {
+            var x = (i - (teeth - 1) * 0.5f) * 0.28f;
+            SceneShapes.Part(PrimitiveType.Cube, "Tooth", tool, new Vector3(x, 0.12f, 0.7f), new Vector3(0.14f, 0.14f, 0.22f), look.steel);
+        }
+    }
+
+    /// <summary>A heart of two lobes over a square turned 45 degrees, about <paramref name="size"/> wide, facing the camera.</summary>
+    private static void HeartShape(Transform parent, float size, Material material)
+    {
+        var lobe = size * 0.55f;
+        SceneShapes.Part(PrimitiveType.Sphere, "Lobe", parent, new Vector3(-size * 0.24f, size * 0.12f, 0f), new Vector3(lobe, lobe, lobe * 0.7f), material);
+        SceneShapes.Part(PrimitiveType.Sphere, "Lobe", parent, new Vector3(size * 0.24f, size * 0.12f, 0f), new Vector3(lobe, lobe, lobe * 0.7f), material);
+        SceneShapes.Part(PrimitiveType.Cube, "Point", parent, new Vector3(0f, -size * 0.12f, 0f), new Vector3(lobe * 0.95f, lobe * 0.95f, lobe * 0.6f), material, new Vector3(0f, 0f, 45f));
     }
 
     /// <summary>The rig follows the tool along the track without rolling; the camera looks ahead from behind and above.</summary>
@@ -184,7 +225,9 @@ public static class GameScene
         SceneShapes.Part(PrimitiveType.Cylinder, "Scalp", head.transform, new Vector3(0f, 0f, (start + end) * 0.5f), new Vector3(diameter, (end - start) * 0.5f, diameter), skin, new Vector3(90f, 0f, 0f));
         SceneShapes.Part(PrimitiveType.Sphere, "Back Of Head", head.transform, new Vector3(0f, 0f, start), new Vector3(diameter), skin);
 
-        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 3f, end + 2f)).transform;
+        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 6f, end + 2f)).transform;
+        face.localScale = new Vector3(1.5f, 1.5f, 1.5f);
+        face.gameObject.AddComponent<FaceAnchor>();
         SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);
         SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, -0.5f, -2.6f), new Vector3(1.6f, 2f, 1.6f), skin);
 
@@ -194,15 +237,16 @@ public static class GameScene
             SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f - 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
             SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f + 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
             SceneShapes.Part(PrimitiveType.Cube, "Eye Point", love, new Vector3(side * 3f, 1.4f, -2.3f), new Vector3(1f, 1f, 0.4f), look.love, new Vector3(0f, 0f, 45f));
-            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, -side * 20f));
+            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, side * 20f));
         }
 
         var sad = SceneShapes.Empty("Sad", face).transform;
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.6f, -2.3f), new Vector3(0.8f), look.face);
-            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.6f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.face, new Vector3(0f, 0f, side * 18f));
-            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, side * 20f));
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye White", sad, new Vector3(side * 3f, 1.6f, -2.1f), new Vector3(1.8f, 1.5f, 0.6f), look.white);
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.4f, -2.4f), new Vector3(0.8f), look.face);
+            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.8f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.face, new Vector3(0f, 0f, -side * 18f));
+            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, -side * 20f));
         }
         SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.tear);
         sad.gameObject.SetActive(false);
@@ -241,6 +285,26 @@ public static class GameScene
         return root;
     }
 
+    /// <summary>The sounds and the play feedback: a pooled hair bit that flies from each cut into the bundle.</summary>
+    private static void BuildFeel(Transform templates, Player player, Material hair)
+    {
+        var feelObject = new GameObject("GameFeel");
+        var feel = feelObject.AddComponent<GameFeel>();
+        feel.sounds = feelObject.AddComponent<GameAudio>();
+
+        var bit = SceneShapes.Part(PrimitiveType.Cube, "Hair Bit", templates, Vector3.Zero, new Vector3(0.14f, 0.05f, 0.05f), hair, new Vector3(0f, 0f, 35f));
+        var trace = bit.AddComponent<TraceBehaviour>();
+        trace.ExplodeForceRandomRange = new Vector2(0.05f, 0.1f);
+        trace.Acc = 3f;
+        trace.AccAd = 8f;
+        trace.DestroyRange = 0.35f;
+        trace.SmoothFactor = 0.15f;
+        feel.bitTemplate = trace;
+        feel.bitParent = player.trans;
+        feel.bundle = player.playerHair;
+        feel.bundlePop = player.playerHair.GetChild(0);
+    }
+
     /// <summary>
     /// The hair pool and its template: a low-poly standing strand, a stump for the shaved look, a small trigger
     /// and a burst. Idle hairs wait under an inactive root, out of sight and out of physics.
@@ -249,12 +313,13 @@ public static class GameScene
     {
         var template = SceneShapes.Empty("Hair", templates);
         var strand = SceneShapes.Strand("Strand", template.transform, Vector3.Zero, new Vector3(0.16f, 0.65f, 0.16f), hair);
-        var stump = SceneShapes.Strand("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
+        var stump = SceneShapes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, 0.3f, 0f);
         trigger.radius = 0.28f;
+        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = SceneShapes.StrandMesh;
         var hairObject = template.AddComponent<HairObject>();
         hairObject.activeView = strand;
         hairObject.deactiveView = stump;

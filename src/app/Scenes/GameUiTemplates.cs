@@ -1,3 +1,5 @@
+using BriskoGames;
+
 namespace Buzzcut;
 
 /// <summary>
@@ -40,6 +42,11 @@ internal static class GameUiTemplates
         slider.maxValue = 1f;
         slider.value = 0f;
         play.slider = slider;
+
+        var pop = UiKit.ShadowLabel(root, "ScorePop", "", 76, Palette.Gold, UiKit.Top, new Vector2(0f, -330f), new Vector2(700f, 110f), 6f);
+        play.scorePop = pop.gameObject.AddComponent<JuicyText>();
+
+        SpeakerButton(root, new Vector2(462f, -84f), play.canvasGroup!);
 
         play.currentStageText = Badge(root, "CurrentStage", new Vector2(-390f, barY), Palette.Pink);
         play.nextStageText = Badge(root, "NextStage", new Vector2(390f, barY), Palette.Navy);
@@ -189,6 +196,37 @@ internal static class GameUiTemplates
         rt.sizeDelta = new Vector2(0f, height);
         rt.anchoredPosition = Vector2.Zero;
         return rt;
+    }
+
+    /// <summary>
+    /// The round speaker button at the top right: a speaker with two sound waves, and a red slash while the music
+    /// is muted. Its own group lets it take taps inside the bar, which does not.
+    /// </summary>
+    private static void SpeakerButton(Transform parent, Vector2 position, CanvasGroup bar)
+    {
+        const float size = 112f;
+        UiKit.Circle(parent, "SpeakerShadow", UiKit.Top, position + new Vector2(0f, -7f), size, new Color(0f, 0f, 0f, 0.25f));
+        var face = UiKit.Circle(parent, "Speaker", UiKit.Top, position, size, Palette.Navy);
+        face.raycastTarget = true;
+        var node = face.transform;
+        var group = node.gameObject.AddComponent<CanvasGroup>();
+        group.ignoreParentGroups = true;
+        UiKit.Box(node, "Body", UiKit.Center, new Vector2(-20f, 0f), new Vector2(20f, 28f), Palette.White, 3f);
+        UiKit.Box(node, "Cone", UiKit.Center, new Vector2(-8f, 0f), new Vector2(30f, 30f), Palette.White, 3f)
+            .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        UiKit.Box(node, "Wave", UiKit.Center, new Vector2(18f, 0f), new Vector2(6f, 26f), Palette.White, 3f);
+        UiKit.Box(node, "Wave", UiKit.Center, new Vector2(30f, 0f), new Vector2(6f, 42f), Palette.White, 3f);
+        var slash = UiKit.Box(node, "Muted", UiKit.Center, Vector2.Zero, new Vector2(92f, 12f), Palette.Red, 6f);
+        slash.transform.localRotation = Quaternion.Euler(0f, 0f, -45f);
+
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        UiKit.TapSound(face.gameObject);
+        var toggle = face.gameObject.AddComponent<UI_SoundToggle>();
+        toggle.button = button;
+        toggle.mutedMark = slash.gameObject;
+        toggle.group = group;
+        toggle.followGroup = bar;
     }
 
     private static Text Badge(Transform parent, string name, Vector2 position, Color face)

@@ -110,7 +110,7 @@ public static class StageTemplates
         trigger.center = new Vector3(0f, 5f, 0f);
         trigger.size = new Vector3(14f, 6f, 1f);
         var win = goal.AddComponent<WinCollider>();
-        win.triggerPar = Burst("Confetti", goal.transform, new Color(1f, 0.9f, 0.3f), 60);
+        win.triggerPar = Confetti(goal.transform);
 
         for (var side = -1; side <= 1; side += 2)
         {
@@ -124,6 +124,19 @@ public static class StageTemplates
             SceneShapes.Part(PrimitiveType.Cube, "Finish Line", goal.transform, TrackGeometry.PointOnScalp(0f, a, 0.02f), new Vector3(1.5f, 0.05f, 0.6f), look.goalStripe, new Vector3(0f, 0f, a));
         }
         return win;
+    }
+
+    /// <summary>A bright, slower burst at the goal: pinks to sky blues, thrown high and drifting down.</summary>
+    private static ParticleSystem Confetti(Transform parent)
+    {
+        var ps = Burst("Confetti", parent, new Color(1f, 0.3f, 0.55f), 70);
+        var main = ps.main;
+        main.startColor = new ParticleSystem.MinMaxGradient(new Color(1f, 0.3f, 0.55f), new Color(0.25f, 0.85f, 1f));
+        main.startSpeed = new ParticleSystem.MinMaxCurve(4f, 8f);
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.8f, 1.4f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.12f, 0.24f);
+        main.gravityModifier = 0.6f;
+        return ps;
     }
 
     /// <summary>A one-shot burst of small particles, played on demand.</summary>

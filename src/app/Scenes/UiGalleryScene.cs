@@ -3,18 +3,27 @@ namespace Buzzcut;
 /// <summary>
 /// A scene of UI pieces to look at: texts (rich, sizes, alignment, shadow), images (rounded, sprite, horizontal
 /// and radial fills, skewed, gradient), buttons, a slider driving a progress bar, canvases at different sorting
-/// orders and a fading canvas group. Laid out for the 1080×1920 reference resolution.
+/// orders, a fading canvas group, a looping tween sequence, an element on the page-element animator, and a row of
+/// service buttons (interstitial, toast, alert, share). Laid out for the 1080×1920 reference resolution.
 /// </summary>
 public static class UiGalleryScene
 {
     public const string Name = "ui-gallery";
 
+    /// <summary>The same gallery pressing its service buttons itself on a timeline, for unattended screenshots.</summary>
+    public const string ServicesName = "ui-gallery-services";
+
     private static readonly Color Panel = new(0.16f, 0.18f, 0.26f);
     private static readonly Color Accent = new(1f, 0.82f, 0.29f);
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, autoRun: false);
+
+    public static void BuildWithServices(Scene scene) => Build(scene, autoRun: true);
+
+    private static void Build(Scene scene, bool autoRun)
     {
+        _ = scene;
         new GameObject("EventSystem", typeof(EventSystem));
 
         var background = MakeCanvas("Background", 0);
@@ -93,7 +102,7 @@ public static class UiGalleryScene
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 200f;
-            var dim = Add<Image>(main, "StarSlot" + i, new Vector2(x, -1290), new Vector2(170, 170));
+            var dim = Add<Image>(main, "StarSlot" + i, new Vector2(x, -1260), new Vector2(150, 150));
             dim.sprite = star;
             dim.color = new Color(1f, 1f, 1f, 0.2f);
             dim.preserveAspect = true;
@@ -106,35 +115,39 @@ public static class UiGalleryScene
             fill.fillAmount = fills[i];
         }
 
-        var dial = Add<Image>(main, "DialTrack", new Vector2(-330, -1520), new Vector2(200, 200));
-        dial.cornerRadius = 100;
+        var dial = Add<Image>(main, "DialTrack", new Vector2(-330, -1445), new Vector2(170, 170));
+        dial.cornerRadius = 85;
         dial.color = Panel;
         var radial = Add<Image>(dial.transform, "Dial", Vector2.Zero, Vector2.Zero);
         Stretch(radial.rectTransform, 12);
-        radial.cornerRadius = 88;
+        radial.cornerRadius = 73;
         radial.color = new Color(0.35f, 0.85f, 0.95f);
         radial.type = Image.Type.Filled;
         radial.fillMethod = Image.FillMethod.Radial360;
         radial.fillOrigin = (int)Image.Origin360.Top;
         counter.radial = radial;
 
-        var radialStar = Add<Image>(main, "RadialStar", new Vector2(-100, -1520), new Vector2(200, 200));
+        var radialStar = Add<Image>(main, "RadialStar", new Vector2(-100, -1445), new Vector2(170, 170));
         radialStar.sprite = star;
         radialStar.type = Image.Type.Filled;
         radialStar.fillMethod = Image.FillMethod.Radial360;
         radialStar.fillAmount = 0.7f;
 
-        var banner = Add<Image>(main, "Skewed", new Vector2(250, -1520), new Vector2(340, 120));
+        var banner = Add<Image>(main, "Skewed", new Vector2(250, -1445), new Vector2(340, 110));
         banner.color = new Color(0.9f, 0.35f, 0.55f);
         banner.gameObject.AddComponent<UiGallerySkew>().skewX = 20f;
-        Label(banner.transform, "BannerText", Vector2.Zero, new Vector2(340, 120), "<b>SALE</b>", 56, TextAnchor.MiddleCenter);
+        Label(banner.transform, "BannerText", Vector2.Zero, new Vector2(340, 110), "<b>SALE</b>", 52, TextAnchor.MiddleCenter);
 
-        var fader = Add<CanvasGroup>(main, "Fading", new Vector2(0, -1730), new Vector2(900, 120));
+        BuildMotionRow(main, -1615);
+
+        var fader = Add<CanvasGroup>(main, "Fading", new Vector2(0, -1745), new Vector2(900, 70));
         var fadeBack = fader.gameObject.AddComponent<Image>();
         fadeBack.color = new Color(0.3f, 0.25f, 0.5f);
         fadeBack.cornerRadius = 30;
-        Label(fader.transform, "FadeText", Vector2.Zero, new Vector2(900, 120), "This canvas group fades", 40, TextAnchor.MiddleCenter);
+        Label(fader.transform, "FadeText", Vector2.Zero, new Vector2(900, 70), "This canvas group fades", 34, TextAnchor.MiddleCenter);
         fader.gameObject.AddComponent<UiGalleryFader>();
+
+        BuildServiceRow(main, -1850, autoRun);
 
         var overlay = MakeCanvas("Overlay", 10).transform;
         var badge = Add<Image>(overlay, "Badge", new Vector2(360, -200), new Vector2(300, 90));
@@ -147,6 +160,64 @@ public static class UiGalleryScene
         slider.onValueChanged.AddListener(counter.Show);
         slider.value = 0.65f;
         counter.Show(slider.value);
+    }
+
+    /// <summary>A tween sequence on a sliding card at the left, an animator-driven element and its state at the right.</summary>
+    private static void BuildMotionRow(Transform main, float y)
+    {
+        var lane = Add<Image>(main, "TweenLane", new Vector2(-170, y), new Vector2(700, 150));
+        lane.color = Panel;
+        lane.cornerRadius = 24;
+        lane.raycastTarget = false;
+        var card = Add<Image>(lane.transform, "TweenCard", new Vector2(-260, 0), new Vector2(110, 100));
+        card.color = new Color(0.35f, 0.85f, 0.95f);
+        card.cornerRadius = 20;
+        card.raycastTarget = false;
+        var group = card.gameObject.AddComponent<CanvasGroup>();
+        Label(card.transform, "TweenText", Vector2.Zero, new Vector2(110, 100), "<b>Tween</b>", 26, TextAnchor.MiddleCenter).color = Palette.Ink;
+        var tween = lane.gameObject.AddComponent<UiGalleryTweenDemo>();
+        tween.card = card.rectTransform;
+        tween.group = group;
+        tween.travel = 420f;
+
+        var holder = Add<Image>(main, "AnimatorSlot", new Vector2(370, y + 15), new Vector2(260, 100));
+        holder.color = new Color(1f, 1f, 1f, 0.06f);
+        holder.cornerRadius = 50;
+        holder.raycastTarget = false;
+        var element = Add<Image>(holder.transform, "AnimatedPill", Vector2.Zero, new Vector2(240, 84));
+        element.color = new Color(0.45f, 0.85f, 0.45f);
+        element.cornerRadius = 42;
+        element.raycastTarget = false;
+        element.gameObject.AddComponent<CanvasGroup>();
+        Label(element.transform, "PillText", Vector2.Zero, new Vector2(240, 84), "<b>In · Loop · Out</b>", 28, TextAnchor.MiddleCenter).color = Palette.Ink;
+        var animator = element.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = AnimatorControllerLoader.Load(GameUi.ElementAnimator);
+        var cycle = holder.gameObject.AddComponent<UiGalleryAnimatorCycle>();
+        cycle.animator = animator;
+        cycle.stateLabel = Label(main, "AnimatorState", new Vector2(370, y - 58), new Vector2(300, 40), "", 28, TextAnchor.MiddleCenter);
+    }
+
+    /// <summary>The four service buttons and a line that reports what they did.</summary>
+    private static void BuildServiceRow(Transform main, float y, bool autoRun)
+    {
+        var services = main.gameObject.AddComponent<UiGalleryServices>();
+        services.autoRun = autoRun;
+        var row = Add<HorizontalLayoutGroup>(main, "Services", new Vector2(0, y), new Vector2(1040, 80));
+        row.spacing = 16;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        (string label, Color color, Action press)[] buttons =
+        [
+            ("Interstitial", new Color(0.85f, 0.45f, 0.2f), services.Interstitial),
+            ("Toast", new Color(0.25f, 0.5f, 0.9f), services.Toast),
+            ("Alert", new Color(0.75f, 0.3f, 0.55f), services.Alert),
+            ("Share", new Color(0.22f, 0.65f, 0.45f), services.Share),
+        ];
+        foreach (var (label, color, press) in buttons)
+        {
+            var button = MakeButton(row.transform, label, color, new Vector2(245, 80), 34);
+            button.onClick.AddListener(press);
+        }
+        services.statusLabel = Label(main, "ServiceStatus", new Vector2(0, y - 58), new Vector2(900, 36), autoRun ? "Services run by themselves" : "Press a service", 26, TextAnchor.MiddleCenter);
     }
 
     private static Canvas MakeCanvas(string name, int order)
@@ -193,18 +264,20 @@ public static class UiGalleryScene
         return t;
     }
 
-    private static Button MakeButton(Transform parent, string label, Color color)
+    private static Button MakeButton(Transform parent, string label, Color color) => MakeButton(parent, label, color, new Vector2(280, 110), 44);
+
+    private static Button MakeButton(Transform parent, string label, Color color, Vector2 size, int fontSize)
     {
-        var img = Add<Image>(parent, label + "Button", Vector2.Zero, new Vector2(280, 110));
+        var img = Add<Image>(parent, label + "Button", Vector2.Zero, size);
         img.color = color;
-        img.cornerRadius = 30;
+        img.cornerRadius = size.Y * 0.27f;
         var le = img.gameObject.AddComponent<LayoutElement>();
-        le.preferredWidth = 280;
-        le.preferredHeight = 110;
+        le.preferredWidth = size.X;
+        le.preferredHeight = size.Y;
         var shadow = img.gameObject.AddComponent<Shadow>();
         shadow.effectDistance = new Vector2(0, -8);
         shadow.effectColor = new Color(0f, 0f, 0f, 0.35f);
-        var text = Label(img.transform, "Label", Vector2.Zero, Vector2.Zero, label, 44, TextAnchor.MiddleCenter);
+        var text = Label(img.transform, "Label", Vector2.Zero, Vector2.Zero, label, fontSize, TextAnchor.MiddleCenter);
         text.bold = true;
         Stretch(text.rectTransform);
         return img.gameObject.AddComponent<Button>();

@@ -1,3 +1,5 @@
+using BriskoGames;
+
 namespace Buzzcut;
 
 /// <summary>
@@ -106,8 +108,20 @@ internal static class UiKit
         image.raycastTarget = true;
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
+        TapSound(image.gameObject);
         ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Palette.White, Center, Vector2.Zero, size, 5f);
         return button;
+    }
+
+    /// <summary>
+    /// Announces the tap sound when a press lands on <paramref name="target"/>; the game's audio plays it (and
+    /// plays its own tap clip when the content has none).
+    /// </summary>
+    public static SimpleSFXPlayer TapSound(GameObject target)
+    {
+        var player = target.AddComponent<SimpleSFXPlayer>();
+        player.PlayerModules = [new PlayerModule { playTiming = PlayTiming.OnClickDown, clip = Resources.Load<AudioClip>(GameAudio.TapClip) }];
+        return player;
     }
 
     public static Color Darken(Color c, float factor) => new(c.r * factor, c.g * factor, c.b * factor, c.a);

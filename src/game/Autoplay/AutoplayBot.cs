@@ -10,6 +10,25 @@ public class AutoplayBot : MonoBehaviour
     /// <summary>Set from the command line (--autoplay); the Game scene adds the bot when it is true.</summary>
     public static bool Enabled { get; set; }
 
+    private static float carelessShare;
+    private static System.Random? carelessDraws;
+
+    /// <summary>Share of levels (0 to 1) on which the bot ignores obstacles; 0, the default, plays every level with care.</summary>
+    public static float CarelessShare => carelessShare;
+
+    /// <summary>
+    /// Makes the bot ignore obstacles on a seeded share of levels, for long runs that must also lose now and
+    /// then. The draws come from their own generator, so the game's random sequence is not disturbed.
+    /// </summary>
+    public static void SetCareless(float share, int seed)
+    {
+        carelessShare = Mathf.Clamp01(share);
+        carelessDraws = carelessShare > 0f ? new System.Random(seed) : null;
+    }
+
+    /// <summary>Whether the bot ignores obstacles on the level in play.</summary>
+    public bool Careless { get; private set; }
+
     /// <summary>Pixels of drag per degree of roll (the level session rolls 0.1° per pixel).</summary>
     private const float PixelsPerDegree = 10f;
     private const int MaxAngle = 40;
@@ -78,6 +97,7 @@ public class AutoplayBot : MonoBehaviour
             // A new level: lift the finger from the tap that started it, then press afresh to steer.
             stage = data.CurrentStageController;
             ReadStage(stage!);
+            Careless = carelessDraws is not null && carelessDraws.NextDouble() < carelessShare;
             aim = 0f;
             Release();
             releaseFrames = 2;
@@ -143,6 +163,7 @@ public class AutoplayBot : MonoBehaviour
         }
         foreach (var o in obstacles)
         {
+            if (Careless) break;
             if (o.zMax < z - 0.6f || o.zMin > z + BladeFront + 2.2f) continue;
             var reach = o.halfAngle + BladeHalfAngle + ObstacleMargin;
             for (var a = -MaxAngle; a <= MaxAngle; a++)

@@ -30,6 +30,7 @@ public class HairObject : MonoBehaviour
         if (data is null || data.gameProgressState != MainGamePlayData.GameProgressState.InProgress) return;
         SetActive(false);
         AddScore();
+        GameFeel.Shaved(transform.position);
     }
 
     private static MainGamePlayData? GamePlayData() =>

@@ -162,6 +162,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public void GetDamage()
     {
         if (gameProgressState == GameProgressState.Defeat) return;
+        GameFeel.Hit();
         FollowCamera.Shake(referencePkg.followCam.cam.transform);
         referencePkg.headController.SetFaceBackOnTime(HeadController.Face.Sad, HeadController.Face.Love, 0.75f);
         heart -= 1;
@@ -345,6 +346,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
         player.Win();
+        GameFeel.Won();
         gamePlayController.SuccessGamePlay();
     }
 
@@ -353,6 +355,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         AnalyticsManager.Instance.LevelFailedEvent(currentStageDisplayName);
         RecordResult(won: false);
         referencePkg.headController.SetFace(HeadController.Face.Sad);
+        GameFeel.Lost();
         gamePlayController.FailedGamePlay();
     }
 

@@ -19,6 +19,7 @@ public class WinCollider : MonoBehaviour
     public void TriggerWin()
     {
         var data = ApplicationController.Instance?.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
+        // The goal does not look at the state: the level loop acts on whatever it finds at its next check.
         if (data is not null) data.gameProgressState = MainGamePlayData.GameProgressState.Victory;
     }
 }

@@ -12,6 +12,7 @@ namespace Engine.Desktop;
 public sealed class DesktopHost : IDisposable, IScreenPixelSource
 {
     private readonly List<IRenderPass> passes = new();
+    private System.Numerics.Vector2? shakeHome;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Action render;
     private string? screenshotPath;
@@ -85,6 +86,7 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         SampleWindow();
         SampleInput();
         EngineLoop.Step(delta, render);
+        ApplyShake();
         if (screenshotPath is { } path)
         {
             screenshotPath = null;
@@ -109,6 +111,27 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         for (var i = 0; i < passes.Count; i++) passes[i].Draw(w, h);
         EngineLoop.BroadcastGui();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Moves the window by the platform's vibration shake and puts it back where it was once the shake is over,
+    /// the desktop's stand-in for a phone's vibration.
+    /// </summary>
+    private void ApplyShake()
+    {
+        var offset = PlatformOverlay.ShakeOffset;
+        if (offset == System.Numerics.Vector2.Zero)
+        {
+            if (shakeHome is { } home)
+            {
+                Raylib.SetWindowPosition((int)home.X, (int)home.Y);
+                shakeHome = null;
+            }
+            return;
+        }
+        shakeHome ??= Raylib.GetWindowPosition();
+        var at = shakeHome.Value + offset;
+        Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 
     private void ApplyFrameRate()

@@ -1,3 +1,4 @@
+using BriskoGames;
 using BriskoGames.Vistelle;
 
 /// <summary>The play bar: stage numbers, progress along the track and the three stars filled by the shaved share.</summary>
@@ -15,11 +16,21 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
     public List<Image> stars = new();
     public CanvasGroup? canvasGroup;
 
+    /// <summary>Pops a word of praise under the stars the moment one fills.</summary>
+    public JuicyText? scorePop;
+
+    /// <summary>Seconds the praise stays before it clears.</summary>
+    public float scorePopSeconds = 1.1f;
+
+    private static readonly string[] Praise = ["NICE!", "GREAT!", "PERFECT!"];
+    private Coroutine? clearPop;
+
     /// <summary>Stage numbers are shown from 1: the current stage and the one after it.</summary>
     public void SetStage(int index)
     {
         if (currentStageText is not null) currentStageText.text = string.Format("{0}", index + 1);
         if (nextStageText is not null) nextStageText.text = string.Format("{0}", index + 2);
+        if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
     }
 
     public void SetProgress(float progress)
@@ -42,8 +53,24 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
             {
                 star.transform.KillTweens(true);
                 star.transform.TweenPunchScale(new Vector3(0.35f, 0.35f, 0f), 0.35f, 4, 0.6f);
+                PopPraise(i);
             }
         }
+    }
+
+    private void PopPraise(int star)
+    {
+        if (!Object.IsAlive(scorePop) || !scorePop!.gameObject.activeInHierarchy) return;
+        scorePop.SetTextAnimation(Praise[Math.Min(star, Praise.Length - 1)]);
+        if (clearPop is not null) StopCoroutine(clearPop);
+        clearPop = StartCoroutine(ClearPraiseLater());
+    }
+
+    private IEnumerator ClearPraiseLater()
+    {
+        yield return new WaitForSeconds(scorePopSeconds);
+        clearPop = null;
+        if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
     }
 
     public void Show() => SetAlpha(1f);

@@ -31,10 +31,11 @@ public sealed class AudioMixerTests : IDisposable
         var mixer = Resources.Load<AudioMixer>("SimpleAudio/Mixer");
         Assert.NotNull(mixer);
         Assert.Same(mixer, Resources.Load<AudioMixer>("SimpleAudio/Mixer"));
-        foreach (var name in new[] { "Sfx", "Voice", "Music", "LobbyMusic" })
+        // The music loop plays on the lobby channel, authored quieter than the effects.
+        foreach (var (name, expected) in new[] { ("Sfx", 0f), ("Voice", 0f), ("Music", 0f), ("LobbyMusic", -12f) })
         {
             Assert.True(mixer.GetFloat(name, out var db), name);
-            Assert.Equal(0f, db);
+            Assert.Equal(expected, db);
             Assert.NotEmpty(mixer.FindMatchingGroups(name));
         }
         Assert.Equal("SFX", mixer.FindMatchingGroups("Sfx")[0].name);

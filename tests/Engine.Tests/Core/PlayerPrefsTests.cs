@@ -86,4 +86,23 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(3, PlayerPrefs.GetInt("Level"));
         Assert.Equal(1, host.Log.Count(LogType.Warning));
     }
+
+    [Fact]
+    public void StorageProbe_WarnsOnceForAnUnwritableFolder_AndTheFailedSavesAfterItStayQuiet()
+    {
+        Assert.True(PlayerPrefs.ProbeStorage());
+        Assert.Empty(Directory.GetFiles(dir));
+        Assert.Equal(0, host.Log.Count(LogType.Warning));
+
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        Application.persistentDataPath = Path.Combine(blocked, "inner");
+        PlayerPrefs.Reload();
+        Assert.False(PlayerPrefs.ProbeStorage());
+        Assert.False(PlayerPrefs.CanSave);
+        PlayerPrefs.SetInt("Level", 1);
+        PlayerPrefs.Save();
+        var warning = Assert.Single(host.Log.Warnings);
+        Assert.Contains("progress will not be saved", warning.Message);
+    }
 }

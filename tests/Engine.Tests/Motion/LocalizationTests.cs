@@ -42,6 +42,19 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void WithoutALanguageFileTermsReadAsThemselvesAfterOneWarning()
+    {
+        var empty = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "no-languages-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(empty);
+        using var host = MotionContent.Host(empty);
+        Assert.Equal("Result/Win", Localization.GetTerm("Result/Win"));
+        Assert.Equal("Result/Lose", Localization.GetTerm("Result/Lose"));
+        Assert.Contains("localization/en.json", Assert.Single(host.Log.Warnings).Message);
+        Assert.Equal(0, host.Log.Count(LogType.Error));
+        Directory.Delete(empty);
+    }
+
+    [Fact]
     public void SwitchingLanguageRefreshesLabelsAndAnUnknownLanguageKeepsTheCurrent()
     {
         var dir = Directory.CreateTempSubdirectory("buzzcut-loc-").FullName;

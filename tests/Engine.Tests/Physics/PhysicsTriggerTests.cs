@@ -156,4 +156,21 @@ public sealed class PhysicsTriggerTests : IDisposable
         Assert.Equal(expectedEnters, gate.Log.Count(e => e == "enter:tool"));
         Assert.Equal(expectedEnters, probe.Log.Count(e => e == "exit:wall"));
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void OneLongStepAcrossSeveralTriggers_TellsThemInTheOrderTheyWereMet(float direction)
+    {
+        // Made out of track order, so neither creation nor grid order can pass for the order of contact.
+        var gates = new[] { 6f, 2f, 8f, 4f }.Select(z => PhysicsScene.Static<BoxCollider>("gate" + z, new Vector3(0, 0, z * direction)).probe).ToList();
+        var (mover, _, probe) = PhysicsScene.Mover("tool", Vector3.Zero);
+        host.Step();
+
+        mover.transform.position = new Vector3(0f, 0f, 10f * direction);
+        host.Step();
+
+        Assert.Equal(new[] { "enter:gate2", "enter:gate4", "enter:gate6", "enter:gate8" }, probe.Log);
+        Assert.All(gates, g => Assert.Equal(new[] { "enter:tool" }, g.Log));
+    }
 }

@@ -17,6 +17,7 @@ public static class Localization
     private static Dictionary<string, string>? terms;
     private static string currentLanguage = DefaultLanguage;
     private static bool resetRegistered;
+    private static bool noLanguageFile;
 
     /// <summary>Raised after the language changed; localized labels refresh themselves.</summary>
     public static event Action? LanguageChanged;
@@ -54,6 +55,7 @@ public static class Localization
             return false;
         }
         terms = Read(file);
+        noLanguageFile = false;
         currentLanguage = language;
         warnedTerms.Clear();
         LanguageChanged?.Invoke();
@@ -82,7 +84,8 @@ public static class Localization
     public static string GetTerm(string term)
     {
         if (TryGetTerm(term, out var text)) return text;
-        if (warnedTerms.Add(text)) Debug.LogWarning($"Localization: missing term '{text}' in language '{currentLanguage}'.");
+        // Without a language file every term is missing; the load already said so once.
+        if (!noLanguageFile && warnedTerms.Add(text)) Debug.LogWarning($"Localization: missing term '{text}' in language '{currentLanguage}'.");
         return text;
     }
 
@@ -121,8 +124,9 @@ public static class Localization
         var file = FileOf(currentLanguage);
         if (!ContentFiles.Exists(file))
         {
-            Debug.LogError($"Localization: there is no language file {file}; every term reads as itself.");
+            Debug.LogWarning($"Localization: there is no language file {file}; every term reads as itself.");
             terms = new Dictionary<string, string>();
+            noLanguageFile = true;
             return;
         }
         terms = Read(file);
@@ -148,6 +152,7 @@ public static class Localization
         {
             terms = null;
             currentLanguage = DefaultLanguage;
+            noLanguageFile = false;
             warnedTerms.Clear();
             LanguageChanged = null;
         });

@@ -377,6 +377,7 @@ public sealed class PhysicsSystem : EngineSystem
 
     private void DetectTriggers()
     {
+        var first = events.Count;
         for (var i = 0; i < movers.Count; i++)
         {
             var a = movers[i];
@@ -390,7 +391,7 @@ public sealed class PhysicsSystem : EngineSystem
                 var b = candidates[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (!CanInteract(a, b)) continue;
-                if (ShapeTests.SweptOverlap(a.sweepFrom, a.shape, b.shape, b.shape)) TouchTrigger(a, b);
+                if (ShapeTests.SweptOverlap(a.sweepFrom, a.shape, b.shape, b.shape, out var when)) TouchTrigger(a, b, when);
             }
             // Movers are sorted by low x, so the scan stops at the first one beyond this one's reach.
             var reach = SweptMaxX(a);
@@ -401,8 +402,28 @@ public sealed class PhysicsSystem : EngineSystem
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (!CanInteract(a, b)) continue;
                 LastCandidateCount++;
-                if (ShapeTests.SweptOverlap(a.sweepFrom, a.shape, b.sweepFrom, b.shape)) TouchTrigger(a, b);
+                if (ShapeTests.SweptOverlap(a.sweepFrom, a.shape, b.sweepFrom, b.shape, out var when)) TouchTrigger(a, b, when);
             }
+        }
+        SortByContactTime(first);
+    }
+
+    /// <summary>
+    /// Orders this step's trigger messages by when in the step the contact began (stable), so a long step that
+    /// carries a body across several triggers tells them in the order it met them.
+    /// </summary>
+    private void SortByContactTime(int first)
+    {
+        for (var i = first + 1; i < events.Count; i++)
+        {
+            var e = events[i];
+            var j = i - 1;
+            while (j >= first && events[j].when > e.when)
+            {
+                events[j + 1] = events[j];
+                j--;
+            }
+            events[j + 1] = e;
         }
     }
 
@@ -413,18 +434,18 @@ public sealed class PhysicsSystem : EngineSystem
         return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
     }
 
-    private void TouchTrigger(Collider a, Collider b)
+    private void TouchTrigger(Collider a, Collider b, float when)
     {
         var key = KeyOf(a, b);
         if (pairs.TryGetValue(key, out var pair))
         {
             pair.stamp = stepIndex;
             pairs[key] = pair;
-            events.Add(new PendingEvent(EventKind.TriggerStay, a, b, null, null));
+            events.Add(new PendingEvent(EventKind.TriggerStay, a, b, null, null, when));
             return;
         }
         pairs.Add(key, new Pair { a = a, b = b, stamp = stepIndex, trigger = true });
-        events.Add(new PendingEvent(EventKind.TriggerEnter, a, b, null, null));
+        events.Add(new PendingEvent(EventKind.TriggerEnter, a, b, null, null, when));
     }
 
     private void TouchCollision(Collider a, Collider b, Vector3 relative, Vector3 normal, Vector3 point, float depth)
@@ -669,5 +690,5 @@ public sealed class PhysicsSystem : EngineSystem
         CollisionExit,
     }
 
-    private readonly record struct PendingEvent(EventKind kind, Collider a, Collider b, Collision? forA, Collision? forB);
+    private readonly record struct PendingEvent(EventKind kind, Collider a, Collider b, Collision? forA, Collision? forB, float when = 1f);
 }

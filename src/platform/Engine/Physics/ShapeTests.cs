@@ -29,24 +29,31 @@ internal static class ShapeTests
 
     /// <summary>
     /// Whether a shape moving from <paramref name="a0"/> to <paramref name="a1"/> touches one moving from
-    /// <paramref name="b0"/> to <paramref name="b1"/> at some point of the step. Poses are sampled no further
-    /// apart than the thinner shape's half width, so neither can step over the other.
+    /// <paramref name="b0"/> to <paramref name="b1"/> at some point of the step, and from which fraction of the
+    /// step on (<paramref name="when"/>), so contacts met in one long step can be told in the order they happened.
+    /// Poses are sampled no further apart than the thinner shape's half width, so neither can step over the other.
     /// </summary>
-    public static bool SweptOverlap(in WorldShape a0, in WorldShape a1, in WorldShape b0, in WorldShape b1)
+    public static bool SweptOverlap(in WorldShape a0, in WorldShape a1, in WorldShape b0, in WorldShape b1, out float when)
     {
-        if (Overlap(a1, b1)) return true;
         var travel = ((a1.center - a0.center) - (b1.center - b0.center)).Length();
         var spacing = MathF.Max(MathF.Min(a1.MinExtent, b1.MinExtent), 1e-3f);
-        if (travel <= spacing * 0.01f) return false;
-        var samples = (int)MathF.Min(MathF.Ceiling(travel / spacing), 512f);
-        for (var i = 0; i < samples; i++)
+        if (travel > spacing * 0.01f)
         {
-            var t = i / (float)samples;
-            var sa = WorldShape.Lerp(a0, a1, t);
-            var sb = WorldShape.Lerp(b0, b1, t);
-            if (AabbOverlap(sa, sb) && Overlap(sa, sb)) return true;
+            var samples = (int)MathF.Min(MathF.Ceiling(travel / spacing), 512f);
+            for (var i = 0; i < samples; i++)
+            {
+                var t = i / (float)samples;
+                var sa = WorldShape.Lerp(a0, a1, t);
+                var sb = WorldShape.Lerp(b0, b1, t);
+                if (AabbOverlap(sa, sb) && Overlap(sa, sb))
+                {
+                    when = t;
+                    return true;
+                }
+            }
         }
-        return false;
+        when = 1f;
+        return Overlap(a1, b1);
     }
 
     private static bool SegmentSegment(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 point)

@@ -40,7 +40,10 @@ public static class Application
     public static string temporaryCachePath => Path.Combine(dataPath, "cache");
 
     /// <summary>Folder of the content files the game reads.</summary>
-    public static string contentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string contentPath { get; set; } = DefaultContentPath;
+
+    /// <summary>The content folder next to the program; a reset comes back to it so one run's folder never leaks into the next.</summary>
+    public static string DefaultContentPath => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static bool QuitRequested { get; private set; }
 
@@ -68,5 +71,6 @@ public static class Application
         isFocused = true;
         isOnline = true;
         targetFrameRate = -1;
+        contentPath = DefaultContentPath;
     }
 }

@@ -93,12 +93,40 @@ public static class PlayerPrefs
         {
             CanSave = false;
             TryDelete(tmp);
-            if (!saveWarningGiven)
-            {
-                saveWarningGiven = true;
-                Debug.LogWarning($"Settings could not be saved to {path} ({e.Message}); progress will not be saved.");
-            }
+            WarnOnce(path, e.Message);
         }
+    }
+
+    /// <summary>
+    /// Checks at start-up that the data folder takes writes, so a read-only folder is reported once when the game
+    /// opens rather than at the first save. False (with the warning a failed save gives) when it does not.
+    /// </summary>
+    public static bool ProbeStorage()
+    {
+        var path = FilePath;
+        var probe = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+            }
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CanSave = false;
+            WarnOnce(path, e.Message);
+            return false;
+        }
+    }
+
+    private static void WarnOnce(string path, string problem)
+    {
+        if (saveWarningGiven) return;
+        saveWarningGiven = true;
+        Debug.LogWarning($"Settings could not be saved to {path} ({problem}); progress will not be saved.");
     }
 
     internal static void SaveOnQuit()

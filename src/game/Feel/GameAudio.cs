@@ -1,0 +1,124 @@
+using BriskoGames;
+
+/// <summary>
+/// The game's sounds through <see cref="SimpleAudio"/>: a rate-limited snip per shaved hair, the hit, the win and
+/// lose stings, button taps announced by <see cref="SimpleSFXPlayer"/> and a quiet music loop. Keys M and S toggle
+/// music and effects; the choices persist in the settings SimpleAudio keeps.
+/// </summary>
+public class GameAudio : MonoBehaviour
+{
+    /// <summary>Shortest gap between two snips, in seconds: a dense patch stays one crisp buzz, not a clip.</summary>
+    public const float SnipInterval = 0.05f;
+
+    public const string SnipClip = "sfx_snip";
+    public const string HitClip = "sfx_hit";
+    public const string WinClip = "sfx_win";
+    public const string LoseClip = "sfx_lose";
+    public const string TapClip = "sfx_tap";
+    public const string MusicClip = "music_loop";
+
+    private static GameAudio? instance;
+
+    public AudioClip? snip;
+    public AudioClip? hit;
+    public AudioClip? win;
+    public AudioClip? lose;
+    public AudioClip? tap;
+    public AudioClip? music;
+
+    private readonly RateLimiter snipLimiter = new(SnipInterval);
+
+    static GameAudio() => EngineLoop.OnReset(static () =>
+    {
+        instance = null;
+        MuteChanged = null;
+    });
+
+    public static GameAudio? Instance => Object.IsAlive(instance) ? instance : null;
+
+    /// <summary>Number of snips that actually sounded; the rest were dropped by the rate limit.</summary>
+    public int SnipsPlayed { get; private set; }
+
+    public bool MusicMuted => SimpleAudio.Instance.IsMusicMute;
+
+    public bool SfxMuted => SimpleAudio.Instance.IsSfxMute;
+
+    /// <summary>Raised after either mute changes, so on-screen toggles can redraw.</summary>
+    public static event Action? MuteChanged;
+
+    private void Awake()
+    {
+        instance = this;
+        snip ??= Load(SnipClip);
+        hit ??= Load(HitClip);
+        win ??= Load(WinClip);
+        lose ??= Load(LoseClip);
+        tap ??= Load(TapClip);
+        music ??= Load(MusicClip);
+        SimpleSFXPlayer.OnPlaySfx += PlayUi;
+    }
+
+    private void Start()
+    {
+        // The lobby channel loops on its own, so it carries the music loop.
+        if (music is not null) SimpleAudio.Instance.PlayLobbyMusic(music);
+    }
+
+    private void OnDestroy()
+    {
+        SimpleSFXPlayer.OnPlaySfx -= PlayUi;
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    private void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.M)) ToggleMusic();
+        if (Input.GetKeyDown(KeyCode.S)) ToggleSfx();
+    }
+
+    /// <summary>One snip, unless another sounded less than <see cref="SnipInterval"/> ago (unscaled time, so a slowed game does not pile them up).</summary>
+    public bool PlaySnip()
+    {
+        if (!snipLimiter.TryPass(Time.unscaledTime)) return false;
+        SnipsPlayed++;
+        Play(snip);
+        return true;
+    }
+
+    public void PlayHit() => Play(hit);
+
+    public void PlayWin() => Play(win);
+
+    public void PlayLose() => Play(lose);
+
+    public void PlayTap() => Play(tap);
+
+    public void ToggleMusic()
+    {
+        var audio = SimpleAudio.Instance;
+        audio.IsMusicMute = !audio.IsMusicMute;
+        PlayerPrefs.Save();
+        MuteChanged?.Invoke();
+    }
+
+    public void ToggleSfx()
+    {
+        var audio = SimpleAudio.Instance;
+        audio.IsSfxMute = !audio.IsSfxMute;
+        PlayerPrefs.Save();
+        MuteChanged?.Invoke();
+    }
+
+    private void PlayUi(AudioClip? clip) => Play(clip ?? tap);
+
+    private static void Play(AudioClip? clip)
+    {
+        if (clip is not null) SimpleAudio.Instance.PlaySFX(clip, AudioOutput.Sfx);
+    }
+
+    private static AudioClip? Load(string name)
+    {
+        var file = AudioResources.ClipFile(name);
+        return ContentFiles.Exists(file) ? AudioClip.LoadWav(file) : null;
+    }
+}

@@ -1,0 +1,87 @@
+using BriskoGames;
+
+/// <summary>
+/// The game's feedback for what happens in play: a snip and a hair bit flying from the blade into the bundle for
+/// each shaved hair, a vibration and the hit sound on every obstacle, and the win and lose stings. The rules call
+/// the static entry points; without a feel object in the scene only the vibration remains.
+/// </summary>
+public class GameFeel : MonoBehaviour
+{
+    /// <summary>Shortest gap between two flying bits, in seconds of game time.</summary>
+    public const float BitInterval = 0.04f;
+
+    /// <summary>Bits in the air at once; more would only add cost, not readability.</summary>
+    public const int MaxBitsInFlight = 16;
+
+    private static GameFeel? instance;
+
+    public GameAudio? sounds;
+    public TraceBehaviour? bitTemplate;
+
+    /// <summary>Parent of flying bits: the moving tool, so bits keep up with it along the track.</summary>
+    public Transform? bitParent;
+
+    /// <summary>Where bits land: the collected-hair bundle.</summary>
+    public Transform? bundle;
+
+    /// <summary>Punched a little on each landing, so the bundle visibly takes the hair in.</summary>
+    public Transform? bundlePop;
+
+    private readonly RateLimiter bitLimiter = new(BitInterval);
+    private int bitsInFlight;
+
+    static GameFeel() => EngineLoop.OnReset(static () => instance = null);
+
+    public static GameFeel? Instance => Object.IsAlive(instance) ? instance : null;
+
+    public int BitsInFlight => bitsInFlight;
+
+    private void Awake() => instance = this;
+
+    private void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public static void Shaved(Vector3 at)
+    {
+        var feel = Instance;
+        if (feel is null) return;
+        feel.sounds?.PlaySnip();
+        feel.LaunchBit(at);
+    }
+
+    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window) and the hit sound.</summary>
+    public static void Hit()
+    {
+        QV_APIController.VibrationAsMedium();
+        Instance?.sounds?.PlayHit();
+    }
+
+    public static void Won() => Instance?.sounds?.PlayWin();
+
+    public static void Lost() => Instance?.sounds?.PlayLose();
+
+    private void LaunchBit(Vector3 at)
+    {
+        if (!Object.IsAlive(bitTemplate) || !Object.IsAlive(bundle)) return;
+        if (bitsInFlight >= MaxBitsInFlight || !bitLimiter.TryPass(Time.time)) return;
+        var bit = ObjectPoolManager.GetObject<TraceBehaviour>(bitTemplate!, at, Quaternion.Identity, bitParent);
+        if (bit is null) return;
+        bitsInFlight++;
+        if (bit.StartTrace(bundle!, Landed) is null) Landed(bit.gameObject, at);
+    }
+
+    private void Landed(GameObject bit, Vector3 at)
+    {
+        _ = at;
+        bitsInFlight = Math.Max(0, bitsInFlight - 1);
+        var trace = bit.GetComponent<TraceBehaviour>();
+        if (trace is not null) trace.RecoverSelf();
+        if (Object.IsAlive(bundlePop))
+        {
+            bundlePop!.KillTweens(true);
+            bundlePop!.TweenPunchScale(new Vector3(0.25f, 0.25f, 0.25f), 0.2f, 3, 0.5f);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Buzzcut;
+
+namespace Game.Tests.Reliability;
+
+/// <summary>Every option given a malformed value ends the program with exit code 2, the problem and the usage line.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly GameRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "1.5")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--frames")]
+    [InlineData("--levels", "0")]
+    [InlineData("--levels", "x")]
+    [InlineData("--stress-hairs", "0")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "1e3")]
+    [InlineData("--seed")]
+    [InlineData("--fixed-dt", "0")]
+    [InlineData("--fixed-dt", "2")]
+    [InlineData("--fixed-dt", "NaN")]
+    [InlineData("--fixed-dt", "fast")]
+    [InlineData("--benchmark", "0")]
+    [InlineData("--benchmark", "Infinity")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "540x")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "99999x960")]
+    [InlineData("--size", "wide x tall")]
+    [InlineData("--safe-area", "0,0,1")]
+    [InlineData("--safe-area", "0,0,2,1")]
+    [InlineData("--safe-area", "NaN,0,1,1")]
+    [InlineData("--safe-area", "0.5,0,0.6,1")]
+    [InlineData("--safe-area", "0,0,0,1")]
+    [InlineData("--ads", "fill=2")]
+    [InlineData("--ads", "fill=-0.1")]
+    [InlineData("--ads", "latency=-1")]
+    [InlineData("--ads", "fill")]
+    [InlineData("--ads", "fill=x")]
+    [InlineData("--ads", "colour=red")]
+    [InlineData("--ads", "")]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--screenshot", "shot.png@0")]
+    [InlineData("--screenshot", "@10")]
+    [InlineData("--screenshot", "shot.png@soon")]
+    [InlineData("--report", "")]
+    [InlineData("--scene", "")]
+    [InlineData("--content", "")]
+    [InlineData("--nope")]
+    [InlineData("frames", "10")]
+    public void A_malformed_option_exits_with_code_2_and_the_usage(params string[] args)
+    {
+        Assert.Equal(2, run.RunRaw(args));
+
+        var lines = run.OutputLines;
+        Assert.Contains(AppOptions.Usage, lines);
+        var problem = Assert.Single(lines, l => l != AppOptions.Usage);
+        Assert.StartsWith("Buzzcut: ", problem);
+        Assert.Contains(args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "'" + args[0] + "'", problem);
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_with_code_2_naming_the_scenes_and_the_usage()
+    {
+        Assert.Equal(2, run.Run("--scene", "Nowhere"));
+
+        Assert.Contains(AppOptions.Usage, run.OutputLines);
+        Assert.Contains(run.OutputLines, l => l.StartsWith("Buzzcut: unknown scene 'Nowhere'", StringComparison.Ordinal) && l.Contains(GameScene.Name));
+    }
+}

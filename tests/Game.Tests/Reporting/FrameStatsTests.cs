@@ -1,0 +1,27 @@
+using Buzzcut;
+
+namespace Game.Tests.Reporting;
+
+public sealed class FrameStatsTests
+{
+    [Theory]
+    [InlineData(1000, 0)]
+    [InlineData(1000, 5)]
+    [InlineData(1000, 30)]
+    [InlineData(7, 1)]
+    public void P99AndMean_MatchTheSortedFrameTimes_ToTheMicrosecond(int fastFrames, int slowFrames)
+    {
+        var stats = new FrameStats();
+        var all = new List<double>();
+        var random = new System.Random(3);
+        for (var i = 0; i < fastFrames; i++) all.Add(Math.Round(random.NextDouble() * 20.0, 3) + 0.0004);
+        for (var i = 0; i < slowFrames; i++) all.Add(150.0 + i * 10.0);
+        foreach (var ms in all) stats.Record(ms, default, 0);
+
+        var sorted = all.OrderBy(x => x).ToArray();
+        var expected = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
+        Assert.Equal(all.Count, stats.Frames);
+        Assert.Equal(expected, stats.P99Ms, 0.0011);
+        Assert.Equal(all.Average(), stats.MeanMs, 0.001);
+    }
+}

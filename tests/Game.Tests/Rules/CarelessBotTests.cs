@@ -1,0 +1,27 @@
+namespace Game.Tests.Rules;
+
+public sealed class CarelessBotTests
+{
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void TheBot_DodgesObstacles_UnlessItPlaysThisLevelCarelessly(float share, bool wins)
+    {
+        // Hairs lie straight ahead behind three obstacles: a careful bot steers round them, a careless one takes them.
+        var stage = GameWorld.Stage(40f, GameWorld.Row(9f, 30), (8f, 0f), (20f, 0f), (30f, 0f));
+        AutoplayBot.Enabled = true;
+        AutoplayBot.SetCareless(share, seed: 7);
+        try
+        {
+            using var world = new GameWorld([stage], moveSpeed: 7f);
+            world.StepUntilResult();
+            Assert.Equal(share > 0f, Object.FindObjectOfType<AutoplayBot>()!.Careless);
+            Assert.Equal(wins, Assert.Single(LevelResultLog.Results).won);
+        }
+        finally
+        {
+            AutoplayBot.Enabled = false;
+            AutoplayBot.SetCareless(0f, 0);
+        }
+    }
+}
