@@ -26,6 +26,7 @@ public class SimpleAudio : MonoBehaviour
     private static float oriVolumeLobby;
 
     private readonly Queue<AudioSource> sources = new();
+    private readonly List<AudioSource> playingSfx = new();
     private AudioSource? _musicAudioSource;
     private AudioSource? _lobbyMusicAudioSource;
 
@@ -167,7 +168,26 @@ public class SimpleAudio : MonoBehaviour
     public void PlaySFX(AudioClip? clip, AudioOutput output)
     {
         if (clip is null || !Object.IsAlive(clip)) return;
-        StartCoroutine(PlayingSfx(clip, output));
+        // Watched from Update rather than by a coroutine each: a snip per shaved hair would allocate one per hair.
+        var source = sources.Count > 0 ? sources.Dequeue() : NewSource();
+        source.enabled = true;
+        source.clip = clip;
+        source.outputAudioMixerGroup = output == AudioOutput.Voice ? voiceMixerGroup : sfxMixerGroup;
+        source.Play();
+        playingSfx.Add(source);
+    }
+
+    private void Update()
+    {
+        for (var i = playingSfx.Count - 1; i >= 0; i--)
+        {
+            var source = playingSfx[i];
+            if (source.isPlaying) continue;
+            playingSfx.RemoveAt(i);
+            source.clip = null;
+            source.enabled = false;
+            sources.Enqueue(source);
+        }
     }
 
     /// <summary>Plays one of <paramref name="clips"/>, picked uniformly at random; nothing for no or an empty array.</summary>
@@ -212,19 +232,6 @@ public class SimpleAudio : MonoBehaviour
         var source = gameObject.AddComponent<AudioSource>();
         source.playOnAwake = false;
         return source;
-    }
-
-    private IEnumerator PlayingSfx(AudioClip clip, AudioOutput output)
-    {
-        var source = sources.Count > 0 ? sources.Dequeue() : NewSource();
-        source.enabled = true;
-        source.clip = clip;
-        source.outputAudioMixerGroup = output == AudioOutput.Voice ? voiceMixerGroup : sfxMixerGroup;
-        source.Play();
-        while (source.isPlaying) yield return null;
-        source.clip = null;
-        source.enabled = false;
-        sources.Enqueue(source);
     }
 
     private static AudioMixerGroup? FirstGroup(AudioMixer m, string name)

@@ -30,7 +30,9 @@ public sealed class Mesh : Object
         get => (Vector3[])vertexArray.Clone();
         set
         {
-            vertexArray = Copy(value);
+            // An animated mesh sets the same number of vertices every frame: copy into the array it already owns.
+            if (value is not null && value.Length == vertexArray.Length && value.Length > 0) System.Array.Copy(value, vertexArray, value.Length);
+            else vertexArray = Copy(value);
             RecalculateBounds();
             Changed();
         }
