@@ -52,7 +52,7 @@ public static class GameUi
     }
 
     /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>
-    private static GameObject UiRoot(Transform parent)
+    public static GameObject UiRoot(Transform parent)
     {
         var go = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         go.transform.SetParent(parent, false);

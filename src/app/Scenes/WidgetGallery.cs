@@ -23,7 +23,7 @@ public static class WidgetGallery
         var templates = new GameObject("WidgetTemplates", typeof(RectTransform));
         templates.SetActive(false);
         var t = templates.transform;
-        var uiRoot = UiRoot(t);
+        var uiRoot = GameUi.UiRoot(t);
         var button = WidgetTemplates.MessageBoxButton(t);
         var box = WidgetTemplates.MessageBox(t, button, WidgetTemplates.ButtonPalettes());
         var bubble = WidgetTemplates.MessageBubble(t);
@@ -63,25 +63,14 @@ public static class WidgetGallery
         return page;
     }
 
-    private static GameObject UiRoot(Transform parent)
-    {
-        var go = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        go.transform.SetParent(parent, false);
-        var scaler = go.GetComponent<CanvasScaler>()!;
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0.5f;
-        return go;
-    }
-
     /// <summary>A full-screen lobby page: a tinted background, a title and, on the first page, the two demo buttons.</summary>
     private static ViewElement LobbyPage(Transform parent, string name, string title, Color tint, bool withDemo)
     {
-        var root = Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var root = WidgetTemplates.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = root.gameObject.AddComponent<Image>();
         bg.color = tint;
-        var label = Rect(root, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(0f, 160f)).gameObject.AddComponent<Text>();
+        var label = WidgetTemplates.Rect(root, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(0f, 160f)).gameObject.AddComponent<Text>();
         label.text = title;
         label.fontSize = 110;
         label.bold = true;
@@ -100,29 +89,17 @@ public static class WidgetGallery
 
     private static void DemoButton(RectTransform parent, string name, string text, Vector2 position)
     {
-        var rt = Rect(parent, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(560f, 150f));
+        var rt = WidgetTemplates.Rect(parent, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(560f, 150f));
         var image = rt.gameObject.AddComponent<Image>();
         image.color = Ink;
         image.cornerRadius = 48f;
         rt.gameObject.AddComponent<Button>().targetGraphic = image;
-        var label = Rect(rt, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
+        var label = WidgetTemplates.Rect(rt, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
         label.text = text;
         label.fontSize = 56;
         label.bold = true;
         label.color = Color.white;
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
-    }
-
-    private static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
-        rt.SetParent(parent, false);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
     }
 }

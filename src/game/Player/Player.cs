@@ -24,13 +24,7 @@ public class Player : MonoBehaviour
             }
             else
             {
-                if (body is not null)
-                {
-                    body.isKinematic = true;
-                    body.velocity = Vector3.Zero;
-                    body.angularVelocity = Vector3.Zero;
-                    body.useGravity = false;
-                }
+                if (body is not null) Hold(body);
                 token.transform.localPosition = Vector3.Zero;
                 token.transform.localRotation = Quaternion.Identity;
             }
@@ -51,6 +45,15 @@ public class Player : MonoBehaviour
     }
 
     /// <summary>Knocks a body off backwards and up with a random spin, under gravity.</summary>
+    /// <summary>Stops a body and takes it out of the simulation: kinematic, still, no gravity.</summary>
+    public static void Hold(Rigidbody body)
+    {
+        body.isKinematic = true;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
+        body.useGravity = false;
+    }
+
     public static void Throw(Rigidbody body)
     {
         body.isKinematic = false;

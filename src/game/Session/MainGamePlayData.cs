@@ -252,11 +252,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     private void ResetPlayer()
     {
         currentOffset = 0f;
-        var body = player.rigid;
-        body.isKinematic = true;
-        body.velocity = Vector3.Zero;
-        body.angularVelocity = Vector3.Zero;
-        body.useGravity = false;
+        Player.Hold(player.rigid);
         player.trans.position = Vector3.Zero;
         player.trans.rotation = Quaternion.Identity;
         player.Normal();

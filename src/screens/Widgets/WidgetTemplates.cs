@@ -278,7 +278,8 @@ public static class WidgetTemplates
 
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
-    private static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    /// <summary>A new UI object under <paramref name="parent"/> with the given anchors, pivot, position and size.</summary>
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
