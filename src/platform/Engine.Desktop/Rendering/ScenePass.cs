@@ -30,6 +30,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly RenderTargets targets = new();
     private readonly List<(Engine.Mesh, int)> stale = new();
+    private readonly List<Engine.MeshRenderer> candidates = new();
     private TwoToneShader? shader;
     private int frame;
     private int pass;
@@ -142,7 +143,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         active.Clear();
         pass++;
-        var renderers = RenderWorld.MeshRenderers;
+        CulledLastFrame += RenderWorld.CollectMeshRenderers(view, candidates);
+        var renderers = candidates;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];

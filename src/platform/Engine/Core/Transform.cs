@@ -22,6 +22,9 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Told when a watched transform's world pose goes from clean to changed.</summary>
     internal static Action<Transform>? physicsMoved;
 
+    /// <summary>The renderer filed in the static render grid from this transform; told of the first world change.</summary>
+    internal MeshRenderer? filedRenderer;
+
     /// <summary>Counts changes; renderers and physics compare it to skip unchanged transforms.</summary>
     public int version { get; private set; }
 
@@ -363,6 +366,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (worldDirty) return;
         worldDirty = true;
         if (physicsWatchers > 0) physicsMoved?.Invoke(this);
+        if (filedRenderer is not null) RenderWorld.FiledMoved(this);
         for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -16,6 +16,7 @@ public sealed class MeshFilter : Component
         {
             meshRef = value;
             ownsMesh = false;
+            TellGrid();
         }
     }
 
@@ -33,6 +34,7 @@ public sealed class MeshFilter : Component
             {
                 meshRef = meshRef.Copy();
                 ownsMesh = true;
+                TellGrid();
             }
             return meshRef;
         }
@@ -41,5 +43,12 @@ public sealed class MeshFilter : Component
             meshRef = value;
             ownsMesh = value is not null;
         }
+    }
+
+    /// <summary>A renderer filed with the old mesh's bounds goes back to the per-frame list.</summary>
+    private void TellGrid()
+    {
+        var t = transform;
+        if (t.filedRenderer is not null) RenderWorld.FiledMoved(t);
     }
 }

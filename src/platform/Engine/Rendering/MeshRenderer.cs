@@ -9,6 +9,13 @@ public sealed class MeshRenderer : Renderer
     private int boundsMeshVersion = -1;
     private Mesh? boundsMesh;
 
+    // Place in the static render grid: a cell (filed) or the per-frame list (index only), and the stillness count.
+    internal object? gridCell;
+    internal int gridIndex = -1;
+    internal int gridSeenVersion;
+    internal int gridStillFrames;
+    internal Mesh? gridMesh;
+
     /// <summary>The mesh to draw, or null when the object has no filter or the filter no mesh.</summary>
     public Mesh? drawnMesh
     {

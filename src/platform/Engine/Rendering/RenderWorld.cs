@@ -10,6 +10,7 @@ public static class RenderWorld
     private static readonly List<Light> lights = new();
     private static readonly RenderList<MeshRenderer> meshRenderers = new();
     private static readonly RenderList<ParticleSystem> particleSystems = new();
+    private static readonly StaticRendererGrid grid = new();
 
     static RenderWorld() => EngineLoop.OnReset(Clear);
 
@@ -45,13 +46,34 @@ public static class RenderWorld
     internal static void Remove(Light l) => RemoveFrom(lights, l);
     internal static void Add(MeshRenderer r)
     {
-        if (meshRenderers.Add(r)) version++;
+        if (!meshRenderers.Add(r)) return;
+        grid.Add(r);
+        version++;
     }
 
     internal static void Remove(MeshRenderer r)
     {
-        if (meshRenderers.Remove(r)) version++;
+        if (!meshRenderers.Remove(r)) return;
+        grid.Remove(r);
+        version++;
     }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the enabled mesh renderers that may be seen in
+    /// <paramref name="view"/>, in enabling order: renderers that keep still are found through a grid, so only
+    /// cells the view reaches are walked. Returns how many were skipped with their cell.
+    /// </summary>
+    public static int CollectMeshRenderers(in CullingVolume view, List<MeshRenderer> into)
+    {
+        into.Clear();
+        _ = meshRenderers.View;
+        return grid.Collect(view, into);
+    }
+
+    /// <summary>Renderers filed in the static grid, and those on the per-frame list.</summary>
+    public static (int filed, int perFrame) StaticGridCounts => (grid.FiledCount, grid.LooseCount);
+
+    internal static void FiledMoved(Transform t) => grid.Moved(t);
 
     internal static void Add(ParticleSystem p)
     {
@@ -98,6 +120,7 @@ public static class RenderWorld
     {
         cameras.Clear();
         lights.Clear();
+        grid.Clear();
         meshRenderers.Clear();
         particleSystems.Clear();
         version++;

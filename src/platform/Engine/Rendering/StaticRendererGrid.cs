@@ -1,0 +1,237 @@
+namespace Engine;
+
+/// <summary>
+/// Files mesh renderers whose transform has stayed still for a few frames into cells of a coarse grid, so a
+/// camera visits only the cells its view reaches, not every renderer of the scene. A filed transform reports its
+/// first change (see <see cref="Transform.filedRenderer"/>), which sends the renderer back to the per-frame list;
+/// it is filed again once it keeps still. Cell bounds are built from a per-mesh envelope that only grows, so a
+/// mesh that animates in place (the swaying strand) never leaves its cell's bounds.
+/// </summary>
+internal sealed class StaticRendererGrid
+{
+    private sealed class Cell
+    {
+        public readonly List<MeshRenderer> members = new();
+        public Bounds bounds;
+        public bool dirty;
+    }
+
+    private sealed class MeshEnvelope
+    {
+        public Bounds bounds;
+        public int seenVersion;
+    }
+
+    /// <summary>Queries a renderer's transform must stay unchanged before it is filed.</summary>
+    internal const int StillFrames = 8;
+
+    private const float CellSize = 8f;
+
+    private readonly Dictionary<(int, int, int), Cell> cellsByKey = new();
+    private readonly List<Cell> cells = new();
+    private readonly Dictionary<Mesh, MeshEnvelope> envelopes = new();
+    private readonly List<Mesh> envelopeMeshes = new();
+    private readonly List<MeshRenderer> loose = new();
+    private readonly List<Transform> moved = new();
+    private static readonly Comparison<MeshRenderer> BySlot = (a, b) => a.renderSlot.CompareTo(b.renderSlot);
+
+    public int FiledCount { get; private set; }
+
+    public int LooseCount => loose.Count;
+
+    public void Add(MeshRenderer r)
+    {
+        if (r.gridCell is not null || r.gridIndex >= 0) return;
+        AddLoose(r);
+    }
+
+    public void Remove(MeshRenderer r)
+    {
+        if (r.gridCell is Cell) Unfile(r);
+        else if (r.gridIndex >= 0) RemoveLoose(r);
+    }
+
+    /// <summary>Called by a filed transform on its first change after filing.</summary>
+    public void Moved(Transform t) => moved.Add(t);
+
+    public void Clear()
+    {
+        foreach (var c in cells)
+        {
+            foreach (var r in c.members) Forget(r);
+        }
+        foreach (var r in loose) Forget(r);
+        cells.Clear();
+        cellsByKey.Clear();
+        envelopes.Clear();
+        envelopeMeshes.Clear();
+        loose.Clear();
+        moved.Clear();
+        FiledCount = 0;
+    }
+
+    /// <summary>
+    /// Appends to <paramref name="into"/> every renderer that may be visible: the ones on the per-frame list and the
+    /// members of cells the view reaches, in the order they were enabled (the order a full walk would give).
+    /// Returns how many filed renderers were skipped with their cell.
+    /// </summary>
+    public int Collect(in CullingVolume view, List<MeshRenderer> into)
+    {
+        UpdateEnvelopes();
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var r = moved[i].filedRenderer;
+            if (r is not null && r.gridCell is Cell)
+            {
+                Unfile(r);
+                AddLoose(r);
+            }
+        }
+        moved.Clear();
+
+        for (var i = loose.Count - 1; i >= 0; i--)
+        {
+            var r = loose[i];
+            into.Add(r);
+            var t = r.transform;
+            if (t.version != r.gridSeenVersion)
+            {
+                r.gridSeenVersion = t.version;
+                r.gridStillFrames = 0;
+                continue;
+            }
+            if (++r.gridStillFrames >= StillFrames && t.filedRenderer is null && r.drawnMesh is { } mesh)
+            {
+                RemoveLoose(r);
+                File(r, mesh);
+            }
+        }
+
+        var skipped = 0;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var c = cells[i];
+            if (c.members.Count == 0) continue;
+            if (c.dirty) Rebuild(c);
+            if (!view.Visible(c.bounds))
+            {
+                skipped += c.members.Count;
+                continue;
+            }
+            into.AddRange(c.members);
+        }
+        into.Sort(BySlot);
+        return skipped;
+    }
+
+    private void AddLoose(MeshRenderer r)
+    {
+        r.gridIndex = loose.Count;
+        r.gridSeenVersion = r.transform.version;
+        r.gridStillFrames = 0;
+        loose.Add(r);
+    }
+
+    private void RemoveLoose(MeshRenderer r)
+    {
+        var i = r.gridIndex;
+        var last = loose[^1];
+        loose[i] = last;
+        last.gridIndex = i;
+        loose.RemoveAt(loose.Count - 1);
+        r.gridIndex = -1;
+    }
+
+    private void File(MeshRenderer r, Mesh mesh)
+    {
+        var t = r.transform;
+        var world = t.localToWorldMatrix;
+        var env = Envelope(mesh);
+        var b = env.bounds.Transformed(world);
+        var c = b.center;
+        var key = ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Y / CellSize), (int)MathF.Floor(c.Z / CellSize));
+        if (!cellsByKey.TryGetValue(key, out var cell))
+        {
+            cell = new Cell { bounds = b };
+            cellsByKey[key] = cell;
+            cells.Add(cell);
+        }
+        if (cell.members.Count == 0 && !cell.dirty) cell.bounds = b;
+        else cell.bounds.Encapsulate(b);
+        r.gridCell = cell;
+        r.gridIndex = cell.members.Count;
+        r.gridMesh = mesh;
+        cell.members.Add(r);
+        t.filedRenderer = r;
+        FiledCount++;
+    }
+
+    private void Unfile(MeshRenderer r)
+    {
+        var cell = (Cell)r.gridCell!;
+        var i = r.gridIndex;
+        var last = cell.members[^1];
+        cell.members[i] = last;
+        last.gridIndex = i;
+        cell.members.RemoveAt(cell.members.Count - 1);
+        cell.dirty = true;
+        if (ReferenceEquals(r.transform.filedRenderer, r)) r.transform.filedRenderer = null;
+        r.gridCell = null;
+        r.gridIndex = -1;
+        r.gridMesh = null;
+        FiledCount--;
+    }
+
+    private static void Forget(MeshRenderer r)
+    {
+        if (r.gridCell is not null && ReferenceEquals(r.transform.filedRenderer, r)) r.transform.filedRenderer = null;
+        r.gridCell = null;
+        r.gridIndex = -1;
+        r.gridMesh = null;
+    }
+
+    private MeshEnvelope Envelope(Mesh mesh)
+    {
+        if (envelopes.TryGetValue(mesh, out var env)) return env;
+        env = new MeshEnvelope { bounds = Padded(mesh.bounds), seenVersion = mesh.version };
+        envelopes[mesh] = env;
+        envelopeMeshes.Add(mesh);
+        return env;
+    }
+
+    /// <summary>Grows the envelope of every mesh whose bounds left it, and marks all cells for rebuilding then.</summary>
+    private void UpdateEnvelopes()
+    {
+        var grew = false;
+        for (var i = 0; i < envelopeMeshes.Count; i++)
+        {
+            var mesh = envelopeMeshes[i];
+            var env = envelopes[mesh];
+            if (mesh.version == env.seenVersion) continue;
+            env.seenVersion = mesh.version;
+            var b = mesh.bounds;
+            if (env.bounds.Contains(b.min) && env.bounds.Contains(b.max)) continue;
+            var u = env.bounds;
+            u.Encapsulate(b);
+            env.bounds = Padded(u);
+            grew = true;
+        }
+        if (!grew) return;
+        for (var i = 0; i < cells.Count; i++) cells[i].dirty = true;
+    }
+
+    /// <summary>A quarter of the size added on every side, so small animations do not grow the envelope often.</summary>
+    private static Bounds Padded(Bounds b) => new(b.center, b.size * 1.5f);
+
+    private void Rebuild(Cell c)
+    {
+        c.dirty = false;
+        for (var i = 0; i < c.members.Count; i++)
+        {
+            var r = c.members[i];
+            var b = envelopes[r.gridMesh!].bounds.Transformed(r.transform.localToWorldMatrix);
+            if (i == 0) c.bounds = b;
+            else c.bounds.Encapsulate(b);
+        }
+    }
+}
