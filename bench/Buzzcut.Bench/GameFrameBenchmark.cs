@@ -47,6 +47,10 @@ public sealed class GameFrameBenchmark : IBenchmark
         var ui = new double[frames];
         var render = new double[frames];
         var wall = new double[frames];
+        var gather = new double[frames];
+        var submit = new double[frames];
+        long culled = 0;
+        var scene = (host as DesktopFrameHost)?.ScenePass;
         var measured = 0;
         var streak = 0;
         long allocated = 0;
@@ -83,6 +87,12 @@ public sealed class GameFrameBenchmark : IBenchmark
             ui[measured] = p.ui;
             render[measured] = p.render;
             wall[measured] = ms;
+            if (scene is not null)
+            {
+                gather[measured] = scene.GatherMsLastFrame;
+                submit[measured] = scene.SubmitMsLastFrame;
+                culled += scene.CulledLastFrame;
+            }
             measured++;
             allocated += a;
             if (a > 0) allocatingFrames++;
@@ -95,6 +105,8 @@ public sealed class GameFrameBenchmark : IBenchmark
         Array.Resize(ref ui, measured);
         Array.Resize(ref render, measured);
         Array.Resize(ref wall, measured);
+        Array.Resize(ref gather, measured);
+        Array.Resize(ref submit, measured);
 
         var what = stress ? $"stress {amount} hairs" : $"stage {stageIndex + 1}";
         Console.WriteLine($"{what}, {(window ? "window 540x960" : "headless")}, {measured} frames of steady play, first level playing after {levelStartMs / 1000.0:F2} s");
@@ -103,6 +115,12 @@ public sealed class GameFrameBenchmark : IBenchmark
         Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"| {what} {(window ? "window" : "headless")} | {hairs} | {measured} | {Q(total, 0.5):F3} | {Q(total, 0.99):F3} | {Q(wall, 0.5):F3} / {Q(wall, 0.99):F3} | {Mean(update):F3} / {Q(update, 0.99):F3} | {Mean(ui):F3} / {Q(ui, 0.99):F3} | {Mean(render):F3} / {Q(render, 0.99):F3} | {(measured == 0 ? 0 : allocated / (double)measured):F1} | {allocatingFrames} | {gcDuring[0]}/{gcDuring[1]}/{gcDuring[2]} | {peakMb:F0} |"));
+        if (scene is not null)
+        {
+            Console.WriteLine();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"scene pass: gather mean / p99 {Mean(gather):F3} / {Q(gather, 0.99):F3} ms, submit mean / p99 {Mean(submit):F3} / {Q(submit, 0.99):F3} ms, culled renderers per frame {(measured == 0 ? 0 : culled / (double)measured):F0}"));
+        }
         try
         {
             Directory.Delete(dataDir, true);

@@ -40,6 +40,9 @@ public sealed class DesktopFrameHost : IFrameHost
 
     public bool Frame() => host.Frame();
 
+    /// <summary>The 3D scene pass, for its per-frame figures (gather and submit times, culled renderers).</summary>
+    public ScenePass? ScenePass => host.ScenePass;
+
     public void RequestScreenshot(string path) => host.RequestScreenshot(path);
 
     public void Dispose()
