@@ -119,7 +119,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         {
             Console.WriteLine();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene pass: gather mean / p99 {Mean(gather):F3} / {Q(gather, 0.99):F3} ms, submit mean / p99 {Mean(submit):F3} / {Q(submit, 0.99):F3} ms, culled renderers per frame {(measured == 0 ? 0 : culled / (double)measured):F0}"));
+                $"scene pass: gather mean / p99 {Mean(gather):F3} / {Q(gather, 0.99):F3} ms, submit mean / p99 {Mean(submit):F3} / {Q(submit, 0.99):F3} ms, culled renderers per frame {(measured == 0 ? 0 : culled / (double)measured):F0}, at the end {RenderWorld.StaticGridCounts.filed} filed / {RenderWorld.StaticGridCounts.perFrame} per-frame renderers"));
         }
         try
         {

@@ -147,7 +147,7 @@ internal sealed class StaticRendererGrid
         var t = r.transform;
         var world = t.localToWorldMatrix;
         var env = Envelope(mesh);
-        var b = env.bounds.Transformed(world);
+        var b = Reach(env.bounds.Transformed(world));
         var c = b.center;
         var key = ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Y / CellSize), (int)MathF.Floor(c.Z / CellSize));
         if (!cellsByKey.TryGetValue(key, out var cell))
@@ -223,13 +223,20 @@ internal sealed class StaticRendererGrid
     /// <summary>A quarter of the size added on every side, so small animations do not grow the envelope often.</summary>
     private static Bounds Padded(Bounds b) => new(b.center, b.size * 1.5f);
 
+    /// <summary>
+    /// A box holding the test sphere of every box inside <paramref name="b"/>: the view tests a box by its
+    /// bounding sphere, and a box inside another can have a sphere that pokes out of the other's. Any such
+    /// sphere has its centre within |extents| of the centre and a radius of at most |extents|.
+    /// </summary>
+    private static Bounds Reach(Bounds b) => new(b.center, new Vector3(4f * b.extents.Length()));
+
     private void Rebuild(Cell c)
     {
         c.dirty = false;
         for (var i = 0; i < c.members.Count; i++)
         {
             var r = c.members[i];
-            var b = envelopes[r.gridMesh!].bounds.Transformed(r.transform.localToWorldMatrix);
+            var b = Reach(envelopes[r.gridMesh!].bounds.Transformed(r.transform.localToWorldMatrix));
             if (i == 0) c.bounds = b;
             else c.bounds.Encapsulate(b);
         }
