@@ -16,8 +16,8 @@ public static class GameSetup
         AnimatorControllerLoader.RegisterResources();
         DesktopNativePlugin.Register();
         AdMobIds.Use(AdUnitIds.Load());
-        _ = GameContent.Load();
+        var content = GameContent.Load();
         ContentCheck.VerifyAll();
-        GameScene.StressHairs = options.StressHairs;
+        GameScene.Prepare(options.StressHairs is { } hairs ? StressStage.Content(hairs) : content);
     }
 }

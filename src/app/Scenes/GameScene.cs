@@ -13,11 +13,17 @@ public static class GameScene
     /// <summary>Layer of the tool's blade: the only collider that hairs, obstacles and the goal react to.</summary>
     public const int PlayerLayer = MainGamePlayData.PLAYER_GAMEOBJECT_LAYER;
 
-    /// <summary>Set from --stress-hairs: the level is the generated stress stage with this many hairs.</summary>
-    public static int? StressHairs { get; set; }
+    private static GameContent? preparedContent;
 
-    public static void Build(Scene scene) =>
-        Build(scene, StressHairs is { } hairs ? StressStage.Content(hairs) : GameContent.Load());
+    static GameScene() => EngineLoop.OnReset(() => preparedContent = null);
+
+    /// <summary>
+    /// The content the next build uses, read and checked once at start-up (the authored stages, or the generated
+    /// stress stage of --stress-hairs); a build without it reads the authored content itself.
+    /// </summary>
+    public static void Prepare(GameContent content) => preparedContent = content;
+
+    public static void Build(Scene scene) => Build(scene, preparedContent ?? GameContent.Load());
 
     public static void Build(Scene scene, GameContent content)
     {
