@@ -5,6 +5,29 @@ namespace Game.Tests.Rules;
 public sealed class HairTests
 {
     [Fact]
+    public void AnInactiveGroupInTheTemplate_ContributesNeitherHairsNorPoints()
+    {
+        var stage = GameWorld.Stage(10f, GameWorld.Row(3f, 5));
+        var second = new HairGroupLayout();
+        second.points.AddRange(GameWorld.Row(3f, 7, 20f).Select(p => new Vector2(p.z, p.angle)));
+        stage.hairGroups.Add(second);
+        using var world = new GameWorld([stage]);
+        world.StepUntilPlaying();
+
+        var template = world.Refs.stageData.data[0];
+        var groups = template.GetComponentsInChildren<HairGroup>(true);
+        Assert.Equal(2, groups.Length);
+        groups[1].gameObject.SetActive(false);
+        var copy = Object.Instantiate(template);
+        copy.gameObject.SetActive(true);
+        copy.EnterStage();
+
+        Assert.Single(copy.hairGroups);
+        Assert.Equal(5, copy.GetHairCount());
+        copy.DestroyStage();
+    }
+
+    [Fact]
     public void ThePool_ReusesReturnedHairs_AndMakesOnlyAsManyAsTheLargestLevel()
     {
         var big = GameWorld.Stage(10f, GameWorld.Row(3f, 5));

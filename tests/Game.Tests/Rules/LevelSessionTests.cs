@@ -5,6 +5,20 @@ namespace Game.Tests.Rules;
 public sealed class LevelSessionTests
 {
     [Fact]
+    public void AnObstacleWithoutItsEffect_StillCostsAHeart()
+    {
+        var stage = GameWorld.Stage(12f, GameWorld.Row(2f, 1), (5f, 0f));
+        using var world = new GameWorld([stage]);
+        world.StepUntilPlaying();
+        var obstacle = world.Rules.CurrentStageController!.GetComponentInChildren<LoseCollider>()!;
+        obstacle.triggerPar = null;
+
+        world.Host.StepUntil(() => world.Rules.heart < MainGamePlayData.StartHearts, 600);
+        Assert.Equal(MainGamePlayData.StartHearts - 1, world.Rules.heart);
+        Assert.Equal(0, world.Host.Log.Count(LogType.Exception));
+    }
+
+    [Fact]
     public void ThirdHit_Defeats_AndAFourthChangesNothing()
     {
         using var world = new GameWorld([GameWorld.Stage(400f, GameWorld.Row(50f, 4))], moveSpeed: 2f);
