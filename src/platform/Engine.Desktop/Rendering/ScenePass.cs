@@ -32,6 +32,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly List<(Engine.Mesh, int)> stale = new();
     private readonly List<Engine.MeshRenderer> candidates = new();
     private TwoToneShader? shader;
+    private DrawListRecorder? recording;
     private int frame;
     private int pass;
 
@@ -53,6 +54,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
     public double SubmitMsLastFrame { get; private set; }
 
+    /// <summary>When set, every frame's screen draw list is handed to it (benchmarks replay it through plain Raylib).</summary>
+    public DrawListRecorder? Recorder { get; set; }
+
     public void Draw(int screenWidth, int screenHeight)
     {
         shader ??= new TwoToneShader();
@@ -63,6 +67,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         GatherMsLastFrame = 0;
         SubmitMsLastFrame = 0;
         RenderWorld.SortCamerasByDepth();
+        recording = null;
         var cameras = RenderWorld.Cameras;
         // Cameras that draw into textures go first, so the screen cameras' frame can show their results.
         for (var i = 0; i < cameras.Count; i++)
@@ -77,8 +82,14 @@ public sealed class ScenePass : IRenderPass, IDisposable
         {
             var cam = cameras[i];
             if (cam.targetTexture is not null) continue;
+            if (recording is null && Recorder is { } rec)
+            {
+                recording = rec;
+                rec.BeginFrame();
+            }
             DrawCamera(cam);
         }
+        recording = null;
         if (frame % PruneInterval == 0)
         {
             PruneBatches();
@@ -114,6 +125,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var view = new Camera3D(RaylibSpace.Point(pos), RaylibSpace.Point(pos + forward), RaylibSpace.Point(up), cam.fieldOfView,
             cam.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
         if (cam.orthographic) view.FovY = cam.orthographicSize * 2f;
+        recording?.Camera(view, cam.nearClipPlane, cam.farClipPlane,
+            cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox ? cam.backgroundColor.WithAlpha(1f) : null);
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(view);
@@ -202,6 +215,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var shadow = mat.GetColorOrDefault(Engine.Material.ShadowColorProperty, lit);
             var instanced = batch.count >= InstancingThreshold && mat.enableInstancing;
             shader!.SetColors(instanced, lit, shadow, mat.shader.isUnlit);
+            recording?.Batch(batch.mesh, gpu, lit, batch.transforms, batch.count);
             if (instanced)
             {
                 Raylib.DrawMeshInstanced(gpu, shader.instanced, batch.transforms, batch.count);
@@ -248,6 +262,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 var du = u * half;
                 var rc = RaylibSpace.Color(c);
                 Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+                recording?.Quad(centre - dr - du, centre + dr - du, centre + dr + du, centre - dr + du, rc);
                 Vertex(centre - dr - du);
                 Vertex(centre + dr - du);
                 Vertex(centre + dr + du);
