@@ -13,6 +13,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         public Engine.Mesh mesh = null!;
         public Engine.Material material = null!;
+        public int key;
+        public bool retired;
         public Matrix4x4[] transforms = new Matrix4x4[16];
         public int count;
         public int lastPass = -1;
@@ -107,7 +109,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         {
             if (frame - kv.Value.lastFrame >= PruneInterval) stale.Add(kv.Key);
         }
-        foreach (var k in stale) batchesByKey.Remove(k);
+        foreach (var k in stale)
+        {
+            if (batchesByKey.Remove(k, out var b)) b.retired = true;
+        }
         stale.Clear();
     }
 
@@ -170,11 +175,16 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 CulledLastFrame++;
                 continue;
             }
-            var key = (mesh, mat.batchKey);
-            if (!batchesByKey.TryGetValue(key, out var batch))
+            if (r.drawBatch is not Batch batch || batch.retired || !ReferenceEquals(batch.mesh, mesh) || batch.key != mat.batchKey)
             {
-                batch = new Batch { mesh = mesh, material = mat };
-                batchesByKey[key] = batch;
+                var key = (mesh, mat.batchKey);
+                if (!batchesByKey.TryGetValue(key, out var found))
+                {
+                    found = new Batch { mesh = mesh, material = mat, key = mat.batchKey };
+                    batchesByKey[key] = found;
+                }
+                batch = found;
+                r.drawBatch = batch;
             }
             if (batch.lastPass != pass)
             {
@@ -184,7 +194,14 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 batch.material = mat;
                 active.Add(batch);
             }
-            batch.Add(RaylibSpace.Model(r.transform.localToWorldMatrix));
+            // A still renderer keeps the matrix it was last drawn with.
+            var t = r.transform;
+            if (r.drawModelVersion != t.version)
+            {
+                r.drawModel = RaylibSpace.Model(t.localToWorldMatrix);
+                r.drawModelVersion = t.version;
+            }
+            batch.Add(r.drawModel);
         }
         SortByQueue();
     }
@@ -234,7 +251,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         var eye = view.position;
         var forward = view.viewForward;
-        var systems = RenderWorld.ParticleSystems;
+        var systems = RenderWorld.LiveParticleSystems;
         if (systems.Count == 0) return;
         var right = Vector3.Cross(up, forward);
         var r = RaylibSpace.Point(right);
