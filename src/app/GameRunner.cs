@@ -82,6 +82,12 @@ public static class GameRunner
                 if (!alive) break;
             }
             if (!Application.QuitRequested) Application.Quit();
+            if (Application.ExitCode != 0)
+            {
+                Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
+                if (options.ReportPath is not null) TryWriteReport(options.ReportPath, stats, Debug.ExceptionCount, health);
+                return Application.ExitCode;
+            }
             var exceptions = Debug.ExceptionCount;
             if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions, health)) return 1;
             return exceptions > 0 || uncaught > 0 ? 1 : 0;
