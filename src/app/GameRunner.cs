@@ -25,9 +25,19 @@ public static class GameRunner
             Application.contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
             PlayerPrefs.ProbeStorage();
 
-            GameSetup.Configure(options);
+            try
+            {
+                GameSetup.Configure(options);
+            }
+            catch (FormatException e)
+            {
+                // An option that only the content can check, such as a stage number past the last stage.
+                Console.Error.WriteLine("Buzzcut: " + e.Message);
+                Console.Error.WriteLine(AppOptions.Usage);
+                return 2;
+            }
             AutoplayBot.Enabled = options.Autoplay;
-            AutoplayBot.SetCareless(options.CarelessShare, options.Seed);
+            AutoplayBot.SetCareless(options.CarelessShare, options.Seed, options.OverlookChance);
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))

@@ -26,6 +26,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     private ReferencePackage referencePkg = null!;
     private readonly IUnitRecorder unitRecorder = new UnitRecorder();
     private DateTime lastInterstitialAdTime = DateTime.MinValue;
+    /// <summary>Game time at which the level in play was laid out, for the report's play time.</summary>
+    private float levelStartTime;
     public int heart;
     public GameProgressState gameProgressState;
     public int currentStageIndex;
@@ -211,6 +213,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private void ResetGamePlay()
     {
+        levelStartTime = Time.time;
         player = referencePkg.player;
         heart = StartHearts;
         gameProgressState = GameProgressState.InProgress;
@@ -366,6 +369,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
             won,
             won ? GetLevelStarCount() : 0,
             currentScore,
-            maximumScore));
+            maximumScore,
+            MathF.Round(Time.time - levelStartTime, 2)));
     }
 }
