@@ -26,7 +26,7 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
-        Raylib.SetTraceLogLevel(Options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
