@@ -15,10 +15,12 @@ public static class GameRunner
         var uncaught = 0;
         try
         {
-            host = options.Headless ? new HeadlessFrameHost(options, dataDir) : DesktopFrameHost.Create(options, dataDir);
-            Debug.AddSink(new ConsoleLogSink { MinimumLevel = LogType.Warning });
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
-            if (fileLog.IsOpen) Debug.AddSink(fileLog);
+            // The hosts reset the engine's log and then attach these, so what the window and audio say while they
+            // open already reaches the console and the file.
+            ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
+            ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
+            host = options.Headless ? new HeadlessFrameHost(options, dataDir, sinks) : DesktopFrameHost.Create(options, dataDir, sinks);
             Random.InitState(options.Seed);
             Application.isOnline = !options.Offline;
             Screen.SetSafeAreaFractions(options.SafeArea);

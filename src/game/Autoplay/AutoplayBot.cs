@@ -36,9 +36,9 @@ public class AutoplayBot : MonoBehaviour
     /// <summary>Whether the bot ignores obstacles on the level in play.</summary>
     public bool Careless { get; private set; }
 
-    /// <summary>Pixels of drag per degree of roll (the level session rolls 0.1° per pixel).</summary>
-    private const float PixelsPerDegree = 10f;
-    private const int MaxAngle = 40;
+    // The drag and the roll limit are the rules' own, so the bot steers the way a player's drag does.
+    private const float PixelsPerDegree = MainGamePlayData.PixelsPerDegree;
+    private const int MaxAngle = (int)TrackGeometry.MaxRoll;
     private const float MaxTurnPerFrame = 4f;
     /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
     private const float BladeHalfAngle = 9.5f;

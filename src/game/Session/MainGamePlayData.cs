@@ -21,7 +21,10 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public const int StartHearts = 3;
 
     /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
-    private const float MoveScale = 10f;
+    public const float MoveScale = 10f;
+
+    /// <summary>Pixels of sideways drag that roll the tool by one degree.</summary>
+    public const float PixelsPerDegree = 100f / MoveScale;
 
     private ReferencePackage referencePkg = null!;
     private readonly IUnitRecorder unitRecorder = new UnitRecorder();
