@@ -33,7 +33,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         var options = AppOptions.Parse(argv);
 
         var started = Stopwatch.GetTimestamp();
-        using var host = window ? DesktopFrameHost.Create(options, dataDir) : new HeadlessFrameHost(options, dataDir);
+        using var host = window ? DesktopFrameHost.Create(options, dataDir, []) : new HeadlessFrameHost(options, dataDir, []);
         Engine.Random.InitState(options.Seed);
         Application.contentPath = Path.Combine(AppContext.BaseDirectory, "content");
         GameSetup.Configure(options);

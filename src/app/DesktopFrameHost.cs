@@ -23,13 +23,14 @@ public sealed class DesktopFrameHost : IFrameHost
         DesktopAudio.Install();
     }
 
-    /// <summary>Resets the engine, points it at the data folder and opens the window.</summary>
-    public static IFrameHost Create(AppOptions options, string dataDir)
+    /// <summary>Resets the engine, attaches the log sinks, points it at the data folder and opens the window.</summary>
+    public static IFrameHost Create(AppOptions options, string dataDir, IReadOnlyList<ILogSink> sinks)
     {
         Directory.CreateDirectory(dataDir);
         EngineLoop.Reset();
         Debug.ClearSinks();
         Debug.ResetCounters();
+        foreach (var sink in sinks) Debug.AddSink(sink);
         Application.persistentDataPath = dataDir;
         PlayerPrefs.Reload();
         Clock.UseSystemClock();

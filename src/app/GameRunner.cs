@@ -15,19 +15,31 @@ public static class GameRunner
         var uncaught = 0;
         try
         {
-            host = options.Headless ? new HeadlessFrameHost(options, dataDir) : DesktopFrameHost.Create(options, dataDir);
-            Debug.AddSink(new ConsoleLogSink { MinimumLevel = LogType.Warning });
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
-            if (fileLog.IsOpen) Debug.AddSink(fileLog);
+            // The hosts reset the engine's log and then attach these, so what the window and audio say while they
+            // open already reaches the console and the file.
+            ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
+            ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
+            host = options.Headless ? new HeadlessFrameHost(options, dataDir, sinks) : DesktopFrameHost.Create(options, dataDir, sinks);
             Random.InitState(options.Seed);
             Application.isOnline = !options.Offline;
             Screen.SetSafeAreaFractions(options.SafeArea);
             Application.contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
             PlayerPrefs.ProbeStorage();
 
-            GameSetup.Configure(options);
+            try
+            {
+                GameSetup.Configure(options);
+            }
+            catch (FormatException e)
+            {
+                // An option that only the content can check, such as a stage number past the last stage.
+                Console.Error.WriteLine("Buzzcut: " + e.Message);
+                Console.Error.WriteLine(AppOptions.Usage);
+                return 2;
+            }
             AutoplayBot.Enabled = options.Autoplay;
-            AutoplayBot.SetCareless(options.CarelessShare, options.Seed);
+            AutoplayBot.SetCareless(options.CarelessShare, options.Seed, options.OverlookChance);
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))

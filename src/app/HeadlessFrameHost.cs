@@ -6,7 +6,7 @@ public sealed class HeadlessFrameHost : IFrameHost
     private readonly HeadlessHost host;
     private bool warnedScreenshot;
 
-    public HeadlessFrameHost(AppOptions options, string dataDir)
+    public HeadlessFrameHost(AppOptions options, string dataDir, IReadOnlyList<ILogSink> sinks)
     {
         try
         {
@@ -26,6 +26,7 @@ public sealed class HeadlessFrameHost : IFrameHost
             RealClock = options.RealClock,
             CaptureLog = false,
         });
+        foreach (var sink in sinks) Debug.AddSink(sink);
         Application.platform = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer : RuntimePlatform.LinuxPlayer;
     }
 

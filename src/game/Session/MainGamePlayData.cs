@@ -27,11 +27,16 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public const int MaxLevelIndex = int.MaxValue - 1;
 
     /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
-    private const float MoveScale = 10f;
+    public const float MoveScale = 10f;
+
+    /// <summary>Pixels of sideways drag that roll the tool by one degree.</summary>
+    public const float PixelsPerDegree = 100f / MoveScale;
 
     private ReferencePackage referencePkg = null!;
     private readonly IUnitRecorder unitRecorder = new UnitRecorder();
     private DateTime lastInterstitialAdTime = DateTime.MinValue;
+    /// <summary>Game time at which the level in play was laid out, for the report's play time.</summary>
+    private float levelStartTime;
     public int heart;
     public GameProgressState gameProgressState;
     public int currentStageIndex;
@@ -237,6 +242,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private void ResetGamePlay()
     {
+        levelStartTime = Time.time;
         player = referencePkg.player;
         heart = StartHearts;
         gameProgressState = GameProgressState.InProgress;
@@ -406,6 +412,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
             won,
             won ? GetLevelStarCount() : 0,
             currentScore,
-            maximumScore));
+            maximumScore,
+            MathF.Round(Time.time - levelStartTime, 2)));
     }
 }

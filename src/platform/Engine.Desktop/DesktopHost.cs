@@ -26,7 +26,7 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
-        Raylib.SetTraceLogLevel(Options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
         UpdateScreenSize();
         ScreenCapture.pixelSource = this;
