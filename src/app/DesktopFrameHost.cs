@@ -16,6 +16,7 @@ public sealed class DesktopFrameHost : IFrameHost
             Height = options.Height,
             Msaa = options.Msaa,
             FeedPointer = !options.Autoplay,
+            IconPath = Path.Combine(options.ContentPath, "icon", "buzzcut.png"),
         });
         ui = new UiRenderPass();
         host.AddPass(ui);

@@ -21,10 +21,11 @@ public static class GameRunner
             ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
             host = options.Headless ? new HeadlessFrameHost(options, dataDir, sinks) : DesktopFrameHost.Create(options, dataDir, sinks);
+            Application.version = AppVersion.Current;
             Random.InitState(options.Seed);
             Application.isOnline = !options.Offline;
             Screen.SetSafeAreaFractions(options.SafeArea);
-            Application.contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
+            Application.contentPath = options.ContentPath;
             PlayerPrefs.ProbeStorage();
 
             GameSetup.Configure(options);
