@@ -38,6 +38,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
         UpdateScreenSize();
         ScreenCapture.pixelSource = this;

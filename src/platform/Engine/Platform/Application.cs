@@ -54,13 +54,20 @@ public static class Application
 
     public static int ExitCode { get; private set; }
 
+    /// <summary>Why the run was stopped with a failing exit code, for the one line the player sees; null on a plain quit.</summary>
+    public static string? QuitReason { get; private set; }
+
     public static event Action? quitting;
 
-    public static void Quit(int exitCode = 0)
+    public static void Quit(int exitCode = 0) => Quit(exitCode, null);
+
+    /// <summary>Ends the run with <paramref name="exitCode"/>; <paramref name="reason"/> says why when it is a failure.</summary>
+    public static void Quit(int exitCode, string? reason)
     {
         if (QuitRequested) return;
         QuitRequested = true;
         ExitCode = exitCode;
+        QuitReason = reason;
         EngineLoop.BroadcastQuit();
         quitting?.Invoke();
         PlayerPrefs.SaveOnQuit();
@@ -71,6 +78,7 @@ public static class Application
     {
         QuitRequested = false;
         ExitCode = 0;
+        QuitReason = null;
         quitting = null;
         isPlaying = true;
         isFocused = true;
