@@ -9,8 +9,10 @@ namespace Engine.Desktop;
 /// in order. The frame's pixels stay readable until the frame is shown, so end-of-frame coroutines can capture
 /// the screen and <see cref="RequestScreenshot"/> saves exactly the drawn frame.
 /// </summary>
-public sealed class DesktopHost : IDisposable, IScreenPixelSource
+public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 {
+    private readonly EngineRuntime runtime;
+    private readonly bool ownsAudio;
     private readonly List<IRenderPass> passes = new();
     private System.Numerics.Vector2? shakeHome;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -31,15 +33,17 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
+        runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title.Length > 0 ? Options.Title : Options.ProductName);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
+        NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
         UpdateScreenSize();
         ScreenCapture.pixelSource = this;
@@ -50,6 +54,13 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         {
             ScenePass = new ScenePass();
             AddPass(ScenePass);
+        }
+        if (Options.DrawUi) AddPass(new UiRenderPass());
+        if (Options.DrawOverlay) AddPass(new PlatformOverlayPass());
+        if (Options.Audio)
+        {
+            DesktopAudio.Install();
+            ownsAudio = true;
         }
     }
 
@@ -298,6 +309,7 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         if (disposed) return;
         disposed = true;
         if (ReferenceEquals(ScreenCapture.pixelSource, this)) ScreenCapture.pixelSource = null;
+        if (ownsAudio) DesktopAudio.Shutdown();
         foreach (var p in passes)
         {
             if (p is IDisposable d) d.Dispose();
@@ -305,5 +317,6 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         passes.Clear();
         rawButtons?.Dispose();
         Raylib.CloseWindow();
+        runtime.Shutdown();
     }
 }
