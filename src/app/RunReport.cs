@@ -55,6 +55,11 @@ public static class RunReport
                 ["peak"] = health?.PeakBytes,
             },
             ["gc_gen2"] = health?.Gen2Collections,
+            ["input"] = new Dictionary<string, object?>
+            {
+                ["pointer_presses"] = Input.pointerPressCount,
+                ["key_presses"] = Input.keyPressCount,
+            },
         };
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
