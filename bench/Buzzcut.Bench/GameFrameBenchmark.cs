@@ -33,9 +33,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         var options = AppOptions.Parse(argv);
 
         var started = Stopwatch.GetTimestamp();
-        using var host = window ? DesktopFrameHost.Create(options, dataDir, []) : new HeadlessFrameHost(options, dataDir, []);
-        Engine.Random.InitState(options.Seed);
-        Application.contentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        using var host = GameHost.Create(options, dataDir, []);
         GameSetup.Configure(options);
         AutoplayBot.Enabled = true;
         SceneCatalog.RegisterAll();
@@ -50,7 +48,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         var gather = new double[frames];
         var submit = new double[frames];
         long culled = 0;
-        var scene = (host as DesktopFrameHost)?.ScenePass;
+        var scene = (host as Engine.Desktop.DesktopHost)?.ScenePass;
         var measured = 0;
         var streak = 0;
         long allocated = 0;
