@@ -14,7 +14,7 @@ namespace Buzzcut.Bench;
 /// </summary>
 public sealed class AutoplaySession : IDisposable
 {
-    private readonly IFrameHost host;
+    private readonly IEngineHost host;
     private readonly string dataDir;
     private readonly long started = Stopwatch.GetTimestamp();
     private int streak;
@@ -33,9 +33,7 @@ public sealed class AutoplaySession : IDisposable
         if (Stress) argv.AddRange(["--stress-hairs", Amount.ToString(CultureInfo.InvariantCulture)]);
         var options = AppOptions.Parse(argv);
 
-        host = Window ? DesktopFrameHost.Create(options, dataDir) : new HeadlessFrameHost(options, dataDir);
-        Engine.Random.InitState(options.Seed);
-        Application.contentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        host = GameHost.Create(options, dataDir, []);
         GameSetup.Configure(options);
         AutoplayBot.Enabled = true;
         SceneCatalog.RegisterAll();
@@ -54,7 +52,7 @@ public sealed class AutoplaySession : IDisposable
     public string What => Stress ? $"stress {Amount} hairs" : $"stage {StageIndex + 1}";
 
     /// <summary>The 3D pass of a window run (null headless).</summary>
-    public ScenePass? ScenePass => (host as DesktopFrameHost)?.ScenePass;
+    public ScenePass? ScenePass => (host as DesktopHost)?.ScenePass;
 
     /// <summary>Milliseconds the last <see cref="Step"/> took, start to end (buffer swap included).</summary>
     public double LastFrameMs { get; private set; }

@@ -8,7 +8,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: Buzzcut [--headless] [--frames N] [--levels N] [--autoplay] [--seed N] [--fixed-dt S] [--data-dir DIR] " +
         "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
-        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE]";
+        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE] [--overlook CHANCE] [--stage N]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -27,6 +27,8 @@ public sealed class AppOptions
     public string? Scene { get; private set; }
     /// <summary>The content folder to read instead of the one next to the executable (modding, tests).</summary>
     public string? ContentDir { get; private set; }
+    /// <summary>The content folder the run reads: <see cref="ContentDir"/>, else the one next to the executable.</summary>
+    public string ContentPath => ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
     public bool RealClock { get; private set; }
     public bool Msaa { get; private set; }
     public int? BenchmarkSeconds { get; private set; }
@@ -34,6 +36,12 @@ public sealed class AppOptions
 
     /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
     public float CarelessShare { get; private set; }
+
+    /// <summary>On a careless level, the chance that the bot overlooks each obstacle (1: all of them).</summary>
+    public float OverlookChance { get; private set; } = 1f;
+
+    /// <summary>Play only this stage (1-based) with its own theme, every level: a designer's look at one stage.</summary>
+    public int? Stage { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -76,6 +84,14 @@ public sealed class AppOptions
                     o.CarelessShare = share;
                     break;
                 }
+                case "--overlook":
+                {
+                    var chance = Float(a, Value());
+                    if (chance < 0f || chance > 1f) throw new FormatException("--overlook needs a chance from 0 to 1");
+                    o.OverlookChance = chance;
+                    break;
+                }
+                case "--stage": o.Stage = PositiveInt(a, Value()); break;
                 case "--data-dir":
                 {
                     var d = Value();

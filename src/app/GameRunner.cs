@@ -9,25 +9,31 @@ public static class GameRunner
     {
         var dataDir = options.DataDir ?? DefaultDataDir();
         FileLogSink? fileLog = null;
-        IFrameHost? host = null;
+        IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
         var uncaught = 0;
         try
         {
-            host = options.Headless ? new HeadlessFrameHost(options, dataDir) : DesktopFrameHost.Create(options, dataDir);
-            Debug.AddSink(new ConsoleLogSink { MinimumLevel = LogType.Warning });
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
-            if (fileLog.IsOpen) Debug.AddSink(fileLog);
-            Random.InitState(options.Seed);
-            Application.isOnline = !options.Offline;
-            Screen.SetSafeAreaFractions(options.SafeArea);
-            Application.contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
+            ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
+            ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
+            host = GameHost.Create(options, dataDir, sinks);
             PlayerPrefs.ProbeStorage();
 
-            GameSetup.Configure(options);
+            try
+            {
+                GameSetup.Configure(options);
+            }
+            catch (FormatException e)
+            {
+                // An option that only the content can check, such as a stage number past the last stage.
+                Console.Error.WriteLine("Buzzcut: " + e.Message);
+                Console.Error.WriteLine(AppOptions.Usage);
+                return 2;
+            }
             AutoplayBot.Enabled = options.Autoplay;
-            AutoplayBot.SetCareless(options.CarelessShare, options.Seed);
+            AutoplayBot.SetCareless(options.CarelessShare, options.Seed, options.OverlookChance);
             SceneCatalog.RegisterAll();
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
@@ -82,6 +88,12 @@ public static class GameRunner
                 if (!alive) break;
             }
             if (!Application.QuitRequested) Application.Quit();
+            if (Application.ExitCode != 0)
+            {
+                Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
+                if (options.ReportPath is not null) TryWriteReport(options.ReportPath, stats, Debug.ExceptionCount, health);
+                return Application.ExitCode;
+            }
             var exceptions = Debug.ExceptionCount;
             if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions, health)) return 1;
             return exceptions > 0 || uncaught > 0 ? 1 : 0;

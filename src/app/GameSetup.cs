@@ -10,6 +10,7 @@ public static class GameSetup
 {
     public static void Configure(AppOptions options)
     {
+        options.Ads.HouseAd = AdUnitIds.LoadHouseAd();
         AdNetwork.Configure(options.Ads);
         GlobalTimerSetting.RegisterResource();
         AudioResources.Install();
@@ -18,6 +19,24 @@ public static class GameSetup
         AdMobIds.Use(AdUnitIds.Load());
         var content = GameContent.Load();
         ContentCheck.VerifyAll();
-        GameScene.Prepare(options.StressHairs is { } hairs ? StressStage.Content(hairs) : content);
+        if (options.StressHairs is { } hairs) content = StressStage.Content(hairs);
+        else if (options.Stage is { } stage) content = OneStage(content, stage);
+        GameScene.Prepare(content);
+    }
+
+    /// <summary>
+    /// The content with only stage <paramref name="stage"/> (1-based) and the themes turned so that the stage's
+    /// own theme comes first: every level then plays that stage as it looks in the full list.
+    /// </summary>
+    public static GameContent OneStage(GameContent content, int stage)
+    {
+        if (stage > content.Stages.Count) throw new FormatException($"--stage {stage}: the content has {content.Stages.Count} stages");
+        var index = stage - 1;
+        var source = content.Themes.data;
+        var themes = ScriptableObject.CreateInstance<ThemeData>();
+        themes.name = content.Themes.name;
+        themes.data = new ThemeData.ThemeItem[source.Length];
+        for (var i = 0; i < source.Length; i++) themes.data[i] = source[(index + i) % source.Length];
+        return GameContent.Create([content.Stages[index]], themes, content.Design);
     }
 }

@@ -11,7 +11,8 @@ public sealed class ScreenshotKey : MonoBehaviour, IObserver<Texture2D>
     {
         if (!Input.GetKeyDown(KeyCode.F12)) return;
         taken++;
-        var name = $"screenshot-{Clock.UtcNow:yyyyMMdd-HHmmss}-{taken}.png";
+        // The capture adds ".png" itself.
+        var name = $"screenshot-{Clock.UtcNow:yyyyMMdd-HHmmss}-{taken}";
         StartCoroutine(TextureAndScreenUtility.ScreenShotCoroutine(this, null, name, 0, 16f / 9f, 0f, null, true));
     }
 

@@ -126,6 +126,53 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void A_play_routine_that_throws_ends_alone_and_the_application_goes_on()
+    {
+        using var scene = new AppScene();
+        scene.Component<RecordingComponent>();
+        scene.Data.play = _ => ThrowOnSecondStep();
+        var app = scene.Start();
+        scene.Host.StepUntil(() => CallLog.Entries.Contains("play.first-step"), 10);
+        var updates = CallLog.CountOf("RecordingComponent.OnApplicationUpdate");
+        var gameUpdates = CallLog.CountOf("RecordingComponent.OnGamePlayUpdate");
+
+        scene.Host.Step(6);
+
+        // One exception from the routine that raised it, then the play phase's own error every later frame.
+        var errors = scene.Log.Errors.ToList();
+        Assert.Equal(LogType.Exception, errors[0].Type);
+        Assert.Contains("rules broke", errors[0].Message);
+        Assert.Equal(Enumerable.Repeat(GamePlayController.PlayEndedWithoutOutcome, 5), errors.Skip(1).Select(e => e.Message));
+        Assert.Equal(updates + 6, CallLog.CountOf("RecordingComponent.OnApplicationUpdate"));
+        Assert.Equal(gameUpdates + 6, CallLog.CountOf("RecordingComponent.OnGamePlayUpdate"));
+        Assert.Equal(ApplicationState.Gaming, app.CurrentApplicationState);
+        Assert.True(scene.Game.isGaming);
+    }
+
+    [Fact]
+    public void A_result_routine_that_throws_ends_the_game_and_the_next_one_starts()
+    {
+        using var scene = new AppScene();
+        scene.Data.gamesToStart = 2;
+        scene.Data.result = _ => ThrowOnSecondStep();
+        var app = scene.Start();
+
+        scene.Host.StepUntil(() => CallLog.CountOf("data.OnGameEnd") == 2, 40);
+
+        Assert.Equal(2, scene.Log.Entries.Count(e => e.Type == LogType.Exception));
+        Assert.Equal(2, CallLog.CountOf("data.OnGameValueReset"));
+        scene.Host.Step();
+        Assert.Equal(ApplicationState.Lobby, app.CurrentApplicationState);
+    }
+
+    private static IEnumerator ThrowOnSecondStep()
+    {
+        CallLog.Add("play.first-step");
+        yield return null;
+        throw new InvalidOperationException("rules broke");
+    }
+
+    [Fact]
     public void Tasks_added_to_the_update_executers_are_dropped_by_the_next_game()
     {
         using var scene = new AppScene();

@@ -208,6 +208,20 @@ public static class GameScene
         follow.originStateTrans = origin;
         follow.winStateTrans = win;
         follow.targetTrans = target;
+
+        // The clipper's head, the rider and the heart tokens above him: the box the view must always hold.
+        var framing = rig.AddComponent<CameraFraming>();
+        framing.cam = cam;
+        framing.playPose = origin;
+        var reach = new List<Vector3>();
+        foreach (var x in new[] { -1.1f, 1.1f })
+        {
+            foreach (var y in new[] { TrackGeometry.ScalpRadius, TrackGeometry.ScalpRadius + 2.4f })
+            {
+                foreach (var z in new[] { -0.9f, 0.9f }) reach.Add(new Vector3(x, y, z));
+            }
+        }
+        framing.reach = reach.ToArray();
         return follow;
     }
 

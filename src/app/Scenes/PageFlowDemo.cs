@@ -60,7 +60,7 @@ public static class PageFlowDemo
     private static void ControlBar(PageFlowDriver driver)
     {
         var canvas = Canvas(null, "PageFlowControls", 200);
-        var bar = WidgetTemplates.Rect(canvas, "Bar", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 190f));
+        var bar = UiKit.Rect(canvas, "Bar", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 190f));
         var back = bar.gameObject.AddComponent<Image>();
         back.color = new Color(0.08f, 0.09f, 0.16f, 0.92f);
         back.raycastTarget = false;
@@ -78,7 +78,7 @@ public static class PageFlowDemo
         ];
         foreach (var (label, press) in buttons)
         {
-            var rt = WidgetTemplates.Rect(bar, label + "Button", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 110f));
+            var rt = UiKit.Rect(bar, label + "Button", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 110f));
             var le = rt.gameObject.AddComponent<LayoutElement>();
             le.preferredWidth = label.Length > 1 ? 250f : 150f;
             le.preferredHeight = 110f;
@@ -88,7 +88,7 @@ public static class PageFlowDemo
             var button = rt.gameObject.AddComponent<Button>();
             button.targetGraphic = image;
             button.onClick.AddListener(press);
-            Label(rt, "Label", label, 44, Color.white);
+            UiKit.Write(UiKit.Stretch(rt, "Label"), label, 44, Color.white);
         }
     }
 
@@ -106,31 +106,31 @@ public static class PageFlowDemo
 
     private static GameObject Header(Transform parent, string name, string title, Color color)
     {
-        var root = WidgetTemplates.Rect(parent, name, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 300f));
+        var root = UiKit.Rect(parent, name, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 300f));
         var bg = root.gameObject.AddComponent<Image>();
         bg.color = color;
         bg.raycastTarget = false;
-        var label = Label(root, "Title", title, 110, Color.white);
+        var label = UiKit.Write(UiKit.Stretch(root, "Title"), title, 110, Color.white);
         label.rectTransform.offsetMin = new Vector2(0f, 20f);
         return Element(root, ViewElement.TransitionType.CanvasGroupAlpha);
     }
 
     private static GameObject Page(Transform parent, string name, string title, string line, Color tint)
     {
-        var root = WidgetTemplates.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var root = UiKit.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var bg = root.gameObject.AddComponent<Image>();
         bg.color = tint;
         bg.raycastTarget = false;
-        var titleBox = WidgetTemplates.Rect(root, "TitleBox", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1000f, 200f));
-        Label(titleBox, "Title", title, 130, Ink);
-        var lineBox = WidgetTemplates.Rect(root, "LineBox", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 160f));
-        Label(lineBox, "Line", line, 46, Ink).horizontalOverflow = HorizontalWrapMode.Wrap;
+        var titleBox = UiKit.Rect(root, "TitleBox", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1000f, 200f));
+        UiKit.Write(UiKit.Stretch(titleBox, "Title"), title, 130, Ink);
+        var lineBox = UiKit.Rect(root, "LineBox", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 160f));
+        UiKit.Write(UiKit.Stretch(lineBox, "Line"), line, 46, Ink).horizontalOverflow = HorizontalWrapMode.Wrap;
         return Element(root, ViewElement.TransitionType.CanvasGroupAlpha);
     }
 
     private static GameObject Dimmer(Transform parent)
     {
-        var root = WidgetTemplates.Rect(parent, "FlowDimmer", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var root = UiKit.Rect(parent, "FlowDimmer", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var image = root.gameObject.AddComponent<Image>();
         image.color = new Color(0.03f, 0.04f, 0.1f, 0.55f);
         image.raycastTarget = false;
@@ -140,16 +140,16 @@ public static class PageFlowDemo
     /// <summary>An overlay card that pops in and out on the page-element animator.</summary>
     private static GameObject Card(Transform parent, string name, string title, string line, Color color)
     {
-        var root = WidgetTemplates.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var panel = WidgetTemplates.Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 520f));
+        var root = UiKit.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var panel = UiKit.Rect(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 520f));
         var image = panel.gameObject.AddComponent<Image>();
         image.color = color;
         image.cornerRadius = 50f;
         image.raycastTarget = false;
-        var titleBox = WidgetTemplates.Rect(panel, "TitleBox", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(760f, 150f));
-        Label(titleBox, "Title", title, 96, Color.white);
-        var lineBox = WidgetTemplates.Rect(panel, "LineBox", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(720f, 220f));
-        Label(lineBox, "Line", line, 46, Color.white).horizontalOverflow = HorizontalWrapMode.Wrap;
+        var titleBox = UiKit.Rect(panel, "TitleBox", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(760f, 150f));
+        UiKit.Write(UiKit.Stretch(titleBox, "Title"), title, 96, Color.white);
+        var lineBox = UiKit.Rect(panel, "LineBox", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(720f, 220f));
+        UiKit.Write(UiKit.Stretch(lineBox, "Line"), line, 46, Color.white).horizontalOverflow = HorizontalWrapMode.Wrap;
         return Element(root, ViewElement.TransitionType.Animator);
     }
 
@@ -163,18 +163,5 @@ public static class PageFlowDemo
         }
         go.AddComponent<ViewElement>().transition = transition;
         return go;
-    }
-
-    private static Text Label(RectTransform parent, string name, string text, int size, Color color)
-    {
-        var rt = WidgetTemplates.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var label = rt.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.bold = true;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        return label;
     }
 }

@@ -19,12 +19,9 @@ public static class SceneShapes
         return material;
     }
 
-    public static Material TwoTone(string name, string litHtml, string shadowHtml)
-    {
-        Color.TryParseHtmlString(litHtml, out var lit);
-        Color.TryParseHtmlString(shadowHtml, out var shadow);
-        return TwoTone(name, lit, shadow);
-    }
+    /// <summary>A two-tone material from html colours; a mistyped colour throws instead of drawing black.</summary>
+    public static Material TwoTone(string name, string litHtml, string shadowHtml) =>
+        TwoTone(name, UiKit.Hex(litHtml), UiKit.Hex(shadowHtml));
 
     /// <summary>A primitive part under <paramref name="parent"/> at a local pose, drawn with a shared material.</summary>
     public static GameObject Part(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Vector3 localEuler = default)

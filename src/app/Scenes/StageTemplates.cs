@@ -99,6 +99,16 @@ public static class StageTemplates
             pulse.targetTrans = beacon.transform;
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
         }
+
+        if (layout.Sweeps)
+        {
+            var sweep = obstacle.AddComponent<SweepMotion>();
+            sweep.centerAngle = layout.angle;
+            sweep.range = layout.sweepRange;
+            sweep.speed = layout.sweepSpeed;
+            sweep.phase = layout.sweepPhase;
+        }
+        if (layout.Spins) obstacle.AddComponent<SpinMotion>().speed = layout.spinSpeed;
     }
 
     private static WinCollider BuildGoal(float z, Transform parent, StageLook look)

@@ -28,7 +28,7 @@ public static class UiGalleryScene
 
         var background = MakeCanvas("Background", 0);
         var bg = Add<Image>(background.transform, "Backdrop", Vector2.Zero, Vector2.Zero);
-        Stretch(bg.rectTransform);
+        UiKit.Cover(bg.rectTransform);
         bg.color = new Color(0.09f, 0.1f, 0.15f);
         bg.raycastTarget = false;
 
@@ -61,7 +61,7 @@ public static class UiGalleryScene
         foreach (var (anchor, words) in new[] { (TextAnchor.UpperLeft, "upper left"), (TextAnchor.MiddleCenter, "middle centre"), (TextAnchor.LowerRight, "lower right") })
         {
             var t = Label(box.transform, anchor.ToString(), Vector2.Zero, Vector2.Zero, words, 32, anchor);
-            Stretch(t.rectTransform, 16);
+            UiKit.Cover(t.rectTransform, 16);
         }
 
         var wrap = Add<Image>(main, "WrapBox", new Vector2(0, -620), new Vector2(1000, 160));
@@ -69,7 +69,7 @@ public static class UiGalleryScene
         wrap.cornerRadius = 16;
         var wrapped = Label(wrap.transform, "Wrapped", Vector2.Zero, Vector2.Zero,
             "A long line that wraps inside its rect, word by word, and keeps <color=#7FE07F>styled words</color> styled on every line.", 34, TextAnchor.MiddleLeft);
-        Stretch(wrapped.rectTransform, 20);
+        UiKit.Cover(wrapped.rectTransform, 20);
 
         var row = Add<HorizontalLayoutGroup>(main, "Buttons", new Vector2(0, -800), new Vector2(1000, 120));
         row.spacing = 30;
@@ -87,7 +87,7 @@ public static class UiGalleryScene
         track.color = Panel;
         track.cornerRadius = 22;
         var progress = Add<Image>(track.transform, "Progress", Vector2.Zero, Vector2.Zero);
-        Stretch(progress.rectTransform);
+        UiKit.Cover(progress.rectTransform);
         progress.cornerRadius = 22;
         progress.color = Accent;
         progress.type = Image.Type.Filled;
@@ -107,7 +107,7 @@ public static class UiGalleryScene
             dim.color = new Color(1f, 1f, 1f, 0.2f);
             dim.preserveAspect = true;
             var fill = Add<Image>(dim.transform, "Star" + i, Vector2.Zero, Vector2.Zero);
-            Stretch(fill.rectTransform);
+            UiKit.Cover(fill.rectTransform);
             fill.sprite = star;
             fill.preserveAspect = true;
             fill.type = Image.Type.Filled;
@@ -119,7 +119,7 @@ public static class UiGalleryScene
         dial.cornerRadius = 85;
         dial.color = Panel;
         var radial = Add<Image>(dial.transform, "Dial", Vector2.Zero, Vector2.Zero);
-        Stretch(radial.rectTransform, 12);
+        UiKit.Cover(radial.rectTransform, 12);
         radial.cornerRadius = 73;
         radial.color = new Color(0.35f, 0.85f, 0.95f);
         radial.type = Image.Type.Filled;
@@ -245,22 +245,10 @@ public static class UiGalleryScene
         return go.GetComponent<T>() ?? go.AddComponent<T>();
     }
 
-    private static void Stretch(RectTransform rt, float inset = 0f)
-    {
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.offsetMin = new Vector2(inset, inset);
-        rt.offsetMax = new Vector2(-inset, -inset);
-    }
-
     private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string text, int fontSize, TextAnchor alignment)
     {
-        var t = Add<Text>(parent, name, pos, size);
-        t.text = text;
-        t.fontSize = fontSize;
+        var t = UiKit.Write(Add<RectTransform>(parent, name, pos, size), text, fontSize, Color.white, bold: false);
         t.alignment = alignment;
-        t.color = Color.white;
-        t.raycastTarget = false;
         return t;
     }
 
@@ -279,7 +267,7 @@ public static class UiGalleryScene
         shadow.effectColor = new Color(0f, 0f, 0f, 0.35f);
         var text = Label(img.transform, "Label", Vector2.Zero, Vector2.Zero, label, fontSize, TextAnchor.MiddleCenter);
         text.bold = true;
-        Stretch(text.rectTransform);
+        UiKit.Cover(text.rectTransform);
         return img.gameObject.AddComponent<Button>();
     }
 
@@ -290,12 +278,12 @@ public static class UiGalleryScene
         back.color = Panel;
         back.cornerRadius = 30;
         var fillArea = Add<RectTransform>(slider.transform, "FillArea", Vector2.Zero, Vector2.Zero);
-        Stretch(fillArea, 0);
+        UiKit.Cover(fillArea, 0);
         var fill = Add<Image>(fillArea, "Fill", Vector2.Zero, Vector2.Zero);
         fill.color = new Color(0.95f, 0.55f, 0.2f);
         fill.cornerRadius = 30;
         var handleArea = Add<RectTransform>(slider.transform, "HandleArea", Vector2.Zero, Vector2.Zero);
-        Stretch(handleArea);
+        UiKit.Cover(handleArea);
         handleArea.offsetMin = new Vector2(30, 0);
         handleArea.offsetMax = new Vector2(-30, 0);
         var handle = Add<Image>(handleArea, "Handle", Vector2.Zero, new Vector2(76, 16));

@@ -66,17 +66,11 @@ public static class WidgetGallery
     /// <summary>A full-screen lobby page: a tinted background, a title and, on the first page, the two demo buttons.</summary>
     private static ViewElement LobbyPage(Transform parent, string name, string title, Color tint, bool withDemo)
     {
-        var root = WidgetTemplates.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var root = UiKit.Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = root.gameObject.AddComponent<Image>();
         bg.color = tint;
-        var label = WidgetTemplates.Rect(root, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(0f, 160f)).gameObject.AddComponent<Text>();
-        label.text = title;
-        label.fontSize = 110;
-        label.bold = true;
-        label.color = Ink;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
+        UiKit.Write(UiKit.Rect(root, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(0f, 160f)), title, 110, Ink);
         if (withDemo)
         {
             DemoButton(root, WidgetGalleryDemo.BoxButtonName, "Message box", new Vector2(0f, 180f));
@@ -89,17 +83,9 @@ public static class WidgetGallery
 
     private static void DemoButton(RectTransform parent, string name, string text, Vector2 position)
     {
-        var rt = WidgetTemplates.Rect(parent, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(560f, 150f));
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = Ink;
-        image.cornerRadius = 48f;
+        var rt = UiKit.Rect(parent, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(560f, 150f));
+        var image = UiKit.Paint(rt, Ink, 48f, raycastTarget: true);
         rt.gameObject.AddComponent<Button>().targetGraphic = image;
-        var label = WidgetTemplates.Rect(rt, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = 56;
-        label.bold = true;
-        label.color = Color.white;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
+        UiKit.Write(UiKit.Stretch(rt, "Label"), text, 56, Color.white);
     }
 }

@@ -3,7 +3,8 @@ using BriskoGames.Ludexa;
 /// <summary>
 /// Plays the game through the pointer alone, like a player: it presses, drags sideways to roll the tool
 /// towards the richest hair ahead while keeping clear of obstacles, releases and presses again near the middle
-/// when the drag runs out of screen, and taps to go on at the result.
+/// when the drag runs out of screen, and taps to go on at the result. A full-screen ad it closes as a player
+/// does: it waits out the countdown and taps the close button, never the ad itself.
 /// </summary>
 public class AutoplayBot : MonoBehaviour
 {
@@ -11,27 +12,34 @@ public class AutoplayBot : MonoBehaviour
     public static bool Enabled { get; set; }
 
     private static float carelessShare;
+    private static float overlookChance = 1f;
     private static System.Random? carelessDraws;
 
     /// <summary>Share of levels (0 to 1) on which the bot ignores obstacles; 0, the default, plays every level with care.</summary>
     public static float CarelessShare => carelessShare;
 
+    /// <summary>On a careless level, the chance (0 to 1) that the bot overlooks each obstacle; 1 overlooks them all.</summary>
+    public static float OverlookChance => overlookChance;
+
     /// <summary>
-    /// Makes the bot ignore obstacles on a seeded share of levels, for long runs that must also lose now and
-    /// then. The draws come from their own generator, so the game's random sequence is not disturbed.
+    /// Makes the bot careless on a seeded share of levels, for long runs that must also lose now and then: on
+    /// such a level it overlooks each obstacle with <paramref name="overlook"/> chance (all of them by default)
+    /// and steers for the hair as if the overlooked ones were not there. The draws come from their own
+    /// generator, so the game's random sequence is not disturbed.
     /// </summary>
-    public static void SetCareless(float share, int seed)
+    public static void SetCareless(float share, int seed, float overlook = 1f)
     {
         carelessShare = Mathf.Clamp01(share);
+        overlookChance = Mathf.Clamp01(overlook);
         carelessDraws = carelessShare > 0f ? new System.Random(seed) : null;
     }
 
     /// <summary>Whether the bot ignores obstacles on the level in play.</summary>
     public bool Careless { get; private set; }
 
-    /// <summary>Pixels of drag per degree of roll (the level session rolls 0.1° per pixel).</summary>
-    private const float PixelsPerDegree = 10f;
-    private const int MaxAngle = 40;
+    // The drag and the roll limit are the rules' own, so the bot steers the way a player's drag does.
+    private const float PixelsPerDegree = MainGamePlayData.PixelsPerDegree;
+    private const int MaxAngle = (int)TrackGeometry.MaxRoll;
     private const float MaxTurnPerFrame = 4f;
     /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
     private const float BladeHalfAngle = 9.5f;
@@ -60,6 +68,7 @@ public class AutoplayBot : MonoBehaviour
     private bool pressed;
     private int releaseFrames;
     private int resultFrames;
+    private bool closeTapped;
 
     private struct Obstacle
     {
@@ -67,10 +76,30 @@ public class AutoplayBot : MonoBehaviour
         public float zMax;
         public float angle;
         public float halfAngle;
+        /// <summary>Set for an obstacle that sweeps across the track: its angle is read ahead in time.</summary>
+        public SweepMotion? sweep;
+        /// <summary>A careless level's bot does not see this one.</summary>
+        public bool overlooked;
     }
+
+    /// <summary>Seconds either side of the blade's pass over a sweeping obstacle that are kept clear too.</summary>
+    private const float SweepTimeMargin = 0.12f;
+    private const float SweepSampleStep = 0.02f;
 
     private void Update()
     {
+        if (AdNetwork.Showing is { } ad)
+        {
+            CloseAd(ad);
+            return;
+        }
+        if (closeTapped)
+        {
+            // Lift the finger from the close button before anything else.
+            closeTapped = false;
+            Release();
+            return;
+        }
         var app = ApplicationController.Instance;
         var data = app?.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
         if (data is null) return;
@@ -98,6 +127,7 @@ public class AutoplayBot : MonoBehaviour
             stage = data.CurrentStageController;
             ReadStage(stage!);
             Careless = carelessDraws is not null && carelessDraws.NextDouble() < carelessShare;
+            ReadObstacles(stage!);
             aim = 0f;
             Release();
             releaseFrames = 2;
@@ -116,7 +146,7 @@ public class AutoplayBot : MonoBehaviour
         if (package is null) return;
         var z = package.player.trans.position.Z;
         var current = data.CurrentOffset;
-        var target = ChooseAngle(z, current);
+        var target = ChooseAngle(z, current, package.designData.moveSpeed);
         aim = Mathf.MoveTowards(aim, target, MaxTurnPerFrame);
 
         var centre = new Vector2(Screen.width * 0.5f, Screen.height * 0.35f);
@@ -139,7 +169,7 @@ public class AutoplayBot : MonoBehaviour
     }
 
     /// <summary>The best roll reachable from the current one without crossing an obstacle ahead.</summary>
-    private float ChooseAngle(float z, float current)
+    private float ChooseAngle(float z, float current, float moveSpeed)
     {
         System.Array.Clear(hairBins);
         System.Array.Clear(blocked);
@@ -163,12 +193,20 @@ public class AutoplayBot : MonoBehaviour
         }
         foreach (var o in obstacles)
         {
-            if (Careless) break;
+            if (o.overlooked) continue;
             if (o.zMax < z - 0.6f || o.zMin > z + BladeFront + 2.2f) continue;
             var reach = o.halfAngle + BladeHalfAngle + ObstacleMargin;
-            for (var a = -MaxAngle; a <= MaxAngle; a++)
+            if (o.sweep is { } sweep && moveSpeed > 0f)
             {
-                if (MathF.Abs(a - o.angle) < reach) blocked[a + MaxAngle] = true;
+                // Keep clear of every angle the obstacle takes while the blade passes over its depth.
+                var enter = MathF.Max(0f, (o.zMin - z - BladeFront) / moveSpeed) - SweepTimeMargin;
+                var leave = MathF.Max(0f, (o.zMax - z) / moveSpeed) + SweepTimeMargin;
+                for (var t = MathF.Max(0f, enter); t <= leave; t += SweepSampleStep) Block(sweep.AngleAfter(t), reach);
+                Block(sweep.AngleAfter(leave), reach);
+            }
+            else
+            {
+                Block(o.angle, reach);
             }
         }
 
@@ -233,21 +271,38 @@ public class AutoplayBot : MonoBehaviour
         var positions = hairPositions;
         System.Array.Sort(byZ, (a, b) => positions[a].Z.CompareTo(positions[b].Z));
         for (var i = 0; i < byZ.Length; i++) sortedZ[i] = hairPositions[byZ[i]].Z;
+    }
+
+    /// <summary>Where the stage's obstacles stand, how far they reach, and which of them a careless bot overlooks.</summary>
+    private void ReadObstacles(StageController controller)
+    {
         obstacles.Clear();
         foreach (var lose in controller.GetComponentsInChildren<LoseCollider>())
         {
             var box = lose.GetComponent<BoxCollider>();
-            var width = box is null ? 1f : box.size.X * lose.transform.lossyScale.X;
-            var depth = box is null ? 1f : box.size.Z * lose.transform.lossyScale.Z;
+            var halfWidth = (box is null ? 1f : box.size.X * lose.transform.lossyScale.X) * 0.5f;
+            var halfDepth = (box is null ? 1f : box.size.Z * lose.transform.lossyScale.Z) * 0.5f;
+            // One that turns in place covers the whole disc its bar sweeps.
+            if (lose.GetComponent<SpinMotion>() is { } spin) halfWidth = halfDepth = spin.Reach;
+            var sweep = lose.GetComponent<SweepMotion>();
             var p = lose.transform.position;
             obstacles.Add(new Obstacle
             {
-                zMin = p.Z - depth * 0.5f,
-                zMax = p.Z + depth * 0.5f,
-                angle = AngleOf(p),
-                halfAngle = width * 0.5f / TrackGeometry.ScalpRadius * Mathf.Rad2Deg,
+                zMin = p.Z - halfDepth,
+                zMax = p.Z + halfDepth,
+                angle = sweep is null ? AngleOf(p) : sweep.centerAngle,
+                halfAngle = halfWidth / TrackGeometry.ScalpRadius * Mathf.Rad2Deg,
+                sweep = sweep,
+                overlooked = Careless && carelessDraws!.NextDouble() < overlookChance,
             });
         }
+    }
+
+    private void Block(float angle, float reach)
+    {
+        var lo = Math.Max(-MaxAngle, (int)MathF.Floor(angle - reach) + 1);
+        var hi = Math.Min(MaxAngle, (int)MathF.Ceiling(angle + reach) - 1);
+        for (var a = lo; a <= hi; a++) blocked[a + MaxAngle] = true;
     }
 
     /// <summary>Press for a frame, release, and wait a moment before the next tap.</summary>
@@ -290,6 +345,22 @@ public class AutoplayBot : MonoBehaviour
         var centre = (corners[0] + corners[2]) * 0.5f;
         Input.SetPointer(new Vector2(centre.X, centre.Y), true);
         pressed = true;
+    }
+
+    /// <summary>Once the ad can be closed, a tap on its close button (a press for a frame, then a release).</summary>
+    private void CloseAd(FullScreenAd ad)
+    {
+        if (pressed)
+        {
+            Release();
+            return;
+        }
+        if (!ad.CanClose) return;
+        var close = OverlayLayout.FullScreenClose(Screen.width, Screen.height);
+        // The overlay lays out from the top-left corner; the pointer counts from the bottom-left.
+        Input.SetPointer(new Vector2(close.center.X, Screen.height - close.center.Y), true);
+        pressed = true;
+        closeTapped = true;
     }
 
     private void Release()

@@ -9,4 +9,16 @@ public sealed class ObstacleLayout
     public string kind = "block";
     /// <summary>Pulses now and then to catch the eye.</summary>
     public bool pulse;
+    /// <summary>Half the side-to-side sweep across the track, in degrees; 0 keeps the obstacle in place.</summary>
+    public float sweepRange;
+    /// <summary>Top speed of the sweep, in degrees per second.</summary>
+    public float sweepSpeed;
+    /// <summary>Where in its swing the sweep starts, in radians.</summary>
+    public float sweepPhase;
+    /// <summary>Turn in place, in degrees per second; 0 does not turn.</summary>
+    public float spinSpeed;
+
+    public bool Sweeps => sweepRange > 0f && sweepSpeed > 0f;
+
+    public bool Spins => spinSpeed != 0f;
 }

@@ -4,6 +4,8 @@ public sealed class StageLayout
     public string name = "";
     /// <summary>World z of the goal, the end of the track.</summary>
     public float length;
+    /// <summary>Laid out by hand: the stage generator keeps it as it is.</summary>
+    public bool handMade;
     public List<HairGroupLayout> hairGroups = new();
     public List<ObstacleLayout> obstacles = new();
 

@@ -30,30 +30,30 @@ public static class WidgetTemplates
     /// </summary>
     public static ViewElement MessageBox(Transform parent, ViewElement buttonTemplate, IEnumerable<SelectablePalette> palettes)
     {
-        var root = Rect(parent, MessageBoxName, Vector2.Zero, Vector2.One, Half, Vector2.Zero, Vector2.Zero);
+        var root = UiKit.Rect(parent, MessageBoxName, Vector2.Zero, Vector2.One, UiKit.Center, Vector2.Zero, Vector2.Zero);
         root.gameObject.AddComponent<CanvasGroup>();
-        Box(Stretch(root, "Backdrop", 0f), new Color(0.05f, 0.06f, 0.12f, 0.6f), 0f);
+        UiKit.Paint(UiKit.Stretch(root, "Backdrop", 0f), new Color(0.05f, 0.06f, 0.12f, 0.6f), 0f, raycastTarget: true);
 
-        var panel = Rect(root, "Panel", Half, Half, Half, Vector2.Zero, new Vector2(880f, 820f));
-        Box(Rect(panel, "PanelShadow", Vector2.Zero, Vector2.One, Half, new Vector2(0f, -14f), Vector2.Zero), new Color(0f, 0f, 0f, 0.25f), 56f);
-        Box(panel, Paper, 56f);
+        var panel = UiKit.Rect(root, "Panel", UiKit.Center, UiKit.Center, UiKit.Center, Vector2.Zero, new Vector2(880f, 820f));
+        UiKit.Paint(UiKit.Rect(panel, "PanelShadow", Vector2.Zero, Vector2.One, UiKit.Center, new Vector2(0f, -14f), Vector2.Zero), new Color(0f, 0f, 0f, 0.25f), 56f, raycastTarget: true);
+        UiKit.Paint(panel, Paper, 56f, raycastTarget: true);
 
-        var titleBar = Rect(panel, "TitleBar", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 130f));
-        Box(titleBar, Teal, 56f);
-        var title = Label(Stretch(titleBar, "Title", 20f), "", 56, Color.white);
+        var titleBar = UiKit.Rect(panel, "TitleBar", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 130f));
+        UiKit.Paint(titleBar, Teal, 56f, raycastTarget: true);
+        var title = UiKit.Write(UiKit.Stretch(titleBar, "Title", 20f), "", 56, Color.white);
         var titleLocalize = title.gameObject.AddComponent<Localize>();
 
-        var picture = Rect(panel, "Picture", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(180f, 180f));
-        var pictureImage = Box(picture, Color.white, 0f);
+        var picture = UiKit.Rect(panel, "Picture", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(180f, 180f));
+        var pictureImage = UiKit.Paint(picture, Color.white, 0f, raycastTarget: true);
         pictureImage.preserveAspect = true;
         picture.gameObject.SetActive(false);
 
-        var content = Rect(panel, "Content", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Half, new Vector2(0f, 70f), new Vector2(-80f, 300f));
-        var contentText = Label(content, "", 44, Ink);
+        var content = UiKit.Rect(panel, "Content", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), UiKit.Center, new Vector2(0f, 70f), new Vector2(-80f, 300f));
+        var contentText = UiKit.Write(content, "", 44, Ink);
         contentText.bold = false;
         var contentLocalize = content.gameObject.AddComponent<Localize>();
 
-        var row = Rect(panel, "Row", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(-80f, 130f));
+        var row = UiKit.Rect(panel, "Row", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(-80f, 130f));
         var rowLayout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         rowLayout.spacing = 30f;
         rowLayout.childAlignment = TextAnchor.MiddleCenter;
@@ -62,7 +62,7 @@ public static class WidgetTemplates
         rowLayout.childForceExpandWidth = true;
         rowLayout.childForceExpandHeight = true;
 
-        var column = Rect(panel, "Column", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(-160f, 300f));
+        var column = UiKit.Rect(panel, "Column", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(-160f, 300f));
         var columnLayout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         columnLayout.spacing = 20f;
         columnLayout.childAlignment = TextAnchor.LowerCenter;
@@ -93,24 +93,23 @@ public static class WidgetTemplates
     /// </summary>
     public static ViewElement MessageBoxButton(Transform parent)
     {
-        var root = Rect(parent, MessageBoxButtonName, Half, Half, Half, Vector2.Zero, new Vector2(340f, 120f));
+        var root = UiKit.Rect(parent, MessageBoxButtonName, UiKit.Center, UiKit.Center, UiKit.Center, Vector2.Zero, new Vector2(340f, 120f));
         root.gameObject.AddComponent<CanvasGroup>();
         var sizing = root.gameObject.AddComponent<LayoutElement>();
         sizing.preferredHeight = 120f;
         sizing.minHeight = 120f;
         sizing.flexibleWidth = 1f;
 
-        var shadow = Box(Rect(root, "Shadow", Vector2.Zero, Vector2.One, Half, new Vector2(0f, -10f), Vector2.Zero), new Color(0f, 0f, 0f, 0.5f), 40f);
-        shadow.raycastTarget = false;
-        var body = Stretch(root, "Body", 0f);
-        var bodyImage = Box(body, Color.white, 40f);
+        var shadow = UiKit.Paint(UiKit.Rect(root, "Shadow", Vector2.Zero, Vector2.One, UiKit.Center, new Vector2(0f, -10f), Vector2.Zero), new Color(0f, 0f, 0f, 0.5f), 40f);
+        var body = UiKit.Stretch(root, "Body", 0f);
+        var bodyImage = UiKit.Paint(body, Color.white, 40f, raycastTarget: true);
         var gradient = body.gameObject.AddComponent<Gradient>();
         gradient.GradientDir = GradientDir.Vertical;
         var button = body.gameObject.AddComponent<Button>();
         button.targetGraphic = bodyImage;
         button.transition = Selectable.Transition.None;
 
-        var label = Label(Stretch(root, "Text", 12f), "", 44, Color.white);
+        var label = UiKit.Write(UiKit.Stretch(root, "Text", 12f), "", 44, Color.white);
         label.gameObject.AddComponent<Localize>();
 
         var linker = root.gameObject.AddComponent<ReferenceLinker>();
@@ -158,22 +157,22 @@ public static class WidgetTemplates
     /// </summary>
     public static ViewElement MessageBubble(Transform parent)
     {
-        var root = Rect(parent, MessageBubbleName, Half, Half, Half, Vector2.Zero, Vector2.Zero);
+        var root = UiKit.Rect(parent, MessageBubbleName, UiKit.Center, UiKit.Center, UiKit.Center, Vector2.Zero, Vector2.Zero);
         var group = root.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.interactable = false;
 
         // Drawn first, so the body hides the triangle's base and only the tip shows.
-        var tri = Rect(root, "Triangle", Half, Half, Half, new Vector2(0f, 9f), new Vector2(64f, 82f));
+        var tri = UiKit.Rect(root, "Triangle", UiKit.Center, UiKit.Center, UiKit.Center, new Vector2(0f, 9f), new Vector2(64f, 82f));
         var triangle = tri.gameObject.AddComponent<UI_Triangle>();
         triangle.color = Ink;
         triangle.raycastTarget = false;
         var flip = tri.gameObject.AddComponent<UI_Flippable>();
 
-        var body = Rect(root, "Body", Half, Half, new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 140f));
-        var bodyImage = Box(body, Ink, 36f);
+        var body = UiKit.Rect(root, "Body", UiKit.Center, UiKit.Center, new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 140f));
+        var bodyImage = UiKit.Paint(body, Ink, 36f, raycastTarget: true);
         bodyImage.raycastTarget = false;
-        var label = Label(Stretch(body, "Text", 24f), "", 40, Color.white);
+        var label = UiKit.Write(UiKit.Stretch(body, "Text", 24f), "", 40, Color.white);
 
         var bubble = root.gameObject.AddComponent<UI_MessageBubble>();
         bubble.rectTransform = root;
@@ -195,21 +194,21 @@ public static class WidgetTemplates
     /// </summary>
     public static ViewElement NavigationBar(Transform parent)
     {
-        var root = Rect(parent, NavigationBarName, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, NavigationBarHeight));
+        var root = UiKit.Rect(parent, NavigationBarName, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, NavigationBarHeight));
         root.gameObject.AddComponent<CanvasGroup>();
-        var bar = Stretch(root, "Bar", 0f);
-        Box(bar, BarColor, 0f);
+        var bar = UiKit.Stretch(root, "Bar", 0f);
+        UiKit.Paint(bar, BarColor, 0f, raycastTarget: true);
 
         // The highlight: left and right parts fill up to a raised centre part under the selected button.
-        var left = Rect(root, "HighlightLeft", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(0f, -40f));
+        var left = UiKit.Rect(root, "HighlightLeft", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(0f, -40f));
         left.anchoredPosition = new Vector2(0f, -20f);
-        Box(left, Paper, 0f).raycastTarget = false;
-        var right = Rect(root, "HighlightRight", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(0f, -20f), new Vector2(0f, -40f));
-        Box(right, Paper, 0f).raycastTarget = false;
-        var centre = Rect(root, "HighlightCentre", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, 0f));
-        Box(centre, Teal, 48f).raycastTarget = false;
+        UiKit.Paint(left, Paper, 0f);
+        var right = UiKit.Rect(root, "HighlightRight", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(0f, -20f), new Vector2(0f, -40f));
+        UiKit.Paint(right, Paper, 0f);
+        var centre = UiKit.Rect(root, "HighlightCentre", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, 0f));
+        UiKit.Paint(centre, Teal, 48f);
 
-        var buttonRoot = Stretch(root, "Buttons", 0f);
+        var buttonRoot = UiKit.Stretch(root, "Buttons", 0f);
         var layout = buttonRoot.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.childControlWidth = true;
         layout.childControlHeight = true;
@@ -248,24 +247,24 @@ public static class WidgetTemplates
 
     private static UI_NavBtn NavButton(Transform parent, int index, string label)
     {
-        var root = Rect(parent, "NavBtn" + (index + 1), Vector2.Zero, Vector2.Zero, Half, Vector2.Zero, new Vector2(360f, NavigationBarHeight));
+        var root = UiKit.Rect(parent, "NavBtn" + (index + 1), Vector2.Zero, Vector2.Zero, UiKit.Center, Vector2.Zero, new Vector2(360f, NavigationBarHeight));
         root.gameObject.AddComponent<LayoutElement>().flexibleWidth = 1f;
-        var hit = Box(root, new Color(1f, 1f, 1f, 0f), 0f);
+        var hit = UiKit.Paint(root, new Color(1f, 1f, 1f, 0f), 0f, raycastTarget: true);
         var button = root.gameObject.AddComponent<Button>();
         button.targetGraphic = hit;
         button.transition = Selectable.Transition.None;
 
-        var circle = Rect(root, "Circle", Half, Half, Half, new Vector2(0f, -42f), new Vector2(150f, 150f));
-        var circleImage = Box(circle, Paper, 75f);
+        var circle = UiKit.Rect(root, "Circle", UiKit.Center, UiKit.Center, UiKit.Center, new Vector2(0f, -42f), new Vector2(150f, 150f));
+        var circleImage = UiKit.Paint(circle, Paper, 75f, raycastTarget: true);
         circleImage.raycastTarget = false;
         circle.localScale = Vector3.Zero;
 
-        var icon = Rect(root, "Icon", Half, Half, Half, new Vector2(0f, -42f), new Vector2(90f, 90f));
-        var iconImage = Box(icon, Color.white, 24f);
+        var icon = UiKit.Rect(root, "Icon", UiKit.Center, UiKit.Center, UiKit.Center, new Vector2(0f, -42f), new Vector2(90f, 90f));
+        var iconImage = UiKit.Paint(icon, Color.white, 24f, raycastTarget: true);
         iconImage.raycastTarget = false;
 
-        var text = Rect(root, "Label", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(0f, 56f));
-        var labelText = Label(text, label, 34, Color.white);
+        var text = UiKit.Rect(root, "Label", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(0f, 56f));
+        var labelText = UiKit.Write(text, label, 34, Color.white);
 
         var nav = root.gameObject.AddComponent<UI_NavBtn>();
         nav.rectTransform = root;
@@ -274,44 +273,5 @@ public static class WidgetTemplates
         nav.Text = labelText;
         nav.Button = button;
         return nav;
-    }
-
-    private static readonly Vector2 Half = new(0.5f, 0.5f);
-
-    /// <summary>A new UI object under <paramref name="parent"/> with the given anchors, pivot, position and size.</summary>
-    public static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(parent, false);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
-
-    private static RectTransform Stretch(Transform parent, string name, float inset) =>
-        Rect(parent, name, Vector2.Zero, Vector2.One, Half, Vector2.Zero, new Vector2(-2f * inset, -2f * inset));
-
-    private static Image Box(RectTransform rt, Color color, float radius)
-    {
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = radius;
-        return image;
-    }
-
-    private static Text Label(RectTransform rt, string text, int size, Color color)
-    {
-        var label = rt.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.bold = true;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        return label;
     }
 }

@@ -49,14 +49,19 @@ public static class TextureAndScreenUtility
     /// <summary>
     /// The screen rectangle a capture reads (lower-left corner and size): on screens shorter than 2:1 the width is
     /// height / 1.77, else the full width; the height is <paramref name="ratio"/> × width; the offset is clamped to half the screen height.
+    /// The rectangle never reaches past the screen: a size the rule makes larger than the screen is cut to it and the
+    /// rectangle is kept inside, so a capture crops but never pads with black.
     /// </summary>
     public static (int x, int y, int width, int height) GetCaptureArea(int screenWidth, int screenHeight, int yOffect, float ratio)
     {
         var width = screenHeight / screenWidth < 2 ? (int)(screenHeight / 1.77f) : screenWidth;
-        var height = (int)(ratio * width);
+        width = Math.Clamp(width, 1, screenWidth);
+        var height = Math.Clamp((int)(ratio * width), 1, screenHeight);
         var half = screenHeight / 2;
         var offset = Math.Clamp(yOffect, -half, half);
-        return (screenWidth / 2 - width / 2, screenHeight / 2 - height / 2 + offset, width, height);
+        var x = screenWidth / 2 - width / 2;
+        var y = Math.Clamp(screenHeight / 2 - height / 2 + offset, 0, screenHeight - height);
+        return (x, y, width, height);
     }
 
     /// <summary>Writes <paramref name="image"/> as "<paramref name="fileName"/>.png" in the temporary cache folder, replacing an earlier file.</summary>

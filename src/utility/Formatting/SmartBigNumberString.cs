@@ -16,7 +16,12 @@ public static class SmartBigNumberString
         return units.ToArray();
     }
 
-    public static string GetSmartBigNumberString(float value) => GetSmartBigNumberString((double)value);
+    /// <summary>
+    /// Widens through the float's shortest decimal form, so 1e15f reads as 10^15 and not as the nearest
+    /// binary value below it (which would print one unit low, "999T").
+    /// </summary>
+    public static string GetSmartBigNumberString(float value) =>
+        GetSmartBigNumberString(double.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
     public static string GetSmartBigNumberString(double value)
     {
@@ -24,7 +29,8 @@ public static class SmartBigNumberString
         var log = Math.Log(value, 1000);
         // Negative values and values below 1 (NaN or negative logarithm) are only rounded.
         if (double.IsNaN(log) || log < 0)
-            return Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+            // Adding 0 turns a rounded -0 (from -0.4) into 0, so small negative values print "0", not "-0".
+            return (Math.Round(value, MidpointRounding.ToEven) + 0d).ToString(CultureInfo.InvariantCulture);
         if (log >= unitArray.Length)
             return value.ToString("R", CultureInfo.InvariantCulture);
 
@@ -34,6 +40,8 @@ public static class SmartBigNumberString
         else if (e > 0 && value < Math.Pow(1000, e)) e--;
 
         var m = value / Math.Pow(1000, e);
+        // A value a hair below the next power can divide to exactly 1000; it is still below that power.
+        if (m >= 1000d) m = Math.BitDecrement(1000d);
         var text = m.ToString("R", CultureInfo.InvariantCulture);
         var keep = m > 100 ? 3 : 4;
         if (text.Length > keep) text = text[..keep];

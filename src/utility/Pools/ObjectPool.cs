@@ -6,8 +6,7 @@ public class ObjectPool : MonoBehaviour
     private GameObject? poolRoot;
     [SerializeField] private GameObject? prefab;
     [SerializeField] private int initailSize = 20;
-    private readonly Queue<GameObject> m_pool = new();
-    private readonly HashSet<GameObject> m_pool_using = new();
+    private readonly PoolCore<GameObject> core = new(static go => go);
     [SerializeField] private bool autoInit;
     [SerializeField] private bool stayTransform = true;
 
@@ -46,13 +45,8 @@ public class ObjectPool : MonoBehaviour
         initailSize = size;
         poolRoot = new GameObject("Pool_" + obj.name);
         poolRoot.transform.SetParent(transform, stayTransform);
-        for (var i = 0; i < initailSize; i++)
-        {
-            var copy = NewOne();
-            m_pool.Enqueue(copy);
-            copy.SetActive(false);
-            copy.transform.SetParent(poolRoot.transform);
-        }
+        core.Root = poolRoot.transform;
+        for (var i = 0; i < initailSize; i++) core.AddIdle(NewOne());
     }
 
     public void Init()
@@ -69,11 +63,11 @@ public class ObjectPool : MonoBehaviour
 
     public GameObject ReUse(Vector3 position, Quaternion rotation)
     {
-        var obj = TakeIdle() ?? NewOne();
+        var obj = core.TakeIdle() ?? NewOne();
         obj.transform.position = position;
         obj.transform.rotation = rotation;
         obj.SetActive(true);
-        m_pool_using.Add(obj);
+        core.MarkHandedOut(obj);
         return obj;
     }
 
@@ -88,52 +82,19 @@ public class ObjectPool : MonoBehaviour
     }
 
     /// <summary>Gives an object back; an object that is already idle is not queued twice, so it is never handed out twice.</summary>
-    public void Recovery(GameObject obj)
-    {
-        if (!Object.IsAlive(obj) || m_pool.Contains(obj)) return;
-        m_pool.Enqueue(obj);
-        obj.SetActive(false);
-        obj.transform.SetParent(poolRoot!.transform);
-        m_pool_using.Remove(obj);
-    }
+    public void Recovery(GameObject obj) => core.Recover(obj);
 
     public void Recovery(GameObject obj, float sec) => StartCoroutine(RecoverLater(obj, sec));
 
-    public void RecoveryAll()
-    {
-        foreach (var obj in m_pool_using)
-        {
-            if (Object.IsAlive(obj))
-            {
-                m_pool.Enqueue(obj);
-                obj.SetActive(false);
-                obj.transform.SetParent(poolRoot!.transform);
-            }
-            else
-            {
-                Debug.LogWarning(string.Format("{0} 池內物件發生未回收就被刪除的情況", poolRoot?.name));
-            }
-        }
-        m_pool_using.Clear();
-    }
+    public void RecoveryAll() => core.RecoverAll();
 
-    public bool isReachPoolMax() => m_pool.Count == 0;
+    public bool isReachPoolMax() => core.IdleCount == 0;
 
-    public int Count() => m_pool.Count;
+    public int Count() => core.IdleCount;
 
     private void Awake()
     {
         if (autoInit) Init();
-    }
-
-    private GameObject? TakeIdle()
-    {
-        while (m_pool.Count > 0)
-        {
-            var obj = m_pool.Dequeue();
-            if (Object.IsAlive(obj)) return obj;
-        }
-        return null;
     }
 
     private IEnumerator RecoverLater(GameObject obj, float sec)

@@ -1,3 +1,5 @@
+using BriskoGames;
+
 /// <summary>
 /// A pool of copies of one <see cref="PoolableObject"/> template. Idle copies wait inactive under the pool root,
 /// first in first out; the pool grows when every copy is handed out.
@@ -8,8 +10,7 @@ public class nObjectPool : MonoBehaviour
     [SerializeField] private PoolableObject? poolableObject;
     private int _poolKey;
     [SerializeField] private int initailSize = 3;
-    private readonly Queue<PoolableObject> m_pool = new();
-    private readonly HashSet<PoolableObject> m_pool_using = new();
+    private readonly PoolCore<PoolableObject> core = new(static p => p.gameObject);
     [SerializeField] private bool autoInit;
     [SerializeField] private bool stayTransform = true;
 
@@ -52,13 +53,8 @@ public class nObjectPool : MonoBehaviour
         _poolKey = obj.GetInstanceID();
         poolRoot = new GameObject("Pool_" + obj.name + "_" + _poolKey);
         poolRoot.transform.SetParent(transform, stayTransform);
-        for (var i = 0; i < initailSize; i++)
-        {
-            var copy = NewOne();
-            m_pool.Enqueue(copy);
-            copy.gameObject.SetActive(false);
-            copy.transform.SetParent(poolRoot.transform);
-        }
+        core.Root = poolRoot.transform;
+        for (var i = 0; i < initailSize; i++) core.AddIdle(NewOne());
     }
 
     public void Init()
@@ -81,11 +77,11 @@ public class nObjectPool : MonoBehaviour
 
     public PoolableObject ReUse(Vector3 position, Quaternion rotation, Transform? parent)
     {
-        var obj = TakeIdle() ?? NewOne();
+        var obj = core.TakeIdle() ?? NewOne();
         obj.transform.SetPositionAndRotation(position, rotation);
         obj.transform.SetParent(parent);
         obj.gameObject.SetActive(true);
-        m_pool_using.Add(obj);
+        core.MarkHandedOut(obj);
         obj.OnReUse();
         return obj;
     }
@@ -96,54 +92,22 @@ public class nObjectPool : MonoBehaviour
     /// <summary>Gives an object back; recovering an idle object again changes nothing.</summary>
     public void Recovery(PoolableObject poolableObject)
     {
-        if (!Object.IsAlive(poolableObject) || m_pool.Contains(poolableObject)) return;
-        m_pool.Enqueue(poolableObject);
-        poolableObject.gameObject.SetActive(false);
-        poolableObject.transform.SetParent(poolRoot!.transform);
-        m_pool_using.Remove(poolableObject);
-        poolableObject.OnRecovery();
+        if (core.Recover(poolableObject)) poolableObject.OnRecovery();
     }
 
     /// <summary>Gives an object back after <paramref name="sec"/> seconds of scaled time.</summary>
     public void Recovery(PoolableObject poolableObject, float sec) => StartCoroutine(RecoverLater(poolableObject, sec));
 
     /// <summary>Takes back every handed-out object; one destroyed while handed out is reported and dropped.</summary>
-    public void RecoveryAll()
-    {
-        foreach (var obj in m_pool_using)
-        {
-            if (Object.IsAlive(obj))
-            {
-                m_pool.Enqueue(obj);
-                obj.gameObject.SetActive(false);
-                obj.transform.SetParent(poolRoot!.transform);
-            }
-            else
-            {
-                Debug.LogWarning(string.Format("{0} 池內物件發生未回收就被刪除的情況", poolRoot?.name));
-            }
-        }
-        m_pool_using.Clear();
-    }
+    public void RecoveryAll() => core.RecoverAll();
 
-    public bool isReachPoolMax() => m_pool.Count == 0;
+    public bool isReachPoolMax() => core.IdleCount == 0;
 
-    public int Count() => m_pool.Count;
+    public int Count() => core.IdleCount;
 
     private void Awake()
     {
         if (autoInit) Init();
-    }
-
-    // Idle copies destroyed by someone else are skipped rather than handed out.
-    private PoolableObject? TakeIdle()
-    {
-        while (m_pool.Count > 0)
-        {
-            var obj = m_pool.Dequeue();
-            if (Object.IsAlive(obj)) return obj;
-        }
-        return null;
     }
 
     private IEnumerator RecoverLater(PoolableObject obj, float sec)

@@ -96,6 +96,53 @@ public sealed class ExecutorTests
         }
     }
 
+    [Fact]
+    public void A_throwing_task_ends_alone_its_callers_finally_runs_and_the_others_go_on()
+    {
+        using var host = new HeadlessHost();
+        var ex = new Executor();
+        ex.Add(Named("a", 2));
+        var broken = ex.Add(Outer());
+        ex.Add(new ThrowingTask());
+        ex.Add(Named("b", 2));
+
+        ex.Resume(1f);
+        ex.Resume(1f);
+        ex.Resume(1f);
+
+        Assert.True(broken.finished);
+        // Newest first: b, the throwing task (dropped at once), the outer routine, a.
+        Assert.Equal(["b:1", "outer", "a:1", "b:1", "outer-finally", "a:1"], log);
+        Assert.Equal(2, host.Log.Count(LogType.Exception));
+        Assert.True(ex.finished);
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                log.Add("outer");
+                yield return Inner();
+            }
+            finally
+            {
+                log.Add("outer-finally");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            yield return null;
+            throw new InvalidOperationException("inner broke");
+        }
+    }
+
+    private sealed class ThrowingTask : IResumable
+    {
+        public bool finished => false;
+
+        public void Resume(float delta) => throw new InvalidOperationException("task broke");
+    }
+
     [Theory]
     [InlineData(1.0f, 0.25f, 5)]
     [InlineData(0.5f, 0.5f, 2)]

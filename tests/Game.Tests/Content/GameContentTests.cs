@@ -53,6 +53,12 @@ public sealed class GameContentTests : IDisposable
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 99, \"angle\": 0}]}]}", "stages[0].obstacles[0].z")]
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 120]]}]}]}", "stages[0].hairGroups[0].points[0][1]")]
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"nothing\": 1}]}]}", "stages[0].hairGroups[0]")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 30, \"sweep\": {\"range\": 60, \"speed\": 20}}]}]}", "stages[0].obstacles[0].sweep.range")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"sweep\": {\"range\": 10}}]}]}", "stages[0].obstacles[0].sweep.speed")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"sweep\": 5}]}]}", "stages[0].obstacles[0].sweep")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"spin\": {\"speed\": 0}}]}]}", "stages[0].obstacles[0].spin.speed")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"spin\": {\"speed\": 5000}}]}]}", "stages[0].obstacles[0].spin.speed")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"handMade\": \"yes\"}]}", "stages[0].handMade")]
     [InlineData("themes.json", "{\"themes\": []}", "themes")]
     [InlineData("themes.json", "{\"themes\": [{\"backgroundColor\": \"#zzz\"}]}", "themes[0].backgroundColor")]
     [InlineData("design.json", "{\"moveSpeed\": -1}", "moveSpeed")]
@@ -63,6 +69,21 @@ public sealed class GameContentTests : IDisposable
         var e = Assert.Throws<ContentException>(() => GameContent.Load());
         Assert.Equal(file, e.File);
         Assert.Equal(field, e.Field);
+    }
+
+    [Fact]
+    public void ObstacleMotions_AndTheHandMadeMark_AreRead()
+    {
+        File.WriteAllText(Path.Combine(dir, "stages.json"), "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"handMade\": true, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": ["
+            + "{\"z\": 9, \"angle\": -10, \"sweep\": {\"range\": 12, \"speed\": 30, \"phase\": 1.5}}, {\"z\": 20, \"angle\": 5, \"spin\": {\"speed\": -90}}, {\"z\": 30, \"angle\": 0}]}]}");
+        var stage = Assert.Single(GameContent.Load().Stages);
+        Assert.True(stage.handMade);
+        var (sweep, spin, still) = (stage.obstacles[0], stage.obstacles[1], stage.obstacles[2]);
+        Assert.True(sweep.Sweeps && !sweep.Spins);
+        Assert.Equal((12f, 30f, 1.5f), (sweep.sweepRange, sweep.sweepSpeed, sweep.sweepPhase));
+        Assert.True(spin.Spins && !spin.Sweeps);
+        Assert.Equal(-90f, spin.spinSpeed);
+        Assert.False(still.Sweeps || still.Spins);
     }
 
     [Fact]

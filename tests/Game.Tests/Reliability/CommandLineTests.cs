@@ -54,6 +54,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--report", "")]
     [InlineData("--scene", "")]
     [InlineData("--content", "")]
+    [InlineData("--overlook", "1.5")]
+    [InlineData("--overlook", "some")]
+    [InlineData("--stage", "0")]
     [InlineData("--nope")]
     [InlineData("frames", "10")]
     public void A_malformed_option_exits_with_code_2_and_the_usage(params string[] args)
@@ -67,6 +70,22 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "'" + args[0] + "'", problem);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void Help_and_version_answer_with_code_0_without_starting_the_game(string option)
+    {
+        var expected = option == "--version" ? "Buzzcut " + AppVersion.Current : AppOptions.Usage;
+        string[][] commandLines = [[option], ["--data-dir", run.DataDir, option, "--frames", "5"], ["--frames", option]];
+        foreach (var commandLine in commandLines)
+        {
+            Assert.Equal(0, run.RunRaw(commandLine));
+            Assert.Equal(expected, Assert.Single(run.OutputLines));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(run.DataDir));
+    }
+
     [Fact]
     public void An_unknown_scene_exits_with_code_2_naming_the_scenes_and_the_usage()
     {
@@ -74,5 +93,38 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Contains(AppOptions.Usage, run.OutputLines);
         Assert.Contains(run.OutputLines, l => l.StartsWith("Buzzcut: unknown scene 'Nowhere'", StringComparison.Ordinal) && l.Contains(GameScene.Name));
+    }
+
+    [Fact]
+    public void A_stage_past_the_last_exits_with_code_2_naming_the_count()
+    {
+        var count = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.ContentFile("stages.json")))!["stages"]!.AsArray().Count;
+        Assert.Equal(2, run.Run("--stage", (count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Contains(AppOptions.Usage, run.OutputLines);
+        Assert.Contains(run.OutputLines, l => l.StartsWith("Buzzcut: --stage", StringComparison.Ordinal) && l.Contains($"{count} stages"));
+    }
+
+    [Fact]
+    public void A_chosen_stage_is_the_one_played_every_level()
+    {
+        var stages = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.ContentFile("stages.json")))!["stages"]!.AsArray();
+        Assert.Equal(0, run.Run("--autoplay", "--levels", "2", "--stage", "3"));
+        var levels = run.Report["levels"]!.AsArray();
+        Assert.Equal(2, levels.Count);
+        Assert.All(levels, l => Assert.Equal(HairCount(stages[2]!), l!["max_hairs"]!.GetValue<int>()));
+        Assert.All(levels, l => Assert.InRange(l!["seconds"]!.GetValue<float>(), 1f, 120f));
+    }
+
+    /// <summary>Hairs of a stage as written in the file: patch rows × columns, line counts and listed points.</summary>
+    private static int HairCount(System.Text.Json.Nodes.JsonNode stage)
+    {
+        var n = 0;
+        foreach (var g in stage["hairGroups"]!.AsArray())
+        {
+            if (g!["patch"] is { } p) n += p["rows"]!.GetValue<int>() * p["cols"]!.GetValue<int>();
+            else if (g["line"] is { } l) n += l["count"]!.GetValue<int>();
+            else n += g["points"]!.AsArray().Count;
+        }
+        return n;
     }
 }

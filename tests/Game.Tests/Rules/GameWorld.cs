@@ -13,10 +13,10 @@ public sealed class GameWorld : IDisposable
 
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-rules-" + Guid.NewGuid().ToString("N"));
 
-    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0)
+    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960)
     {
         Directory.CreateDirectory(dataDir);
-        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path });
+        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Width = width, Height = height });
         if (storedLevel != 0)
         {
             PlayerPrefs.SetInt(MainGamePlayData.LevelKey, storedLevel);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BriskoGames;
 
 namespace UtilityTests.Extra;
@@ -20,6 +21,9 @@ public class NumberFormattingTests
     [InlineData(0.5d, "0")]
     [InlineData(0.6d, "1")]
     [InlineData(-1234.5d, "-1234")]
+    [InlineData(-0.4d, "0")]
+    [InlineData(-0.5d, "0")]
+    [InlineData(-0.6d, "-1")]
     public void Big_numbers_get_short_forms(double value, string expected) =>
         Assert.Equal(expected, SmartBigNumberString.GetSmartBigNumberString(value));
 
@@ -32,6 +36,30 @@ public class NumberFormattingTests
     [InlineData(56, "ZZ")]
     public void Each_power_of_a_thousand_has_its_suffix(int e, string unit) =>
         Assert.Equal("1" + unit, SmartBigNumberString.GetSmartBigNumberString(Math.Pow(1000, e)));
+
+    public static TheoryData<int> Powers => new(Enumerable.Range(1, 56));
+
+    private static readonly string[] Units =
+    [
+        "", "K", "M", "B", "T",
+        .. Enumerable.Range('a', 26).Select(c => new string((char)c, 2)),
+        .. Enumerable.Range('A', 26).Select(c => new string((char)c, 2)),
+    ];
+
+    // Exact powers as written (1e15, 1e18, ...) and as floats where a float holds them get their own unit;
+    // the doubles just above and just below each power stay on their side of it.
+    [Theory]
+    [MemberData(nameof(Powers))]
+    public void Exact_powers_of_a_thousand_get_their_own_unit_up_to_the_last(int e)
+    {
+        var written = double.Parse("1e" + 3 * e, CultureInfo.InvariantCulture);
+
+        Assert.Equal("1" + Units[e], SmartBigNumberString.GetSmartBigNumberString(written));
+        Assert.Matches("^1(\\.00)?" + Units[e] + "$", SmartBigNumberString.GetSmartBigNumberString(Math.BitIncrement(written)));
+        Assert.Equal("999" + Units[e - 1], SmartBigNumberString.GetSmartBigNumberString(Math.BitDecrement(written)));
+        if (3 * e <= 36)
+            Assert.Equal("1" + Units[e], SmartBigNumberString.GetSmartBigNumberString(float.Parse("1e" + 3 * e, CultureInfo.InvariantCulture)));
+    }
 
     [Fact]
     public void Values_beyond_the_last_unit_are_written_whole_and_float_overload_widens()

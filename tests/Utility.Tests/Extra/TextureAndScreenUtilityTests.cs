@@ -37,13 +37,17 @@ public class TextureAndScreenUtilityTests
 
     private sealed class Runner : MonoBehaviour;
 
+    // 1080 × 1920 gives a width of 1920 / 1.77 = 1084 by the rule, more than the screen has: it is cut to 1080,
+    // and a rectangle pushed past an edge by the offset is kept inside the screen.
     [Theory]
     [InlineData(1080, 2340, 0, 0.5f, 0, 1170 - 270, 1080, 540)]
-    [InlineData(1080, 1920, 0, 1f, 540 - 542, 960 - 542, 1084, 1084)]
-    [InlineData(1080, 1920, 5000, 0.5f, 540 - 542, 960 - 271 + 960, 1084, 542)]
-    [InlineData(1080, 1920, -5000, 0.5f, 540 - 542, 960 - 271 - 960, 1084, 542)]
+    [InlineData(1080, 1920, 0, 1f, 0, 960 - 540, 1080, 1080)]
+    [InlineData(1080, 1920, 5000, 0.5f, 0, 1920 - 540, 1080, 540)]
+    [InlineData(1080, 1920, -5000, 0.5f, 0, 0, 1080, 540)]
     [InlineData(1080, 2340, 100, 0.5f, 0, 1170 - 270 + 100, 1080, 540)]
-    public void Capture_area_follows_the_width_rule_and_clamps_the_offset(int sw, int sh, int offset, float ratio, int x, int y, int w, int h) =>
+    [InlineData(540, 960, 0, 16f / 9f, 0, 0, 540, 960)]
+    [InlineData(1280, 720, 0, 16f / 9f, 640 - 203, 0, 406, 720)]
+    public void Capture_area_follows_the_width_rule_and_stays_inside_the_screen(int sw, int sh, int offset, float ratio, int x, int y, int w, int h) =>
         Assert.Equal((x, y, w, h), TextureAndScreenUtility.GetCaptureArea(sw, sh, offset, ratio));
 
     [Fact]

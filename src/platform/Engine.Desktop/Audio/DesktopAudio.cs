@@ -5,7 +5,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Connects the engine's audio to the sound card through raylib. Without a device the game plays on silently
-/// after one warning.
+/// after one warning; a machine that has none is told before raylib tries, so nothing else is printed.
 /// </summary>
 public static class DesktopAudio
 {
@@ -18,6 +18,11 @@ public static class DesktopAudio
     public static void Install()
     {
         if (output is not null) return;
+        if (!PlaybackDeviceProbe.MayHaveDevice())
+        {
+            Debug.LogWarning("Audio: no sound device, playing silently.");
+            return;
+        }
         try
         {
             Raylib.InitAudioDevice();

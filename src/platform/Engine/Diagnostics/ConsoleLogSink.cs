@@ -1,19 +1,34 @@
 namespace Engine;
 
+/// <summary>
+/// Prints log lines for a person at a terminal: warnings and worse to standard error, the rest to standard output,
+/// with rich-text tags removed (the file log keeps each line as logged).
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
+    private readonly TextWriter? output;
+    private readonly TextWriter? error;
+
+    /// <summary>Writes to the given writers, or to the process's console streams as they are at each line.</summary>
+    public ConsoleLogSink(TextWriter? output = null, TextWriter? error = null)
+    {
+        this.output = output;
+        this.error = error;
+    }
+
     public LogType MinimumLevel { get; set; } = LogType.Log;
 
     public void Write(LogType type, string message, Object? context)
     {
         if (type < MinimumLevel) return;
-        var writer = type >= LogType.Warning ? Console.Error : Console.Out;
+        var writer = type >= LogType.Warning ? error ?? Console.Error : output ?? Console.Out;
+        var text = RichTextMarkup.Strip(message);
         writer.WriteLine(type switch
         {
-            LogType.Warning => "warning: " + message,
-            LogType.Error => "error: " + message,
-            LogType.Exception => "exception: " + message,
-            _ => message,
+            LogType.Warning => "warning: " + text,
+            LogType.Error => "error: " + text,
+            LogType.Exception => "exception: " + text,
+            _ => text,
         });
     }
 }

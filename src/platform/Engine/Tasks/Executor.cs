@@ -52,7 +52,7 @@ public sealed class Executor : IResumable, IEnumerable<IResumable>
                 var task = snapshot[i];
                 snapshot[i] = null!;
                 // A task removed by an earlier one during this pass is not resumed.
-                if (!task.finished && tasks.Contains(task)) task.Resume(delta);
+                if (!task.finished && tasks.Contains(task)) ResumeGuarded(task, delta);
             }
         }
         finally
@@ -61,6 +61,20 @@ public sealed class Executor : IResumable, IEnumerable<IResumable>
             for (var i = 0; i < n; i++) snapshot[i] = null!;
         }
         tasks.RemoveAll(static t => t.finished);
+    }
+
+    // Routines guard themselves; any other task that throws is logged and dropped, and the pass goes on.
+    private void ResumeGuarded(IResumable task, float delta)
+    {
+        try
+        {
+            task.Resume(delta);
+        }
+        catch (Exception e)
+        {
+            tasks.Remove(task);
+            Debug.LogException(e);
+        }
     }
 
     /// <summary>

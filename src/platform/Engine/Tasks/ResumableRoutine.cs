@@ -5,6 +5,8 @@ namespace Engine;
 /// waits for the next resume; yielding a nested routine (or a wait object that is one) runs it on this and
 /// the following resumes until it ends; yielding another resumable task resumes it with the same delta
 /// until it finishes; yielding <see cref="WaitForSeconds"/> sleeps for that many seconds of resume deltas.
+/// An exception raised by the routine (or by a routine nested in it) is logged and ends this task alone:
+/// the executor that resumed it, and every other task there, go on.
 /// </summary>
 public sealed class ResumableRoutine : IResumable
 {
@@ -33,9 +35,33 @@ public sealed class ResumableRoutine : IResumable
         {
             Step(delta);
         }
+        catch (Exception e)
+        {
+            End();
+            Debug.LogException(e);
+        }
         finally
         {
             Executor.CurrentDelta = previous;
+        }
+    }
+
+    // The routines still stacked under the one that threw are disposed, so their finally blocks run.
+    private void End()
+    {
+        finished = true;
+        waitingOn = null;
+        sleeping = false;
+        while (stack.Count > 0)
+        {
+            try
+            {
+                (stack.Pop() as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
         }
     }
 

@@ -1,30 +1,33 @@
 using BriskoGames;
 
-namespace Buzzcut;
-
 /// <summary>
-/// Small builders for the game's UI trees, in canvas units of the 1080×1920 reference layout. Decorative graphics are
-/// not raycast targets, so only buttons take pointer hits.
+/// The one set of builders for code-built UI trees (the game's pages, the widget templates, the galleries), in
+/// canvas units of the 1080×1920 reference layout. Decorative graphics are not raycast targets, so only buttons
+/// take pointer hits.
 /// </summary>
-internal static class UiKit
+public static class UiKit
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    /// <summary>An empty rect anchored at one point of its parent.</summary>
-    public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A new UI object under <paramref name="parent"/> with the given anchors, pivot, position and size.</summary>
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
         rt.SetParent(parent, false);
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.pivot = Center;
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.pivot = pivot;
         rt.sizeDelta = size;
         rt.anchoredPosition = position;
         return rt;
     }
+
+    /// <summary>An empty rect anchored at one point of its parent.</summary>
+    public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Rect(parent, name, anchor, anchor, Center, position, size);
 
     /// <summary>A rect that covers its parent, inset by <paramref name="inset"/> on every side.</summary>
     public static RectTransform Stretch(Transform parent, string name, float inset = 0f)
@@ -32,31 +35,48 @@ internal static class UiKit
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
         rt.SetParent(parent, false);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
         rt.pivot = Center;
-        rt.offsetMin = new Vector2(inset, inset);
-        rt.offsetMax = new Vector2(-inset, -inset);
+        Cover(rt, inset);
         return rt;
     }
 
-    public static Image Fill(Transform parent, string name, Color color, float inset = 0f, float radius = 0f)
+    /// <summary>Makes <paramref name="rt"/> cover its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static void Cover(RectTransform rt, float inset = 0f)
     {
-        var image = Stretch(parent, name, inset).gameObject.AddComponent<Image>();
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+    }
+
+    /// <summary>Gives <paramref name="rt"/> a rounded image; decorative unless <paramref name="raycastTarget"/>.</summary>
+    public static Image Paint(RectTransform rt, Color color, float radius, bool raycastTarget = false)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
         image.color = color;
         image.cornerRadius = radius;
-        image.raycastTarget = false;
+        image.raycastTarget = raycastTarget;
         return image;
     }
 
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
+    /// <summary>Gives <paramref name="rt"/> a centred text that takes no pointer hits.</summary>
+    public static Text Write(RectTransform rt, string text, int size, Color color, bool bold = true)
     {
-        var image = Node(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = radius;
-        image.raycastTarget = false;
-        return image;
+        var label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.bold = bold;
+        label.color = color;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.raycastTarget = false;
+        return label;
     }
+
+    public static Image Fill(Transform parent, string name, Color color, float inset = 0f, float radius = 0f) =>
+        Paint(Stretch(parent, name, inset), color, radius);
+
+    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius) =>
+        Paint(Node(parent, name, anchor, position, size), color, radius);
 
     public static Image Circle(Transform parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color) =>
         Box(parent, name, anchor, position, new Vector2(diameter), color, diameter * 0.5f);
@@ -70,14 +90,8 @@ internal static class UiKit
 
     public static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 position, Vector2 box, bool bold = true)
     {
-        var label = Node(parent, name, anchor, position, box).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.bold = bold;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
+        var label = Write(Node(parent, name, anchor, position, box), text, size, color, bold);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.raycastTarget = false;
         return label;
     }
 
@@ -109,7 +123,7 @@ internal static class UiKit
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         TapSound(image.gameObject);
-        ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Palette.White, Center, Vector2.Zero, size, 5f);
+        ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Color.white, Center, Vector2.Zero, size, 5f);
         return button;
     }
 

@@ -1,0 +1,52 @@
+using Buzzcut;
+using Engine.Desktop;
+
+namespace Game.Tests.Screens;
+
+public sealed class ScreenshotKeyTests
+{
+    private sealed class FlatScreen : IScreenPixelSource
+    {
+        public bool ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
+        {
+            rgba.Fill(200);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void F12_saves_one_png_of_the_window_size_in_the_cache_folder()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 540, Height = 960 });
+        ScreenCapture.pixelSource = new FlatScreen();
+        try
+        {
+            new GameObject("tools").AddComponent<ScreenshotKey>();
+            host.Step();
+
+            host.PressKey(KeyCode.F12);
+            host.Step(3);
+
+            var file = Assert.Single(Directory.GetFiles(Application.temporaryCachePath));
+            Assert.Matches(@"^screenshot-\d{8}-\d{6}-1\.png$", Path.GetFileName(file));
+            var saved = new Texture2D(1, 1);
+            Assert.True(saved.LoadImage(File.ReadAllBytes(file)));
+            Assert.Equal((540, 960), (saved.width, saved.height));
+            Assert.True(host.Log.Contains("Screenshot saved to " + file));
+        }
+        finally
+        {
+            ScreenCapture.pixelSource = null;
+        }
+    }
+
+    // The window library's own F12 and Ctrl+F12 captures are refused; the game's names never look like them.
+    [Theory]
+    [InlineData("screenshot000.png", true)]
+    [InlineData("/work/screenshot012.png", true)]
+    [InlineData("screenrec001.gif", true)]
+    [InlineData("screenshot-20261230-031500-1.png", false)]
+    [InlineData("/tmp/out/game-30.png", false)]
+    public void Only_the_window_librarys_own_capture_names_are_refused(string path, bool refused) =>
+        Assert.Equal(refused, NativeCaptureKeys.IsLibraryCapture(path));
+}
