@@ -31,6 +31,22 @@ set +e
 "$bin" --frames nope >/dev/null 2>&1; [ $? -eq 2 ] || { echo "ci: bad option did not exit 2"; exit 1; }
 set -e
 
+echo "ci: windowed autoplay, 2 levels through an interstitial, must end by itself"
+# In a window a person has to close full-screen ads; the bot must do it the same way, or the run never ends.
+timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --autoplay --levels 2 --seed 1 --data-dir "$out/win-ads" \
+  --report "$out/win-ads.json" >"$out/win-ads.out" 2>&1 \
+  || { echo "ci: windowed autoplay did not end by itself"; tail -20 "$out/win-ads.out"; tail -20 "$out/win-ads/buzzcut.log"; exit 1; }
+python3 - "$out/win-ads.json" "$out/win-ads/buzzcut.log" <<'PY'
+import json, sys
+r = json.load(open(sys.argv[1]))
+log = open(sys.argv[2]).read()
+assert r["levels_played"] == 2, r["levels_played"]
+assert r["exceptions"] == 0 and r["errors_logged"] == 0, r
+assert log.count("InterstitialAdOpenedEvent") >= 1 and log.count("InterstitialAdClosedEvent") >= 1, "no interstitial shown and closed"
+assert "InterstitialAdClickedEvent" not in log, "the bot clicked the ad"
+print("ci: windowed run closed", log.count("InterstitialAdClosedEvent"), "interstitial(s) in", r["frames"], "frames")
+PY
+
 shot() { # name frames shots...
   local name=$1 frames=$2; shift 2
   local args=()

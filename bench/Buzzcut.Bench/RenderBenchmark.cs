@@ -23,8 +23,11 @@ public sealed class RenderBenchmark : IBenchmark
         var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;
         var msaa = args.Length > 3 && args[3] == "msaa";
 
-        using var headless = new HeadlessHost();
-        using var host = new DesktopHost(new DesktopOptions { Width = 540, Height = 960, Msaa = msaa, Title = "Buzzcut bench" });
+        using var host = new DesktopHost(new DesktopOptions
+        {
+            Width = 540, Height = 960, Msaa = msaa, Title = "Buzzcut bench", RealClock = false, TargetFrameRate = -1,
+            DrawUi = false, DrawOverlay = false, Audio = false,
+        });
         var scene = host.ScenePass!;
         Build(strands, sides);
 

@@ -16,14 +16,36 @@ public sealed record AdUnitIds(string Interstitial, string Banner)
         return new AdUnitIds(ReadId(root, relativePath, "interstitial"), ReadId(root, relativePath, "banner"));
     }
 
-    private static string ReadId(JsonObject root, string file, string field)
+    /// <summary>
+    /// The house ads' texts from the file's "house_ad" object; without one the network shows its plain
+    /// placeholders, a damaged one fails with its field.
+    /// </summary>
+    public static HouseAdTexts LoadHouseAd(string relativePath = FileName)
     {
-        if (!root.TryGetPropertyValue(field, out var node) || node is null)
-            throw new ContentException(file, field, "is missing (use \"\" to turn this ad off)");
-        if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
-            throw new ContentException(file, field, "must be a text ad unit id");
-        var id = value.GetValue<string>().Trim();
-        if (id.Any(char.IsControl)) throw new ContentException(file, field, "holds control characters");
-        return id;
+        var root = ContentFiles.ReadJson(relativePath) as JsonObject
+            ?? throw new ContentException(relativePath, "(root)", "must be an object with \"interstitial\" and \"banner\"");
+        if (!root.TryGetPropertyValue("house_ad", out var node) || node is null) return new HouseAdTexts();
+        if (node is not JsonObject texts) throw new ContentException(relativePath, "house_ad", "must be an object of texts");
+        string Text(string field) => ReadText(texts, relativePath, field, "house_ad." + field, "is missing", "must be text");
+        return new HouseAdTexts
+        {
+            Banner = Text("banner"),
+            Title = Text("title"),
+            Line = Text("line"),
+            RewardedLine = Text("rewarded_line"),
+            CallToAction = Text("call_to_action"),
+        };
+    }
+
+    private static string ReadId(JsonObject root, string file, string field) =>
+        ReadText(root, file, field, field, "is missing (use \"\" to turn this ad off)", "must be a text ad unit id");
+
+    private static string ReadText(JsonObject root, string file, string field, string path, string missing, string notText)
+    {
+        if (!root.TryGetPropertyValue(field, out var node) || node is null) throw new ContentException(file, path, missing);
+        if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.String) throw new ContentException(file, path, notText);
+        var text = value.GetValue<string>().Trim();
+        if (text.Any(char.IsControl)) throw new ContentException(file, path, "holds control characters");
+        return text;
     }
 }

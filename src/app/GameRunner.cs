@@ -9,22 +9,16 @@ public static class GameRunner
     {
         var dataDir = options.DataDir ?? DefaultDataDir();
         FileLogSink? fileLog = null;
-        IFrameHost? host = null;
+        IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
         var uncaught = 0;
         try
         {
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
-            // The hosts reset the engine's log and then attach these, so what the window and audio say while they
-            // open already reaches the console and the file.
             ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
-            host = options.Headless ? new HeadlessFrameHost(options, dataDir, sinks) : DesktopFrameHost.Create(options, dataDir, sinks);
-            Random.InitState(options.Seed);
-            Application.isOnline = !options.Offline;
-            Screen.SetSafeAreaFractions(options.SafeArea);
-            Application.contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
+            host = GameHost.Create(options, dataDir, sinks);
             PlayerPrefs.ProbeStorage();
 
             try
@@ -94,6 +88,12 @@ public static class GameRunner
                 if (!alive) break;
             }
             if (!Application.QuitRequested) Application.Quit();
+            if (Application.ExitCode != 0)
+            {
+                Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
+                if (options.ReportPath is not null) TryWriteReport(options.ReportPath, stats, Debug.ExceptionCount, health);
+                return Application.ExitCode;
+            }
             var exceptions = Debug.ExceptionCount;
             if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions, health)) return 1;
             return exceptions > 0 || uncaught > 0 ? 1 : 0;

@@ -10,6 +10,7 @@ public static class GameSetup
 {
     public static void Configure(AppOptions options)
     {
+        options.Ads.HouseAd = AdUnitIds.LoadHouseAd();
         AdNetwork.Configure(options.Ads);
         GlobalTimerSetting.RegisterResource();
         AudioResources.Install();

@@ -12,6 +12,7 @@ public static class RunReport
         var phases = stats.PhaseMeans;
         var report = new Dictionary<string, object?>
         {
+            ["version"] = Application.version,
             ["frames"] = stats.Frames,
             ["levels_played"] = levels.Count,
             ["levels_won"] = levels.Count(l => l.won),
@@ -54,6 +55,11 @@ public static class RunReport
                 ["peak"] = health?.PeakBytes,
             },
             ["gc_gen2"] = health?.Gen2Collections,
+            ["input"] = new Dictionary<string, object?>
+            {
+                ["pointer_presses"] = Input.pointerPressCount,
+                ["key_presses"] = Input.keyPressCount,
+            },
         };
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

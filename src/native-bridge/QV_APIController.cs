@@ -23,13 +23,16 @@ public static class QV_APIController
     public static Action? PositiveCallback;
     public static Action? NegativeCallback;
 
-    /// <summary>How many permission requests were made so far, kept in the stored settings.</summary>
+    /// <summary>
+    /// How many permission requests were made so far, kept in the stored settings. A damaged negative count reads
+    /// as 0 and the count stops at int.MaxValue instead of wrapping.
+    /// </summary>
     public static int PERMISSION_REQUEST_TIME
     {
-        get => PlayerPrefs.GetInt(PermissionRequestTimeKey, 0);
+        get => Math.Max(0, PlayerPrefs.GetInt(PermissionRequestTimeKey, 0));
         set
         {
-            PlayerPrefs.SetInt(PermissionRequestTimeKey, value);
+            PlayerPrefs.SetInt(PermissionRequestTimeKey, Math.Max(0, value));
             PlayerPrefs.Save();
         }
     }
@@ -48,7 +51,7 @@ public static class QV_APIController
 
     public static void RequestPermission(AndroidPermission permission)
     {
-        PERMISSION_REQUEST_TIME += 1;
+        if (PERMISSION_REQUEST_TIME < int.MaxValue) PERMISSION_REQUEST_TIME += 1;
         if (HasNativePlugin) plugin.CallStatic("QV_RequestPermission", PermissionName(permission));
     }
 

@@ -7,7 +7,7 @@ public sealed class ServicesHost : IDisposable
 {
     public ServicesHost(bool withPlugin = true, string? dataDir = null)
     {
-        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir });
+        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ProductName = "Services", Identifier = "com.example.services" });
         AdFactory.FixedLoadingTime = 1f;
         QV_APIController.isVibrationEnable = true;
         NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);

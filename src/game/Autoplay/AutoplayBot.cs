@@ -3,7 +3,8 @@ using BriskoGames.Ludexa;
 /// <summary>
 /// Plays the game through the pointer alone, like a player: it presses, drags sideways to roll the tool
 /// towards the richest hair ahead while keeping clear of obstacles, releases and presses again near the middle
-/// when the drag runs out of screen, and taps to go on at the result.
+/// when the drag runs out of screen, and taps to go on at the result. A full-screen ad it closes as a player
+/// does: it waits out the countdown and taps the close button, never the ad itself.
 /// </summary>
 public class AutoplayBot : MonoBehaviour
 {
@@ -67,6 +68,7 @@ public class AutoplayBot : MonoBehaviour
     private bool pressed;
     private int releaseFrames;
     private int resultFrames;
+    private bool closeTapped;
 
     private struct Obstacle
     {
@@ -86,6 +88,18 @@ public class AutoplayBot : MonoBehaviour
 
     private void Update()
     {
+        if (AdNetwork.Showing is { } ad)
+        {
+            CloseAd(ad);
+            return;
+        }
+        if (closeTapped)
+        {
+            // Lift the finger from the close button before anything else.
+            closeTapped = false;
+            Release();
+            return;
+        }
         var app = ApplicationController.Instance;
         var data = app?.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
         if (data is null) return;
@@ -331,6 +345,22 @@ public class AutoplayBot : MonoBehaviour
         var centre = (corners[0] + corners[2]) * 0.5f;
         Input.SetPointer(new Vector2(centre.X, centre.Y), true);
         pressed = true;
+    }
+
+    /// <summary>Once the ad can be closed, a tap on its close button (a press for a frame, then a release).</summary>
+    private void CloseAd(FullScreenAd ad)
+    {
+        if (pressed)
+        {
+            Release();
+            return;
+        }
+        if (!ad.CanClose) return;
+        var close = OverlayLayout.FullScreenClose(Screen.width, Screen.height);
+        // The overlay lays out from the top-left corner; the pointer counts from the bottom-left.
+        Input.SetPointer(new Vector2(close.center.X, Screen.height - close.center.Y), true);
+        pressed = true;
+        closeTapped = true;
     }
 
     private void Release()

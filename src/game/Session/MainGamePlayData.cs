@@ -20,6 +20,12 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public const int InterstitialAdCooldown = 60;
     public const int StartHearts = 3;
 
+    /// <summary>
+    /// The highest level index: its number (index + 1) is still an int, so no name built from it overflows; a win
+    /// at this index keeps it rather than wrapping to a negative level that would then be saved.
+    /// </summary>
+    public const int MaxLevelIndex = int.MaxValue - 1;
+
     /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
     public const float MoveScale = 10f;
 
@@ -45,7 +51,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     private Player player = null!;
 
     /// <summary>The level's name in analytics: its number counted from 1.</summary>
-    public string currentStageDisplayName => string.Format("{0}", currentStageIndex + 1);
+    public string currentStageDisplayName => string.Format("{0}", (long)currentStageIndex + 1);
 
     /// <summary>The stage of the level being played, or null between levels.</summary>
     public StageController? CurrentStageController => currentStageController;
@@ -60,8 +66,19 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         if (LoadingManager.Instance != null) LoadingManager.Instance.LoadingEnding();
         referencePkg = applicationController.GetMonobehaviourLifeCycle<ReferencePackage>()!;
         if (referencePkg == null) Debug.LogError("[MainGamePlayData] no ReferencePackage is registered; levels cannot be built.");
-        currentStageIndex = PlayerPrefs.GetInt(LevelKey, 0);
+        currentStageIndex = ReadStoredLevel();
     }
+
+    /// <summary>
+    /// The stored level, read defensively: a hand-edited or damaged value below 0 starts at level 0, one above
+    /// <see cref="MaxLevelIndex"/> stays at it.
+    /// </summary>
+    public static int ReadStoredLevel() => ClampLevel(PlayerPrefs.GetInt(LevelKey, 0));
+
+    public static int ClampLevel(int level) => Math.Clamp(level, 0, MaxLevelIndex);
+
+    /// <summary>The level after a win; the last index stays where it is instead of wrapping.</summary>
+    public static int NextLevel(int level) => level >= MaxLevelIndex ? MaxLevelIndex : ClampLevel(level + 1);
 
     public override void OnEnterLobby() => applicationController.StartGame();
 
@@ -75,7 +92,16 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public override IEnumerator GamePlay()
     {
-        ResetGamePlay();
+        try
+        {
+            ResetGamePlay();
+        }
+        catch (Exception e)
+        {
+            // Without its stage the level can never end, so the run stops here instead of idling in an empty loop.
+            LevelBuildFailed(e);
+            yield break;
+        }
         yield return unitRecorder.WaitUnit();
 
         var inner = new Executor();
@@ -250,6 +276,20 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.headController.SetFace(HeadController.Face.Love);
     }
 
+    private void LevelBuildFailed(Exception e)
+    {
+        var message = e is OutOfMemoryException
+            ? $"level {currentStageDisplayName} could not be built: out of memory"
+            : $"level {currentStageDisplayName} could not be built: {e.GetType().Name}: {e.Message}";
+        Debug.LogError("[MainGamePlayData] " + message + Environment.NewLine + e.StackTrace);
+        if (currentStageController != null) currentStageController.DestroyStage();
+        currentStageController = null;
+        Application.Quit(LevelBuildExitCode, message);
+    }
+
+    /// <summary>Exit code of a run that stopped because a level could not be built.</summary>
+    public const int LevelBuildExitCode = 4;
+
     private static void ShowOverlay(string page)
     {
         if (ViewController.Instance != null) ViewController.OverlayPageChanger().SetPage(page).Show();
@@ -344,7 +384,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     {
         AnalyticsManager.Instance.LevelCompleteEvent(currentStageDisplayName);
         RecordResult(won: true);
-        currentStageIndex += 1;
+        currentStageIndex = NextLevel(currentStageIndex);
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
         player.Win();

@@ -6,6 +6,8 @@ public sealed class StageData : ScriptableObject
     public StageController GetStage(int index)
     {
         if (data.Length == 0) throw new IndexOutOfRangeException("StageData holds no stage.");
-        return data[index % data.Length];
+        // A negative index (a damaged stored level) wraps the same way as a large one instead of failing.
+        var at = index % data.Length;
+        return data[at < 0 ? at + data.Length : at];
     }
 }

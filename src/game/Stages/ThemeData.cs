@@ -6,7 +6,9 @@ public sealed class ThemeData : ScriptableObject
     public ThemeItem GetTheme(int index)
     {
         if (data.Length == 0) throw new IndexOutOfRangeException("ThemeData holds no theme.");
-        return data[index % data.Length];
+        // A negative index (a damaged stored level) wraps the same way as a large one instead of failing.
+        var at = index % data.Length;
+        return data[at < 0 ? at + data.Length : at];
     }
 
     /// <summary>One theme: background, skin and hair colours with their shadows, and the head's hair style.</summary>

@@ -9,41 +9,59 @@ namespace Engine.Desktop;
 /// in order. The frame's pixels stay readable until the frame is shown, so end-of-frame coroutines can capture
 /// the screen and <see cref="RequestScreenshot"/> saves exactly the drawn frame.
 /// </summary>
-public sealed class DesktopHost : IDisposable, IScreenPixelSource
+public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 {
+    private readonly EngineRuntime runtime;
+    private readonly bool ownsAudio;
     private readonly List<IRenderPass> passes = new();
     private System.Numerics.Vector2? shakeHome;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Action render;
     private string? screenshotPath;
-    private bool focused = true;
+    private readonly WindowAttention attention = new();
     private int appliedFrameRate = int.MinValue;
     private double lastFrameStart;
     private bool firstFrame = true;
     private bool disposed;
     private bool passesSorted = true;
+    private readonly XRawButtons? rawButtons;
+    private bool rawButtonsSeen;
+    private bool pointerDown;
+    private readonly bool[] keysDown = new bool[KeyMap.Keys.Length];
+    private readonly Action<bool, System.Numerics.Vector2> onRawButton;
 
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
+        runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title.Length > 0 ? Options.Title : Options.ProductName);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
+        if (Options.IconPath is { } icon) SetIcon(icon);
         UpdateScreenSize();
         ScreenCapture.pixelSource = this;
         render = DrawFrame;
+        onRawButton = OnRawButton;
+        if (Options.FeedPointer) rawButtons = XRawButtons.TryOpen();
         if (Options.DrawScene)
         {
             ScenePass = new ScenePass();
             AddPass(ScenePass);
+        }
+        if (Options.DrawUi) AddPass(new UiRenderPass());
+        if (Options.DrawOverlay) AddPass(new PlatformOverlayPass());
+        if (Options.Audio)
+        {
+            DesktopAudio.Install();
+            ownsAudio = true;
         }
     }
 
@@ -135,6 +153,25 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 
+    private static unsafe void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Debug.LogWarning("Window icon not found: " + path);
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (image.Data is null)
+        {
+            Debug.LogWarning("Window icon could not be read: " + path);
+            return;
+        }
+        // The window system takes 8-bit RGBA pixels only.
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     private void ApplyFrameRate()
     {
         var target = Application.targetFrameRate;
@@ -146,12 +183,7 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
     private void SampleWindow()
     {
         if (Raylib.IsWindowResized()) UpdateScreenSize();
-        var nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused)
-        {
-            focused = nowFocused;
-            EngineLoop.BroadcastFocus(nowFocused);
-        }
+        attention.Sample(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
     }
 
     private static void UpdateScreenSize()
@@ -160,17 +192,87 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         Screen.height = Raylib.GetScreenHeight();
     }
 
+    /// <summary>
+    /// Queues what happened since the last frame, in order. The window library polls state, so presses that were
+    /// released again before its poll come from its key-press queue (keys) and the X server's raw events (mouse).
+    /// </summary>
     private void SampleInput()
     {
-        if (Options.FeedPointer)
-        {
-            var m = Raylib.GetMousePosition();
-            Input.SetPointer(new Vector2(m.X, Screen.height - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
-        }
+        if (Options.FeedPointer) SamplePointer();
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) Input.AddScroll(wheel);
+        SampleKeys();
+        SampleGamepad();
+    }
+
+    private void SamplePointer()
+    {
+        var m = Raylib.GetMousePosition();
+        Input.MovePointer(new Vector2(m.X, Screen.height - m.Y));
+        rawButtons?.Drain(onRawButton);
+        // Until the raw events show up (or where there are none) the button's polled state is all there is.
+        if (!rawButtonsSeen)
+        {
+            var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            if (down != pointerDown) QueuePointer(new Vector2(m.X, m.Y), down);
+        }
+    }
+
+    private void OnRawButton(bool down, System.Numerics.Vector2 onScreen)
+    {
+        var at = onScreen - Raylib.GetWindowPosition();
+        // Raw events come from the whole screen: a press counts only over the window, a release always ends a hold.
+        if (down && (at.X < 0 || at.Y < 0 || at.X >= Screen.width || at.Y >= Screen.height)) return;
+        rawButtonsSeen = true;
+        if (down != pointerDown) QueuePointer(at, down);
+    }
+
+    /// <summary>Queues a press or release at a window position (top-left origin, as the window library reports).</summary>
+    private void QueuePointer(System.Numerics.Vector2 at, bool down)
+    {
+        pointerDown = down;
+        Input.QueuePointer(new Vector2(at.X, Screen.height - at.Y), down);
+    }
+
+    private void SampleKeys()
+    {
         var keys = KeyMap.Keys;
-        for (var i = 0; i < keys.Length; i++) Input.SetKey(keys[i].Engine, Raylib.IsKeyDown(keys[i].Native));
+        // Every press since the last poll, even one already released again.
+        for (var native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed())
+        {
+            var i = KeyMap.IndexOf((KeyboardKey)native);
+            if (i < 0) continue;
+            if (keysDown[i]) Input.QueueKey(keys[i].Engine, false);
+            Input.QueueKey(keys[i].Engine, true);
+            keysDown[i] = true;
+        }
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var down = Raylib.IsKeyDown(keys[i].Native);
+            if (down == keysDown[i]) continue;
+            keysDown[i] = down;
+            Input.QueueKey(keys[i].Engine, down);
+        }
+    }
+
+    private static void SampleGamepad()
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            Input.gamepadStick = Vector2.Zero;
+            Input.SetKey(KeyCode.JoystickButton0, false);
+            Input.SetKey(KeyCode.JoystickButton7, false);
+            return;
+        }
+        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) x = -1f;
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) x = 1f;
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) y = 1f;
+        if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) y = -1f;
+        Input.gamepadStick = new Vector2(x, y);
+        Input.SetKey(KeyCode.JoystickButton0, Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
+        Input.SetKey(KeyCode.JoystickButton7, Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
     }
 
     private static void SaveScreenshot(string path)
@@ -227,11 +329,14 @@ public sealed class DesktopHost : IDisposable, IScreenPixelSource
         if (disposed) return;
         disposed = true;
         if (ReferenceEquals(ScreenCapture.pixelSource, this)) ScreenCapture.pixelSource = null;
+        if (ownsAudio) DesktopAudio.Shutdown();
         foreach (var p in passes)
         {
             if (p is IDisposable d) d.Dispose();
         }
         passes.Clear();
+        rawButtons?.Dispose();
         Raylib.CloseWindow();
+        runtime.Shutdown();
     }
 }

@@ -1,12 +1,19 @@
 namespace Engine.Desktop;
 
-public sealed class DesktopOptions
+public sealed class DesktopOptions : EngineSettings
 {
-    public int Width { get; set; } = 540;
+    public DesktopOptions()
+    {
+        // A window runs on real time and, like a phone, draws at 60 frames per second unless a scene asks otherwise.
+        RealClock = true;
+        TargetFrameRate = 60;
+    }
 
-    public int Height { get; set; } = 960;
+    /// <summary>The window's title; empty shows <see cref="EngineSettings.ProductName"/>.</summary>
+    public string Title { get; set; } = "";
 
-    public string Title { get; set; } = "Buzzcut";
+    /// <summary>A PNG shown as the window's icon (title bar, task switcher); null or a missing file keeps the default.</summary>
+    public string? IconPath { get; set; }
 
     /// <summary>4x multisampling; roughly doubles the cost of a frame on the software rasteriser, so off by default.</summary>
     public bool Msaa { get; set; }
@@ -18,6 +25,15 @@ public sealed class DesktopOptions
 
     /// <summary>Adds a <see cref="ScenePass"/> for the 3D scene; turn off to add a configured one yourself.</summary>
     public bool DrawScene { get; set; } = true;
+
+    /// <summary>Adds a <see cref="UiRenderPass"/> for the UI canvases.</summary>
+    public bool DrawUi { get; set; } = true;
+
+    /// <summary>Adds a <see cref="PlatformOverlayPass"/> for toasts, dialogs and simulated ads.</summary>
+    public bool DrawOverlay { get; set; } = true;
+
+    /// <summary>Opens the audio device (the game plays on silently without one).</summary>
+    public bool Audio { get; set; } = true;
 
     /// <summary>Raylib's own log lines (warnings and errors only by default).</summary>
     public bool VerboseNativeLog { get; set; }

@@ -7,6 +7,11 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Engine, KeyboardKey Native)[] Keys = Build();
 
+    private static readonly Dictionary<KeyboardKey, int> index = Keys.Select((k, i) => (k.Native, i)).ToDictionary(p => p.Native, p => p.i);
+
+    /// <summary>The position of a native key in <see cref="Keys"/>, or -1 for a key the engine does not know.</summary>
+    public static int IndexOf(KeyboardKey native) => index.TryGetValue(native, out var i) ? i : -1;
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var list = new List<(KeyCode, KeyboardKey)>

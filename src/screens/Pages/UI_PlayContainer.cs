@@ -28,8 +28,8 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
     /// <summary>Stage numbers are shown from 1: the current stage and the one after it.</summary>
     public void SetStage(int index)
     {
-        if (currentStageText is not null) currentStageText.text = string.Format("{0}", index + 1);
-        if (nextStageText is not null) nextStageText.text = string.Format("{0}", index + 2);
+        if (currentStageText is not null) currentStageText.text = string.Format("{0}", (long)index + 1);
+        if (nextStageText is not null) nextStageText.text = string.Format("{0}", (long)index + 2);
         if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
     }
 

@@ -28,4 +28,35 @@ public sealed class AutoplayTests
         Assert.True(results.Count(r => r.won) >= 9, string.Join("\n", results));
         Assert.All(results.Where(r => r.won), r => Assert.True(r.hairs > r.max_hairs / 3, r.ToString()));
     }
+
+    [Fact]
+    public void In_a_window_the_bot_closes_the_interstitial_with_its_close_button_and_never_clicks_it()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-bot-" + Guid.NewGuid().ToString("N"));
+        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Seed = 2 });
+        // As in a window: a person must close full-screen ads, they do not close themselves.
+        PlatformOverlay.Interactive = true;
+        AutoplayBot.Enabled = true;
+        var shownFor = 0f;
+        try
+        {
+            SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
+            SceneManager.LoadScene(GameScene.Name);
+            host.StepUntil(() =>
+            {
+                if (AdNetwork.Showing is { } ad) shownFor = MathF.Max(shownFor, ad.Elapsed);
+                return LevelResultLog.Results.Count >= 2;
+            }, 60 * 60 * 3);
+        }
+        finally
+        {
+            AutoplayBot.Enabled = false;
+        }
+
+        Assert.Equal(1, host.Log.Entries.Count(e => e.Message == "[AdMob] I got InterstitialAdOpenedEvent"));
+        Assert.Equal(1, host.Log.Entries.Count(e => e.Message == "[AdMob] I got InterstitialAdClosedEvent"));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("ClickedEvent", StringComparison.Ordinal));
+        // Closed once the countdown allowed it, and promptly.
+        Assert.InRange(shownFor, AdNetwork.Settings.InterstitialSeconds, AdNetwork.Settings.InterstitialSeconds + 0.5f);
+    }
 }

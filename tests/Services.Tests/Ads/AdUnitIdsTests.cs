@@ -46,6 +46,34 @@ public sealed class AdUnitIdsTests : IDisposable
         Assert.Equal(new AdUnitIds("", "b1"), AdUnitIds.Load());
     }
 
+    [Fact]
+    public void The_house_ad_says_what_the_content_says_and_falls_back_to_placeholders()
+    {
+        File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"interstitial\": \"i\", \"banner\": \"b\"}");
+        Assert.Equal(new HouseAdTexts(), AdUnitIds.LoadHouseAd());
+
+        File.WriteAllText(Path.Combine(folder, "ads.json"), """
+            {"interstitial": "i", "banner": "b", "house_ad": {"banner": "Try Golf Pro", "title": "GOLF",
+             "line": "Sink every putt", "rewarded_line": "Stay for the prize", "call_to_action": " Tap here "}}
+            """);
+        Assert.Equal(new HouseAdTexts { Banner = "Try Golf Pro", Title = "GOLF", Line = "Sink every putt", RewardedLine = "Stay for the prize", CallToAction = "Tap here" },
+            AdUnitIds.LoadHouseAd());
+
+        Application.contentPath = Path.Combine(RepoRoot(), "content");
+        Assert.Equal("BUZZCUT", AdUnitIds.LoadHouseAd().Title);
+    }
+
+    [Theory]
+    [InlineData("\"house_ad\": \"BUZZ\"", "house_ad")]
+    [InlineData("\"house_ad\": {\"banner\": \"a\", \"title\": \"b\", \"line\": \"c\", \"rewarded_line\": \"d\"}", "house_ad.call_to_action")]
+    [InlineData("\"house_ad\": {\"banner\": 3, \"title\": \"b\", \"line\": \"c\", \"rewarded_line\": \"d\", \"call_to_action\": \"e\"}", "house_ad.banner")]
+    public void A_damaged_house_ad_names_its_field(string houseAd, string field)
+    {
+        File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"interstitial\": \"i\", \"banner\": \"b\", " + houseAd + "}");
+        var e = Assert.Throws<ContentException>(() => AdUnitIds.LoadHouseAd());
+        Assert.Equal(("ads.json", field), (e.File, e.Field));
+    }
+
     private static string RepoRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);

@@ -72,7 +72,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         Raylib.DrawRectangleRec(Rl(r), Accent);
         Raylib.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, 3f * s), AccentDark);
         DrawBadge(r.x + 6f * s, r.y + 6f * s, s);
-        DrawCentered("Buzzcut Pro: sharper blades, shinier heads", new Rect(r.x + 30f * s, r.y, r.width - 36f * s, r.height), 13f * s, RColor.White);
+        DrawCentered(AdNetwork.Settings.HouseAd.Banner, new Rect(r.x + 30f * s, r.y, r.width - 36f * s, r.height), 13f * s, RColor.White);
     }
 
     private void DrawFullScreen(FullScreenAd ad, int w, int h, float s)
@@ -82,10 +82,11 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         Raylib.DrawRectangleRounded(Rl(card), 0.08f, 12, Accent);
         DrawBadge(card.x + 12f * s, card.y + 12f * s, s);
         var rewarded = ad is RewardedAd;
-        DrawCentered("BUZZCUT", new Rect(card.x, card.y + card.height * 0.22f, card.width, 60f * s), 44f * s, RColor.White);
-        DrawCentered(rewarded ? "Watch to the end for your reward" : "Shave every strand, collect every star",
+        var texts = AdNetwork.Settings.HouseAd;
+        DrawCentered(texts.Title, new Rect(card.x, card.y + card.height * 0.22f, card.width, 60f * s), 44f * s, RColor.White);
+        DrawCentered(rewarded ? texts.RewardedLine : texts.Line,
             new Rect(card.x, card.y + card.height * 0.5f, card.width, 30f * s), 14f * s, RColor.White);
-        DrawCentered("Tap to learn more", new Rect(card.x, card.yMax - 50f * s, card.width, 30f * s), 14f * s, new RColor(255, 235, 220, 255));
+        DrawCentered(texts.CallToAction, new Rect(card.x, card.yMax - 50f * s, card.width, 30f * s), 14f * s, new RColor(255, 235, 220, 255));
 
         // Progress of the countdown along the bottom of the screen.
         var progress = ad.Duration > 0f ? Mathf.Clamp01(ad.Elapsed / ad.Duration) : 1f;

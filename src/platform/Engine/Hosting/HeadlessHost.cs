@@ -2,23 +2,20 @@ namespace Engine;
 
 /// <summary>
 /// Runs the engine without a window or audio device, stepping a fixed delta per frame. Tests build a scene,
-/// step frames, inject pointer input and assert on the captured log. Creating a host resets all engine state.
+/// step frames, inject pointer input and assert on the captured log. Creating a host boots a fresh engine.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IEngineHost
 {
-    private readonly string? tempDir;
+    private readonly EngineRuntime runtime;
     private readonly ConsoleLogSink? console;
     private Vector2 pointer;
     private bool pressed;
+    private bool warnedScreenshot;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
         Options = options ?? new HeadlessOptions();
-        EngineLoop.Reset();
-        Application.Reset();
-        Screen.Reset();
-        Debug.ClearSinks();
-        Debug.ResetCounters();
+        runtime = EngineRuntime.Boot(Options);
         Log = new LogCapture();
         if (Options.CaptureLog) Debug.AddSink(Log);
         if (Options.ConsoleLog)
@@ -26,28 +23,32 @@ public sealed class HeadlessHost : IDisposable
             console = new ConsoleLogSink();
             Debug.AddSink(console);
         }
-        if (Options.DataDir is null)
-        {
-            tempDir = Path.Combine(Path.GetTempPath(), "buzzcut-test-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(tempDir);
-        }
-        Application.persistentDataPath = Options.DataDir ?? tempDir!;
-        if (Options.ContentPath is not null) Application.contentPath = Options.ContentPath;
-        PlayerPrefs.Reload();
-        Screen.width = Options.Width;
-        Screen.height = Options.Height;
-        Random.InitState(Options.Seed);
-        if (Options.RealClock) Clock.UseSystemClock();
-        else Clock.UseVirtualClock();
-        Application.targetFrameRate = -1;
     }
 
     public HeadlessOptions Options { get; }
+
+    /// <summary>The data folder of this run (the given one, or a temporary one deleted on dispose).</summary>
+    public string DataDir => runtime.DataDir;
 
     public LogCapture Log { get; }
 
     /// <summary>Drawing callback run inside each frame; null draws nothing.</summary>
     public Action? Render { get; set; }
+
+    /// <summary>One frame of the fixed delta; false once the application asked to quit.</summary>
+    public bool Frame()
+    {
+        Step();
+        return !Application.QuitRequested;
+    }
+
+    /// <summary>Nothing is drawn here, so no screenshot can be taken; says so once.</summary>
+    public void RequestScreenshot(string path)
+    {
+        if (warnedScreenshot) return;
+        warnedScreenshot = true;
+        Debug.LogWarning("Screenshots need a window; this run has none, so " + path + " is not taken");
+    }
 
     public void Step(int frames = 1)
     {
@@ -123,21 +124,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        EngineLoop.Reset();
+        runtime.Shutdown();
         Debug.RemoveSink(Log);
         if (console is not null) Debug.RemoveSink(console);
-        Clock.UseSystemClock();
-        PlayerPrefs.Reload();
-        if (tempDir is not null)
-        {
-            try
-            {
-                Directory.Delete(tempDir, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A file still open elsewhere; the temporary folder is left for the system to clean.
-            }
-        }
     }
 }

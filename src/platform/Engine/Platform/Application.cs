@@ -3,18 +3,23 @@ namespace Engine;
 /// <summary>Facts about the running program and its folders, set by the host at start.</summary>
 public static class Application
 {
-    private static string dataPath = Path.Combine(Path.GetTempPath(), "buzzcut-data");
+    private static string dataPath = Path.Combine(Path.GetTempPath(), "engine-data");
 
     public static int targetFrameRate { get; set; } = -1;
 
-    public static RuntimePlatform platform { get; set; } = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+    public static RuntimePlatform platform { get; set; } = DefaultPlatform;
+
+    /// <summary>The player of the operating system the program runs on.</summary>
+    public static RuntimePlatform DefaultPlatform => OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
 
     public static string version { get; set; } = "1.0.0";
 
-    public static string productName { get; set; } = "Buzzcut";
+    /// <summary>The game's name, handed over by the host's settings.</summary>
+    public static string productName { get; set; } = "";
 
-    public static string identifier { get; set; } = "com.seed2498881d.buzzcut";
+    /// <summary>The game's store id, handed over by the host's settings.</summary>
+    public static string identifier { get; set; } = "";
 
     public static bool isPlaying { get; internal set; } = true;
 
@@ -49,13 +54,20 @@ public static class Application
 
     public static int ExitCode { get; private set; }
 
+    /// <summary>Why the run was stopped with a failing exit code, for the one line the player sees; null on a plain quit.</summary>
+    public static string? QuitReason { get; private set; }
+
     public static event Action? quitting;
 
-    public static void Quit(int exitCode = 0)
+    public static void Quit(int exitCode = 0) => Quit(exitCode, null);
+
+    /// <summary>Ends the run with <paramref name="exitCode"/>; <paramref name="reason"/> says why when it is a failure.</summary>
+    public static void Quit(int exitCode, string? reason)
     {
         if (QuitRequested) return;
         QuitRequested = true;
         ExitCode = exitCode;
+        QuitReason = reason;
         EngineLoop.BroadcastQuit();
         quitting?.Invoke();
         PlayerPrefs.SaveOnQuit();
@@ -66,11 +78,16 @@ public static class Application
     {
         QuitRequested = false;
         ExitCode = 0;
+        QuitReason = null;
         quitting = null;
         isPlaying = true;
         isFocused = true;
         isOnline = true;
         targetFrameRate = -1;
         contentPath = DefaultContentPath;
+        platform = DefaultPlatform;
+        version = "1.0.0";
+        productName = "";
+        identifier = "";
     }
 }

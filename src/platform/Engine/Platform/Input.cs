@@ -2,23 +2,29 @@ namespace Engine;
 
 /// <summary>
 /// Pointer and key state with per-frame semantics: "down" and "up" are true only in the frame the change
-/// is seen. Hosts feed raw state with <see cref="SetPointer"/> and <see cref="SetKey"/>; the loop samples it once per frame.
+/// is seen. Hosts queue what the window reported since the last frame (<see cref="QueuePointer"/>,
+/// <see cref="QueueKey"/>, or the state-feeding <see cref="SetPointer"/> and <see cref="SetKey"/>), and each frame
+/// applies the queue in order. Nothing is lost: a press and release inside one frame read as a click held for that
+/// frame, and a second press that arrives in the same frame waits for the next one, so every press and release
+/// reaches the game exactly once, in the order it happened.
 /// The pointer position is in screen pixels with the origin at the bottom-left corner.
 /// </summary>
 public static class Input
 {
+    private readonly record struct InputEvent(KeyCode Key, bool Down, Vector2 Position, bool IsPointer);
+
+    private static readonly List<InputEvent> queue = new();
     private static Vector2 rawPointer;
-    private static bool rawPressed;
+    private static bool queuedPressed;
     private static bool pressedThisFrame;
     private static bool pressed;
     private static bool releasedThisFrame;
-    private static bool pendingDown;
-    private static bool pendingUp;
-    private static readonly HashSet<KeyCode> rawKeys = new();
+    private static bool releaseAfterFrame;
+    private static readonly HashSet<KeyCode> queuedKeys = new();
     private static readonly HashSet<KeyCode> heldKeys = new();
     private static readonly HashSet<KeyCode> downKeys = new();
     private static readonly HashSet<KeyCode> upKeys = new();
-    private static readonly List<KeyCode> tapQueue = new();
+    private static readonly List<KeyCode> releaseKeysAfterFrame = new();
 
     public static Vector3 mousePosition { get; private set; }
 
@@ -26,31 +32,68 @@ public static class Input
 
     private static Vector2 rawScroll;
 
+    /// <summary>The gamepad's left stick or d-pad, each axis -1..1 (right and up positive); zero without a gamepad.</summary>
+    public static Vector2 gamepadStick { get; set; }
+
     public static bool anyKeyDown => pressedThisFrame || downKeys.Count > 0;
 
     public static bool anyKey => pressed || heldKeys.Count > 0;
 
     public static int touchCount => pressed ? 1 : 0;
 
-    /// <summary>Feeds the pointer; a press and release within one frame still produce both edges.</summary>
+    /// <summary>Presses of the primary button the game has seen since the engine started (for run reports).</summary>
+    public static int pointerPressCount { get; private set; }
+
+    /// <summary>Key presses the game has seen since the engine started (for run reports).</summary>
+    public static int keyPressCount { get; private set; }
+
+    /// <summary>Events still waiting for a later frame (a second click inside one frame waits here).</summary>
+    public static int queuedEventCount => queue.Count;
+
+    /// <summary>Feeds the pointer's state; a change of the button becomes one queued press or release.</summary>
     public static void SetPointer(Vector2 position, bool isPressed)
     {
-        rawPointer = position;
-        if (isPressed && !rawPressed) pendingDown = true;
-        if (!isPressed && rawPressed) pendingUp = true;
-        rawPressed = isPressed;
+        if (isPressed != queuedPressed) QueuePointer(position, isPressed);
+        else rawPointer = position;
     }
+
+    /// <summary>Queues a press or release of the primary button at a position, in the order the window saw it.</summary>
+    public static void QueuePointer(Vector2 position, bool down)
+    {
+        queuedPressed = down;
+        rawPointer = position;
+        queue.Add(new InputEvent(KeyCode.None, down, position, true));
+    }
+
+    /// <summary>Moves the pointer without touching the button.</summary>
+    public static void MovePointer(Vector2 position) => rawPointer = position;
 
     public static void AddScroll(Vector2 delta) => rawScroll += delta;
 
+    /// <summary>Feeds a key's state; a change becomes one queued press or release.</summary>
     public static void SetKey(KeyCode key, bool down)
     {
-        if (down) rawKeys.Add(key);
-        else rawKeys.Remove(key);
+        if (down != queuedKeys.Contains(key)) QueueKey(key, down);
+    }
+
+    /// <summary>Queues a key press or release, in the order the window saw it.</summary>
+    public static void QueueKey(KeyCode key, bool down)
+    {
+        if (down) queuedKeys.Add(key);
+        else queuedKeys.Remove(key);
+        queue.Add(new InputEvent(key, down, default, false));
     }
 
     /// <summary>A key pressed and released between two frames (headless tests and quick taps).</summary>
-    public static void TapKey(KeyCode key) => tapQueue.Add(key);
+    public static void TapKey(KeyCode key)
+    {
+        if (queuedKeys.Contains(key)) QueueKey(key, false);
+        QueueKey(key, true);
+        QueueKey(key, false);
+    }
+
+    /// <summary>True while the host's queue says the key is held (what the next frames will see).</summary>
+    public static bool IsKeyQueuedDown(KeyCode key) => queuedKeys.Contains(key);
 
     public static bool GetMouseButtonDown(int button) => button == 0 && pressedThisFrame;
 
@@ -66,46 +109,78 @@ public static class Input
 
     internal static void BeginFrame()
     {
-        mousePosition = new Vector3(rawPointer, 0f);
         mouseScrollDelta = rawScroll;
         rawScroll = Vector2.Zero;
-        pressedThisFrame = pendingDown;
-        releasedThisFrame = pendingUp;
-        // A press and release seen in the same frame count as a click: held for this frame only.
-        pressed = rawPressed || (pendingDown && pendingUp);
-        pendingDown = pendingUp = false;
 
+        // A click or key tap from the last frame was held for that frame only.
+        if (releaseAfterFrame) pressed = false;
+        releaseAfterFrame = false;
+        foreach (var k in releaseKeysAfterFrame) heldKeys.Remove(k);
+        releaseKeysAfterFrame.Clear();
+
+        pressedThisFrame = releasedThisFrame = false;
         downKeys.Clear();
         upKeys.Clear();
-        foreach (var k in rawKeys)
+
+        var used = 0;
+        var pointerAt = (Vector2?)null;
+        for (; used < queue.Count; used++)
         {
-            if (!heldKeys.Contains(k)) downKeys.Add(k);
+            var e = queue[used];
+            if (e.IsPointer)
+            {
+                // One press and one release per frame, press first: anything more waits for the next frame.
+                if (e.Down ? pressedThisFrame || releasedThisFrame : releasedThisFrame) break;
+                pointerAt = e.Position;
+                if (e.Down)
+                {
+                    pointerPressCount++;
+                    pressedThisFrame = true;
+                    pressed = true;
+                }
+                else
+                {
+                    releasedThisFrame = true;
+                    if (pressedThisFrame) releaseAfterFrame = true;
+                    else pressed = false;
+                }
+            }
+            else
+            {
+                if (e.Down ? downKeys.Contains(e.Key) || upKeys.Contains(e.Key) : upKeys.Contains(e.Key)) break;
+                if (e.Down)
+                {
+                    keyPressCount++;
+                    downKeys.Add(e.Key);
+                    heldKeys.Add(e.Key);
+                }
+                else
+                {
+                    upKeys.Add(e.Key);
+                    if (downKeys.Contains(e.Key)) releaseKeysAfterFrame.Add(e.Key);
+                    else heldKeys.Remove(e.Key);
+                }
+            }
         }
-        foreach (var k in heldKeys)
-        {
-            if (!rawKeys.Contains(k)) upKeys.Add(k);
-        }
-        heldKeys.Clear();
-        foreach (var k in rawKeys) heldKeys.Add(k);
-        foreach (var k in tapQueue)
-        {
-            downKeys.Add(k);
-            upKeys.Add(k);
-        }
-        tapQueue.Clear();
+        queue.RemoveRange(0, used);
+        // While events wait, the pointer stays where the last applied one happened, so a click lands where it was made.
+        mousePosition = new Vector3(queue.Count > 0 && pointerAt is { } at ? at : rawPointer, 0f);
     }
 
     internal static void Reset()
     {
+        queue.Clear();
         rawPointer = Vector2.Zero;
-        rawPressed = pressed = pressedThisFrame = releasedThisFrame = pendingDown = pendingUp = false;
-        rawKeys.Clear();
+        queuedPressed = pressed = pressedThisFrame = releasedThisFrame = releaseAfterFrame = false;
+        queuedKeys.Clear();
         heldKeys.Clear();
         downKeys.Clear();
         upKeys.Clear();
-        tapQueue.Clear();
+        releaseKeysAfterFrame.Clear();
         mousePosition = Vector3.Zero;
         rawScroll = Vector2.Zero;
         mouseScrollDelta = Vector2.Zero;
+        gamepadStick = Vector2.Zero;
+        pointerPressCount = keyPressCount = 0;
     }
 }

@@ -12,4 +12,6 @@ public enum KeyCode
     A = 97, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     UpArrow = 273, DownArrow, RightArrow, LeftArrow,
     F1 = 282, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    /// <summary>Gamepad buttons: 0 is the bottom face button (A), 7 is Start; the stick and the d-pad read as <see cref="Input.gamepadStick"/>.</summary>
+    JoystickButton0 = 330, JoystickButton1, JoystickButton2, JoystickButton3, JoystickButton4, JoystickButton5, JoystickButton6, JoystickButton7,
 }

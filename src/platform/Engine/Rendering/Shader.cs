@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class Shader : Object
 {
     /// <summary>The lit / shadow two-tone shader that every mesh uses unless told otherwise.</summary>
-    public const string TwoToneName = "Buzzcut/TwoTone";
+    public const string TwoToneName = "Engine/TwoTone";
 
     /// <summary>Vertex colours times <c>_Color</c>, no lighting.</summary>
     public const string UnlitName = "Unlit/Color";

@@ -4,13 +4,16 @@ namespace Engine;
 
 /// <summary>
 /// Stored integer settings in "prefs.json" in the data folder. Changes stay in memory until
-/// <see cref="Save"/> (or quit); a save writes a temporary file, flushes it to disk and renames it over
-/// the old one, so a crash leaves either the old or the new file. A file that does not parse is set
-/// aside under a new name and the store starts empty.
+/// <see cref="Save"/> (or quit); a save goes through <see cref="AtomicFile"/>, so a crash or a full disk leaves
+/// either the old or the new file. A file that does not parse, is larger than <see cref="MaxFileBytes"/> or is
+/// not a regular file is set aside under a new name and the store starts empty.
 /// </summary>
 public static class PlayerPrefs
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>A handful of integers take a few hundred bytes; anything past this is not a settings file.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     private static readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private static bool loaded;
@@ -75,24 +78,15 @@ public static class PlayerPrefs
     {
         EnsureLoaded();
         var path = FilePath;
-        var tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true }));
             dirty = false;
             CanSave = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             CanSave = false;
-            TryDelete(tmp);
             WarnOnce(path, e.Message);
         }
     }
@@ -104,11 +98,12 @@ public static class PlayerPrefs
     public static bool ProbeStorage()
     {
         var path = FilePath;
-        var probe = path + ".tmp";
+        var probe = AtomicFile.TempPath(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.RemoveStaleTemps(path);
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
             }
             File.Delete(probe);
@@ -126,7 +121,7 @@ public static class PlayerPrefs
     {
         if (saveWarningGiven) return;
         saveWarningGiven = true;
-        Debug.LogWarning($"Settings could not be saved to {path} ({problem}); progress will not be saved.");
+        Debug.LogWarning($"Settings could not be saved to {path} ({problem}); the last saved file is kept and progress will not be saved.");
     }
 
     internal static void SaveOnQuit()
@@ -150,11 +145,14 @@ public static class PlayerPrefs
         if (loaded) return;
         loaded = true;
         var path = FilePath;
-        if (!File.Exists(path)) return;
+        // A dangling link or a folder is not there for File.Exists, yet it is a damaged settings file all the same.
+        var isFolder = Directory.Exists(path) && !FileKind.IsLink(path);
+        if (!File.Exists(path) && !isFolder && !FileKind.IsLink(path)) return;
         try
         {
-            var text = File.ReadAllText(path);
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(text)
+            var bytes = AtomicFile.ReadCapped(path, MaxFileBytes).AsSpan();
+            if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes)
                 ?? throw new JsonException("the file holds no settings object");
             foreach (var (k, v) in parsed) values[k] = v;
         }
@@ -164,7 +162,8 @@ public static class PlayerPrefs
             var aside = path + ".corrupt-" + Clock.UtcNow.ToString("yyyyMMddTHHmmssfff");
             try
             {
-                File.Move(path, aside, overwrite: true);
+                if (isFolder) Directory.Move(path, aside);
+                else File.Move(path, aside, overwrite: true);
                 SetAsidePath = aside;
                 Debug.LogWarning($"Stored settings in {path} could not be read ({e.Message}); the file was kept as {aside} and settings start empty.");
             }
@@ -173,18 +172,6 @@ public static class PlayerPrefs
                 SetAsidePath = path;
                 Debug.LogWarning($"Stored settings in {path} could not be read ({e.Message}) nor set aside to {aside} ({moveError.Message}); settings start empty.");
             }
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the original file is untouched.
         }
     }
 }

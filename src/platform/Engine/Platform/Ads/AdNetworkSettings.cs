@@ -23,6 +23,9 @@ public sealed class AdNetworkSettings
     /// <summary>A loaded full-screen ad can no longer be shown after this many seconds.</summary>
     public float ExpirySeconds { get; set; } = 3600f;
 
+    /// <summary>The house ads' texts, handed over by the game.</summary>
+    public HouseAdTexts HouseAd { get; set; } = new();
+
     public AdNetworkSettings Clone() => (AdNetworkSettings)MemberwiseClone();
 
     /// <summary>Parses "fill=F,latency=S" (either key may be left out); throws <see cref="FormatException"/> on bad input.</summary>

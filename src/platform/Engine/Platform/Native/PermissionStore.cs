@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The desktop plugin's answers to permission requests, kept in "permissions.json" in the data folder
-/// (written through a temporary file and a rename). A permission never asked for is absent.
+/// (written whole through <see cref="AtomicFile"/>). A permission never asked for is absent.
 /// </summary>
 internal static class PermissionStore
 {
@@ -30,12 +30,9 @@ internal static class PermissionStore
         EnsureLoaded();
         states[permission] = state;
         var path = FilePath;
-        var tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(tmp, JsonSerializer.SerializeToUtf8Bytes(states, new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(tmp, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(states, new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -53,7 +50,7 @@ internal static class PermissionStore
         if (!File.Exists(path)) return;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(AtomicFile.ReadCapped(path, PlayerPrefs.MaxFileBytes));
             if (parsed is null) return;
             foreach (var (k, v) in parsed)
             {
