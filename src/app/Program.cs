@@ -1,5 +1,12 @@
 using Buzzcut;
 
+if (AppOptions.WantsHelp(args))
+{
+    Console.WriteLine(AppOptions.Usage);
+    Console.WriteLine(AppOptions.Controls);
+    return 0;
+}
+
 AppOptions options;
 try
 {

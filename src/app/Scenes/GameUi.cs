@@ -48,11 +48,12 @@ public static class GameUi
         new GameObject("UIManager").AddComponent<UIManager>();
         // Tells the player, over the first level, when damaged stored settings had to be reset.
         new GameObject("SavedProgressResetNotice").AddComponent<SavedProgressResetNotice>();
+        GameUiTemplates.PauseMenu();
         if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 
     /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>
-    public static GameObject UiRoot(Transform parent)
+    public static GameObject UiRoot(Transform? parent)
     {
         var go = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         go.transform.SetParent(parent, false);

@@ -70,6 +70,16 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "'" + args[0] + "'", problem);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "nope", "-h")]
+    public void Help_prints_the_usage_and_the_controls_and_exits_0(params string[] args)
+    {
+        Assert.Equal(0, run.RunRaw(args));
+        Assert.Equal([AppOptions.Usage, AppOptions.Controls], run.OutputLines);
+    }
+
     [Fact]
     public void An_unknown_scene_exits_with_code_2_naming_the_scenes_and_the_usage()
     {
