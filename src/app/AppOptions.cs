@@ -10,15 +10,6 @@ public sealed class AppOptions
         "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
         "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE] [--overlook CHANCE] [--stage N]";
 
-    /// <summary>The controls, printed with the usage by --help.</summary>
-    public const string Controls =
-        "controls: drag sideways, ← / → or A / D, or a gamepad's left stick or d-pad roll the clipper; " +
-        "a tap, Space, Enter or the gamepad's A goes on after a level and closes an ad once it may be closed; " +
-        "Escape, P or the gamepad's Start pause; M mutes music, S mutes effects, F12 saves a screenshot";
-
-    /// <summary>True when the command line asks for the usage (--help or -h anywhere).</summary>
-    public static bool WantsHelp(IReadOnlyList<string> args) => args.Any(a => a is "--help" or "-h");
-
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public int? Levels { get; private set; }
@@ -36,6 +27,8 @@ public sealed class AppOptions
     public string? Scene { get; private set; }
     /// <summary>The content folder to read instead of the one next to the executable (modding, tests).</summary>
     public string? ContentDir { get; private set; }
+    /// <summary>The content folder the run reads: <see cref="ContentDir"/>, else the one next to the executable.</summary>
+    public string ContentPath => ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
     public bool RealClock { get; private set; }
     public bool Msaa { get; private set; }
     public int? BenchmarkSeconds { get; private set; }

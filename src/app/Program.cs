@@ -1,9 +1,15 @@
 using Buzzcut;
 
-if (AppOptions.WantsHelp(args))
+// The two questions a player asks a downloaded program before running it answer at once, wherever they stand in
+// the command line, and exit cleanly without starting the game.
+if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(AppOptions.Usage);
-    Console.WriteLine(AppOptions.Controls);
+    return 0;
+}
+if (args.Contains("--version"))
+{
+    Console.WriteLine("Buzzcut " + AppVersion.Current);
     return 0;
 }
 

@@ -73,11 +73,17 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
-    [InlineData("--frames", "nope", "-h")]
-    public void Help_prints_the_usage_and_the_controls_and_exits_0(params string[] args)
+    [InlineData("--version")]
+    public void Help_and_version_answer_with_code_0_without_starting_the_game(string option)
     {
-        Assert.Equal(0, run.RunRaw(args));
-        Assert.Equal([AppOptions.Usage, AppOptions.Controls], run.OutputLines);
+        var expected = option == "--version" ? "Buzzcut " + AppVersion.Current : AppOptions.Usage;
+        string[][] commandLines = [[option], ["--data-dir", run.DataDir, option, "--frames", "5"], ["--frames", option]];
+        foreach (var commandLine in commandLines)
+        {
+            Assert.Equal(0, run.RunRaw(commandLine));
+            Assert.Equal(expected, Assert.Single(run.OutputLines));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(run.DataDir));
     }
 
     [Fact]
