@@ -78,6 +78,7 @@ public sealed class BadContentTests : IDisposable
             { "ui/pages.json", "viewStates[0].viewPageItems[0].transform.pivot", "[0.5]" },
             { "ui/pages.json", "viewStates[0].viewPageItems[0].delayIn", "-1" },
             { "ui/pages.json", "globalSetting.UIRoot", "\"NoSuchRoot\"" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].breakPoints", "[{\"breakPointName\": \"Tablet\"}]" },
             { "localization/en.json", "Common/OK", "5" },
             { "localization/en.json", "Common/OK", "[\"OK\"]" },
         };
