@@ -34,9 +34,7 @@ public sealed class GameFrameBenchmark : IBenchmark
 
         var started = Stopwatch.GetTimestamp();
         using var host = GameHost.Create(options, dataDir, []);
-        GameSetup.Configure(options);
-        AutoplayBot.Enabled = true;
-        SceneCatalog.RegisterAll();
+        SceneCatalog.RegisterAll(GameSetup.Configure(options), options.AutoplaySettings);
         PlayerPrefs.SetInt(MainGamePlayData.LevelKey, stageIndex);
         SceneManager.LoadScene(SceneCatalog.DefaultScene);
 
