@@ -27,6 +27,8 @@ public sealed class AppOptions
     public string? Scene { get; private set; }
     /// <summary>The content folder to read instead of the one next to the executable (modding, tests).</summary>
     public string? ContentDir { get; private set; }
+    /// <summary>The content folder the run reads: <see cref="ContentDir"/>, else the one next to the executable.</summary>
+    public string ContentPath => ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
     public bool RealClock { get; private set; }
     public bool Msaa { get; private set; }
     public int? BenchmarkSeconds { get; private set; }

@@ -30,6 +30,7 @@ public static class GameHost
             Title = ProductName,
             Msaa = options.Msaa,
             FeedPointer = !options.Autoplay,
+            IconPath = Path.Combine(options.ContentPath, "icon", "buzzcut.png"),
         }, options, dataDir, contentPath, sinks));
     }
 
@@ -38,6 +39,7 @@ public static class GameHost
     {
         settings.ProductName = ProductName;
         settings.Identifier = Identifier;
+        settings.Version = AppVersion.Current;
         settings.DataDir = dataDir;
         settings.ContentPath = contentPath;
         settings.Width = options.Width;

@@ -1,5 +1,18 @@
 using Buzzcut;
 
+// The two questions a player asks a downloaded program before running it answer at once, wherever they stand in
+// the command line, and exit cleanly without starting the game.
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+if (args.Contains("--version"))
+{
+    Console.WriteLine("Buzzcut " + AppVersion.Current);
+    return 0;
+}
+
 AppOptions options;
 try
 {

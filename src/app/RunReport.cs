@@ -12,6 +12,7 @@ public static class RunReport
         var phases = stats.PhaseMeans;
         var report = new Dictionary<string, object?>
         {
+            ["version"] = Application.version,
             ["frames"] = stats.Frames,
             ["levels_played"] = levels.Count,
             ["levels_won"] = levels.Count(l => l.won),

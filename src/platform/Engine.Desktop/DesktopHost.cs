@@ -45,6 +45,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
+        if (Options.IconPath is { } icon) SetIcon(icon);
         UpdateScreenSize();
         ScreenCapture.pixelSource = this;
         render = DrawFrame;
@@ -150,6 +151,25 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         shakeHome ??= Raylib.GetWindowPosition();
         var at = shakeHome.Value + offset;
         Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+    }
+
+    private static unsafe void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Debug.LogWarning("Window icon not found: " + path);
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (image.Data is null)
+        {
+            Debug.LogWarning("Window icon could not be read: " + path);
+            return;
+        }
+        // The window system takes 8-bit RGBA pixels only.
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private void ApplyFrameRate()

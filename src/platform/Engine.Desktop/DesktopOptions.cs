@@ -12,6 +12,9 @@ public sealed class DesktopOptions : EngineSettings
     /// <summary>The window's title; empty shows <see cref="EngineSettings.ProductName"/>.</summary>
     public string Title { get; set; } = "";
 
+    /// <summary>A PNG shown as the window's icon (title bar, task switcher); null or a missing file keeps the default.</summary>
+    public string? IconPath { get; set; }
+
     /// <summary>4x multisampling; roughly doubles the cost of a frame on the software rasteriser, so off by default.</summary>
     public bool Msaa { get; set; }
 

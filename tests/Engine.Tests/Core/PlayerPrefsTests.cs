@@ -105,4 +105,47 @@ public sealed class PlayerPrefsTests : IDisposable
         var warning = Assert.Single(host.Log.Warnings);
         Assert.Contains("progress will not be saved", warning.Message);
     }
+
+    [Fact]
+    public void A_link_planted_at_the_old_temporary_name_is_never_written_through()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var target = Path.Combine(dir, "precious.txt");
+        File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(PlayerPrefs.FilePath + ".tmp", target);
+
+        PlayerPrefs.SetInt("Level", 8);
+        PlayerPrefs.Save();
+
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.True(PlayerPrefs.CanSave);
+        Assert.False(FileKind.IsLink(PlayerPrefs.FilePath));
+        PlayerPrefs.Reload();
+        Assert.Equal(8, PlayerPrefs.GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_link_at_the_settings_file_is_replaced_by_the_save_and_its_target_stays_untouched()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var target = Path.Combine(dir, "precious.json");
+        File.WriteAllText(target, "{\"Level\": 2}");
+        File.CreateSymbolicLink(PlayerPrefs.FilePath, target);
+
+        PlayerPrefs.SetInt("Level", 3);
+        PlayerPrefs.Save();
+
+        Assert.Equal("{\"Level\": 2}", File.ReadAllText(target));
+        Assert.False(FileKind.IsLink(PlayerPrefs.FilePath));
+    }
+
+    [Fact]
+    public void Temporary_names_are_unique_per_process_and_per_save()
+    {
+        var a = AtomicFile.TempPath(PlayerPrefs.FilePath);
+        var b = AtomicFile.TempPath(PlayerPrefs.FilePath);
+        Assert.NotEqual(a, b);
+        Assert.Contains($".{Environment.ProcessId}-", a);
+        Assert.EndsWith(".tmp", a);
+    }
 }

@@ -103,4 +103,32 @@ public sealed class ParticleSystemTests : IDisposable
         ps.gameObject.SetActive(false);
         Assert.Equal(0, ps.particleCount);
     }
+
+    [Fact]
+    public void LiveParticleSystems_HoldOnlyEnabledSystemsWithParticles()
+    {
+        var idle = new List<ParticleSystem>();
+        for (var i = 0; i < 200; i++) idle.Add(Make(1f));
+        var bursting = Make(1f);
+        host.Step();
+        Assert.Empty(RenderWorld.LiveParticleSystems);
+
+        bursting.Emit(5);
+        idle[7].Emit(3);
+        Assert.Equal([bursting, idle[7]], RenderWorld.LiveParticleSystems);
+
+        // A disabled system leaves at once; one whose particles died leaves once they are gone.
+        idle[7].gameObject.SetActive(false);
+        Assert.Equal([bursting], RenderWorld.LiveParticleSystems);
+        host.Step(11);
+        Assert.Equal(0, bursting.particleCount);
+        Assert.Empty(RenderWorld.LiveParticleSystems);
+
+        // Emitting again lists it again, once however often it emits.
+        bursting.Emit(2);
+        bursting.Emit(2);
+        Assert.Equal([bursting], RenderWorld.LiveParticleSystems);
+        idle[7].gameObject.SetActive(true);
+        Assert.Equal([bursting], RenderWorld.LiveParticleSystems);
+    }
 }

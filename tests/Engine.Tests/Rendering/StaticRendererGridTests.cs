@@ -115,4 +115,27 @@ public sealed class StaticRendererGridTests : IDisposable
         AssertSameAsFullWalk(cam);
         Assert.Contains(r, found);
     }
+
+    [Fact]
+    public void ReusedAnswer_MatchesAFullWalk_WhileTheViewAndTheRenderersChange()
+    {
+        var cam = MakeCamera();
+        var cubes = new List<MeshRenderer>();
+        for (var x = -3; x <= 3; x++)
+        {
+            for (var z = 0; z < 20; z++) cubes.Add(Cube(x * 6f, z * 6f));
+        }
+        Settle(cam);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            // The camera creeps forward (the same cells for several frames, then new ones) and turns now and then.
+            cam.transform.position = new Vector3(0f, 0f, frame * 0.5f);
+            if (frame % 40 == 20) cam.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
+            if (frame % 40 == 30) cam.transform.rotation = Quaternion.Identity;
+            if (frame % 17 == 3) cubes[frame].enabled = false;
+            if (frame % 17 == 9) cubes[frame - 6].enabled = true;
+            if (frame % 23 == 5) cubes[frame * 2 % cubes.Count].transform.position += new Vector3(0f, 0f, 30f);
+            AssertSameAsFullWalk(cam);
+        }
+    }
 }

@@ -70,6 +70,22 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "'" + args[0] + "'", problem);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void Help_and_version_answer_with_code_0_without_starting_the_game(string option)
+    {
+        var expected = option == "--version" ? "Buzzcut " + AppVersion.Current : AppOptions.Usage;
+        string[][] commandLines = [[option], ["--data-dir", run.DataDir, option, "--frames", "5"], ["--frames", option]];
+        foreach (var commandLine in commandLines)
+        {
+            Assert.Equal(0, run.RunRaw(commandLine));
+            Assert.Equal(expected, Assert.Single(run.OutputLines));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(run.DataDir));
+    }
+
     [Fact]
     public void An_unknown_scene_exits_with_code_2_naming_the_scenes_and_the_usage()
     {

@@ -13,6 +13,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         public Engine.Mesh mesh = null!;
         public Engine.Material material = null!;
+        public int key;
+        public bool retired;
         public Matrix4x4[] transforms = new Matrix4x4[16];
         public int count;
         public int lastPass = -1;
@@ -32,6 +34,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly List<(Engine.Mesh, int)> stale = new();
     private readonly List<Engine.MeshRenderer> candidates = new();
     private TwoToneShader? shader;
+    private DrawListRecorder? recording;
     private int frame;
     private int pass;
 
@@ -53,6 +56,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
     public double SubmitMsLastFrame { get; private set; }
 
+    /// <summary>When set, every frame's screen draw list is handed to it (benchmarks replay it through plain Raylib).</summary>
+    public DrawListRecorder? Recorder { get; set; }
+
     public void Draw(int screenWidth, int screenHeight)
     {
         shader ??= new TwoToneShader();
@@ -63,6 +69,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         GatherMsLastFrame = 0;
         SubmitMsLastFrame = 0;
         RenderWorld.SortCamerasByDepth();
+        recording = null;
         var cameras = RenderWorld.Cameras;
         // Cameras that draw into textures go first, so the screen cameras' frame can show their results.
         for (var i = 0; i < cameras.Count; i++)
@@ -77,8 +84,14 @@ public sealed class ScenePass : IRenderPass, IDisposable
         {
             var cam = cameras[i];
             if (cam.targetTexture is not null) continue;
+            if (recording is null && Recorder is { } rec)
+            {
+                recording = rec;
+                rec.BeginFrame();
+            }
             DrawCamera(cam);
         }
+        recording = null;
         if (frame % PruneInterval == 0)
         {
             PruneBatches();
@@ -96,7 +109,10 @@ public sealed class ScenePass : IRenderPass, IDisposable
         {
             if (frame - kv.Value.lastFrame >= PruneInterval) stale.Add(kv.Key);
         }
-        foreach (var k in stale) batchesByKey.Remove(k);
+        foreach (var k in stale)
+        {
+            if (batchesByKey.Remove(k, out var b)) b.retired = true;
+        }
         stale.Clear();
     }
 
@@ -114,6 +130,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var view = new Camera3D(RaylibSpace.Point(pos), RaylibSpace.Point(pos + forward), RaylibSpace.Point(up), cam.fieldOfView,
             cam.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
         if (cam.orthographic) view.FovY = cam.orthographicSize * 2f;
+        recording?.Camera(view, cam.nearClipPlane, cam.farClipPlane,
+            cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox ? cam.backgroundColor.WithAlpha(1f) : null);
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(view);
@@ -157,11 +175,16 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 CulledLastFrame++;
                 continue;
             }
-            var key = (mesh, mat.batchKey);
-            if (!batchesByKey.TryGetValue(key, out var batch))
+            if (r.drawBatch is not Batch batch || batch.retired || !ReferenceEquals(batch.mesh, mesh) || batch.key != mat.batchKey)
             {
-                batch = new Batch { mesh = mesh, material = mat };
-                batchesByKey[key] = batch;
+                var key = (mesh, mat.batchKey);
+                if (!batchesByKey.TryGetValue(key, out var found))
+                {
+                    found = new Batch { mesh = mesh, material = mat, key = mat.batchKey };
+                    batchesByKey[key] = found;
+                }
+                batch = found;
+                r.drawBatch = batch;
             }
             if (batch.lastPass != pass)
             {
@@ -171,7 +194,14 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 batch.material = mat;
                 active.Add(batch);
             }
-            batch.Add(RaylibSpace.Model(r.transform.localToWorldMatrix));
+            // A still renderer keeps the matrix it was last drawn with.
+            var t = r.transform;
+            if (r.drawModelVersion != t.version)
+            {
+                r.drawModel = RaylibSpace.Model(t.localToWorldMatrix);
+                r.drawModelVersion = t.version;
+            }
+            batch.Add(r.drawModel);
         }
         SortByQueue();
     }
@@ -202,6 +232,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var shadow = mat.GetColorOrDefault(Engine.Material.ShadowColorProperty, lit);
             var instanced = batch.count >= InstancingThreshold && mat.enableInstancing;
             shader!.SetColors(instanced, lit, shadow, mat.shader.isUnlit);
+            recording?.Batch(batch.mesh, gpu, lit, batch.transforms, batch.count);
             if (instanced)
             {
                 Raylib.DrawMeshInstanced(gpu, shader.instanced, batch.transforms, batch.count);
@@ -220,7 +251,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         var eye = view.position;
         var forward = view.viewForward;
-        var systems = RenderWorld.ParticleSystems;
+        var systems = RenderWorld.LiveParticleSystems;
         if (systems.Count == 0) return;
         var right = Vector3.Cross(up, forward);
         var r = RaylibSpace.Point(right);
@@ -248,6 +279,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 var du = u * half;
                 var rc = RaylibSpace.Color(c);
                 Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+                recording?.Quad(centre - dr - du, centre + dr - du, centre + dr + du, centre - dr + du, rc);
                 Vertex(centre - dr - du);
                 Vertex(centre + dr - du);
                 Vertex(centre + dr + du);

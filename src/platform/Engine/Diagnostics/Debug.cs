@@ -54,6 +54,16 @@ public static class Debug
             case LogType.Exception: ExceptionCount++; break;
         }
         var text = message?.ToString() ?? "Null";
-        for (var i = 0; i < sinks.Count; i++) sinks[i].Write(type, text, context);
+        for (var i = 0; i < sinks.Count; i++)
+        {
+            try
+            {
+                sinks[i].Write(type, text, context);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // Logging never stops the game: a sink that cannot write (a closed console, a full disk) loses the line.
+            }
+        }
     }
 }

@@ -1,27 +1,117 @@
+using System.Text;
+
 namespace Engine;
 
-/// <summary>Appends log lines to a file; the file is opened once and flushed per line so a crash loses nothing.</summary>
+/// <summary>
+/// Appends log lines to a file, flushed per line so a crash loses nothing. The log never stops the game: a line
+/// that cannot be written (full disk, file gone) ends the file log with one warning on the console, and the game
+/// plays on. The file is capped: past <see cref="MaxBytes"/> it is renamed to "NAME.1" (replacing the older one)
+/// and a new file is started, so the log takes at most about twice the cap. A log path that is a link is refused,
+/// so a planted link cannot send the lines into another file.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter? writer;
+    public const long DefaultMaxBytes = 1024 * 1024;
 
-    public FileLogSink(string path)
+    private readonly string path;
+    private readonly TextWriter? console;
+    private FileStream? stream;
+    private long length;
+    private bool stopped;
+
+    /// <param name="path">The log file.</param>
+    /// <param name="maxBytes">Size at which the file is rotated.</param>
+    /// <param name="console">Where the one warning goes when the file stops; the process's standard error when null.</param>
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes, TextWriter? console = null)
     {
+        this.path = Path.GetFullPath(path);
+        this.console = console;
+        MaxBytes = Math.Max(1024, maxBytes);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            Directory.CreateDirectory(Path.GetDirectoryName(this.path)!);
+            if (FileKind.IsLink(this.path)) throw new IOException($"{this.path} is a link; the log is not written through it");
+            stream = Open(FileMode.Append);
+            length = stream.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writer = null;
+            stream = null;
+            OpenProblem = e.Message;
         }
     }
 
-    public bool IsOpen => writer is not null;
+    public long MaxBytes { get; }
 
-    public void Write(LogType type, string message, Object? context) =>
-        writer?.WriteLine($"{Clock.UtcNow:O} [{type}] {message}");
+    /// <summary>True while lines reach the file.</summary>
+    public bool IsOpen => stream is not null;
 
-    public void Dispose() => writer?.Dispose();
+    /// <summary>Why the file could not be opened, or null when it was.</summary>
+    public string? OpenProblem { get; }
+
+    public void Write(LogType type, string message, Object? context)
+    {
+        if (stream is null) return;
+        try
+        {
+            var bytes = Encoding.UTF8.GetBytes($"{Clock.UtcNow:O} [{type}] {message}{Environment.NewLine}");
+            if (length > 0 && length + bytes.Length > MaxBytes) Rotate();
+            stream.Write(bytes);
+            stream.Flush();
+            length += bytes.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            Stop(e.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        var s = stream;
+        stream = null;
+        Close(s);
+    }
+
+    private FileStream Open(FileMode mode) =>
+        // No buffer of its own: each line goes out whole or fails whole, and a failed line leaves nothing to flush later.
+        new(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+
+    private void Rotate()
+    {
+        Close(stream);
+        stream = null;
+        File.Move(path, path + ".1", overwrite: true);
+        // A new file, created here: if anything was planted at the name meanwhile, creation fails instead of following it.
+        stream = Open(FileMode.CreateNew);
+        length = 0;
+    }
+
+    private void Stop(string problem)
+    {
+        Close(stream);
+        stream = null;
+        if (stopped) return;
+        stopped = true;
+        try
+        {
+            (console ?? Console.Error).WriteLine($"warning: the log file {path} cannot be written ({problem}); logging to it stops and the game goes on.");
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // No console either: there is nowhere left to say it.
+        }
+    }
+
+    private static void Close(FileStream? s)
+    {
+        try
+        {
+            s?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is buffered, so nothing is lost by dropping the handle.
+        }
+    }
 }

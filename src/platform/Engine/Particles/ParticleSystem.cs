@@ -43,6 +43,7 @@ public sealed partial class ParticleSystem : Component
     private float[] gravities = [];
     private int count;
     internal bool simulating;
+    internal bool listedLive;
 
     private bool emitting;
     private bool finishing;
@@ -145,11 +146,13 @@ public sealed partial class ParticleSystem : Component
         EnsureStorage(Math.Min(capacity, count + Math.Max(0, emitCount)));
         WakeSimulation();
         for (var i = 0; i < emitCount && count < capacity; i++) Spawn();
+        if (count > 0) RenderWorld.ListLive(this);
     }
 
     internal override void EngineEnable()
     {
         RenderWorld.Add(this);
+        if (count > 0) RenderWorld.ListLive(this);
         EngineLoop.GetSystem<ParticleSimulation>().Wake(this);
         if (capacity <= PreallocatedCapacity) EnsureStorage(capacity);
     }

@@ -21,6 +21,9 @@ public sealed class Mesh : Object
 
     public int version { get; private set; }
 
+    /// <summary>Grows only when <see cref="bounds"/> changes, so renderers rebuild their world bounds only then.</summary>
+    public int boundsVersion { get; private set; }
+
     public int vertexCount => vertexArray.Length;
 
     public int subMeshCount => 1;
@@ -102,7 +105,23 @@ public sealed class Mesh : Object
     public Bounds bounds
     {
         get => meshBounds;
-        set => meshBounds = value;
+        set => SetBounds(value);
+    }
+
+    /// <summary>
+    /// Moves the vertices in place (same count) and keeps <see cref="bounds"/> as it is: for a mesh that animates
+    /// inside bounds set once to its whole range of motion, so nothing that depends on the bounds redoes its work
+    /// every frame. A different count replaces the vertices and recalculates the bounds.
+    /// </summary>
+    public void SetVerticesKeepBounds(ReadOnlySpan<Vector3> data)
+    {
+        if (data.Length != vertexArray.Length || data.Length == 0)
+        {
+            vertices = data.ToArray();
+            return;
+        }
+        data.CopyTo(vertexArray);
+        Changed();
     }
 
     public void SetVertices(List<Vector3> list) => vertices = list.ToArray();
@@ -133,7 +152,7 @@ public sealed class Mesh : Object
         colorArray = [];
         uvArray = [];
         triangleArray = [];
-        meshBounds = default;
+        SetBounds(default);
         Changed();
     }
 
@@ -141,7 +160,7 @@ public sealed class Mesh : Object
     {
         if (vertexArray.Length == 0)
         {
-            meshBounds = default;
+            SetBounds(default);
             return;
         }
         var lo = vertexArray[0];
@@ -153,7 +172,14 @@ public sealed class Mesh : Object
         }
         var b = new Bounds();
         b.SetMinMax(lo, hi);
+        SetBounds(b);
+    }
+
+    private void SetBounds(Bounds b)
+    {
+        if (b.Equals(meshBounds)) return;
         meshBounds = b;
+        boundsVersion++;
     }
 
     /// <summary>Smooth normals: each vertex gets the area-weighted mean of the faces that use it.</summary>

@@ -16,6 +16,12 @@ public sealed class MeshRenderer : Renderer
     internal int gridStillFrames;
     internal Mesh? gridMesh;
 
+    // Kept by the window's scene pass: the model matrix in the form it draws, the transform version it was made
+    // from, and the batch this renderer joined last.
+    internal Matrix4x4 drawModel;
+    internal int drawModelVersion = -1;
+    internal object? drawBatch;
+
     /// <summary>The mesh to draw, or null when the object has no filter or the filter no mesh.</summary>
     public Mesh? drawnMesh
     {
@@ -33,11 +39,11 @@ public sealed class MeshRenderer : Renderer
             var mesh = drawnMesh;
             if (mesh is null) return new Bounds(transform.position, Vector3.Zero);
             var t = transform;
-            if (t.version != boundsTransformVersion || mesh.version != boundsMeshVersion || !ReferenceEquals(mesh, boundsMesh))
+            if (t.version != boundsTransformVersion || mesh.boundsVersion != boundsMeshVersion || !ReferenceEquals(mesh, boundsMesh))
             {
                 worldBounds = mesh.bounds.Transformed(t.localToWorldMatrix);
                 boundsTransformVersion = t.version;
-                boundsMeshVersion = mesh.version;
+                boundsMeshVersion = mesh.boundsVersion;
                 boundsMesh = mesh;
             }
             return worldBounds;

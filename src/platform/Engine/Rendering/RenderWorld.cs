@@ -11,6 +11,7 @@ public static class RenderWorld
     private static readonly RenderList<MeshRenderer> meshRenderers = new();
     private static readonly RenderList<ParticleSystem> particleSystems = new();
     private static readonly StaticRendererGrid grid = new();
+    private static readonly List<ParticleSystem> liveParticles = new();
 
     static RenderWorld() => EngineLoop.OnReset(Clear);
 
@@ -23,6 +24,39 @@ public static class RenderWorld
 
     /// <summary>Enabled particle systems; one disabled while the list is walked reads as null.</summary>
     public static IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems.View;
+
+    /// <summary>
+    /// The enabled particle systems that hold live particles, the only ones a renderer needs to walk (a stage
+    /// keeps thousands of idle bursts enabled). Systems join when they emit and are dropped here once empty or
+    /// disabled; the order is the order they first emitted in.
+    /// </summary>
+    public static IReadOnlyList<ParticleSystem> LiveParticleSystems
+    {
+        get
+        {
+            var w = 0;
+            for (var i = 0; i < liveParticles.Count; i++)
+            {
+                var ps = liveParticles[i];
+                if (ps.renderSlot < 0 || ps.particleCount == 0)
+                {
+                    ps.listedLive = false;
+                    continue;
+                }
+                liveParticles[w++] = ps;
+            }
+            liveParticles.RemoveRange(w, liveParticles.Count - w);
+            return liveParticles;
+        }
+    }
+
+    /// <summary>Called by an enabled system whose particles went from none to some.</summary>
+    internal static void ListLive(ParticleSystem p)
+    {
+        if (p.listedLive || p.renderSlot < 0) return;
+        p.listedLive = true;
+        liveParticles.Add(p);
+    }
 
     /// <summary>Grows whenever a camera, light or renderer is added or removed; lets renderers rebuild their batches only then.</summary>
     public static int version { get; private set; }
@@ -123,6 +157,8 @@ public static class RenderWorld
         grid.Clear();
         meshRenderers.Clear();
         particleSystems.Clear();
+        foreach (var p in liveParticles) p.listedLive = false;
+        liveParticles.Clear();
         version++;
     }
 }

@@ -33,7 +33,16 @@ internal sealed class StaticRendererGrid
     private readonly List<Mesh> envelopeMeshes = new();
     private readonly List<MeshRenderer> loose = new();
     private readonly List<Transform> moved = new();
-    private static readonly Comparison<MeshRenderer> BySlot = (a, b) => a.renderSlot.CompareTo(b.renderSlot);
+
+    // The last query's answer in enabling order, reused while no renderer changes place and the view reaches the
+    // same cells; only then is it gathered and ordered again.
+    private readonly List<int> reached = new();
+    private readonly List<int> cachedReached = new();
+    private readonly List<MeshRenderer> cached = new();
+    private int[] sortKeys = new int[256];
+    private MeshRenderer[] sortItems = new MeshRenderer[256];
+    private int membership;
+    private int cachedMembership = -1;
 
     public int FiledCount { get; private set; }
 
@@ -67,6 +76,9 @@ internal sealed class StaticRendererGrid
         envelopeMeshes.Clear();
         loose.Clear();
         moved.Clear();
+        cached.Clear();
+        cachedReached.Clear();
+        cachedMembership = -1;
         FiledCount = 0;
     }
 
@@ -92,7 +104,6 @@ internal sealed class StaticRendererGrid
         for (var i = loose.Count - 1; i >= 0; i--)
         {
             var r = loose[i];
-            into.Add(r);
             var t = r.transform;
             if (t.version != r.gridSeenVersion)
             {
@@ -108,6 +119,7 @@ internal sealed class StaticRendererGrid
         }
 
         var skipped = 0;
+        reached.Clear();
         for (var i = 0; i < cells.Count; i++)
         {
             var c = cells[i];
@@ -118,14 +130,61 @@ internal sealed class StaticRendererGrid
                 skipped += c.members.Count;
                 continue;
             }
-            into.AddRange(c.members);
+            reached.Add(i);
         }
-        into.Sort(BySlot);
+        if (membership != cachedMembership || !SameCells()) Gather();
+        into.AddRange(cached);
         return skipped;
+    }
+
+    private bool SameCells()
+    {
+        if (reached.Count != cachedReached.Count) return false;
+        for (var i = 0; i < reached.Count; i++)
+        {
+            if (reached[i] != cachedReached[i]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The per-frame list and the reached cells' members, put in enabling order (slot order) by an int-keyed sort.</summary>
+    private void Gather()
+    {
+        cachedMembership = membership;
+        cachedReached.Clear();
+        cachedReached.AddRange(reached);
+        var n = loose.Count;
+        foreach (var i in reached) n += cells[i].members.Count;
+        if (sortKeys.Length < n)
+        {
+            var size = Math.Max(n, sortKeys.Length * 2);
+            sortKeys = new int[size];
+            sortItems = new MeshRenderer[size];
+        }
+        var k = 0;
+        foreach (var r in loose) Put(r, ref k);
+        foreach (var i in reached)
+        {
+            foreach (var r in cells[i].members) Put(r, ref k);
+        }
+        Array.Sort(sortKeys, sortItems, 0, k);
+        cached.Clear();
+        for (var i = 0; i < k; i++)
+        {
+            cached.Add(sortItems[i]);
+            sortItems[i] = null!;
+        }
+    }
+
+    private void Put(MeshRenderer r, ref int k)
+    {
+        sortKeys[k] = r.renderSlot;
+        sortItems[k++] = r;
     }
 
     private void AddLoose(MeshRenderer r)
     {
+        membership++;
         r.gridIndex = loose.Count;
         r.gridSeenVersion = r.transform.version;
         r.gridStillFrames = 0;
@@ -134,6 +193,7 @@ internal sealed class StaticRendererGrid
 
     private void RemoveLoose(MeshRenderer r)
     {
+        membership++;
         var i = r.gridIndex;
         var last = loose[^1];
         loose[i] = last;
@@ -144,6 +204,7 @@ internal sealed class StaticRendererGrid
 
     private void File(MeshRenderer r, Mesh mesh)
     {
+        membership++;
         var t = r.transform;
         var world = t.localToWorldMatrix;
         var env = Envelope(mesh);
@@ -168,6 +229,7 @@ internal sealed class StaticRendererGrid
 
     private void Unfile(MeshRenderer r)
     {
+        membership++;
         var cell = (Cell)r.gridCell!;
         var i = r.gridIndex;
         var last = cell.members[^1];
@@ -193,7 +255,7 @@ internal sealed class StaticRendererGrid
     private MeshEnvelope Envelope(Mesh mesh)
     {
         if (envelopes.TryGetValue(mesh, out var env)) return env;
-        env = new MeshEnvelope { bounds = Padded(mesh.bounds), seenVersion = mesh.version };
+        env = new MeshEnvelope { bounds = Padded(mesh.bounds), seenVersion = mesh.boundsVersion };
         envelopes[mesh] = env;
         envelopeMeshes.Add(mesh);
         return env;
@@ -207,8 +269,8 @@ internal sealed class StaticRendererGrid
         {
             var mesh = envelopeMeshes[i];
             var env = envelopes[mesh];
-            if (mesh.version == env.seenVersion) continue;
-            env.seenVersion = mesh.version;
+            if (mesh.boundsVersion == env.seenVersion) continue;
+            env.seenVersion = mesh.boundsVersion;
             var b = mesh.bounds;
             if (env.bounds.Contains(b.min) && env.bounds.Contains(b.max)) continue;
             var u = env.bounds;

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Desktop;
+
+namespace Buzzcut.Bench;
+
+/// <summary>
+/// The game against the machine's limit: the game runs in its window under autoplay (cap lifted) and its scene
+/// pass records every steady play frame's draw list; after each block of frames a plain Raylib program in its own
+/// process and window (<see cref="PlainReplayBenchmark"/>) draws exactly those frames, so both sides are measured in
+/// the same minutes of the machine. The first block of each side is warm-up; the table gives the game, the
+/// replay and their ratio for the whole frame (median, p99), the first drawn frame and peak memory.
+/// Args: stage INDEX (0-based) | stress HAIRS, measured blocks (default 4), frames per block (default 300), and
+/// optionally a folder where the first measured frame is saved twice, as the game drew it and as the replay did.
+/// </summary>
+public sealed class LimitBenchmark : IBenchmark
+{
+    public string Name => "limit";
+
+    public string Description => "window: the game vs a plain Raylib replay of its own scene draw list, interleaved; ratio table";
+
+    public void Run(string[] args)
+    {
+        var blocks = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 4;
+        var perBlock = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 300;
+        var sessionArgs = new[] { "window", args.Length > 0 ? args[0] : "stage", args.Length > 1 ? args[1] : "11" };
+        var shots = args.Length > 4 ? Path.GetFullPath(args[4]) : null;
+        var recording = Path.Combine(Path.GetTempPath(), $"buzzcut-drawlist-{Environment.ProcessId}.bin");
+
+        var game = new List<double>();
+        var plain = new List<double>();
+        var gameWork = new List<double>();
+        var gather = new List<double>();
+        var submit = new List<double>();
+        long triangles = 0;
+        long allocated = 0;
+        var gcDuring = new int[3];
+        var peakGame = 0.0;
+        var peakPlain = 0.0;
+        double firstGame;
+        string what;
+        var hairs = 0;
+        var reached = 0;
+
+        using (var session = new AutoplaySession(sessionArgs))
+        {
+            what = session.What;
+            var scene = session.ScenePass ?? throw new InvalidOperationException("The limit case needs a window.");
+            Process? child = null;
+            try
+            {
+                for (var block = 0; block <= blocks; block++)
+                {
+                    var warm = block == 0;
+                    using (var file = File.Create(recording))
+                    using (var recorder = new DrawListRecorder(file))
+                    {
+                        scene.Recorder = recorder;
+                        if (block == 1 && shots is not null)
+                        {
+                            Directory.CreateDirectory(shots);
+                            session.RequestScreenshot(Path.Combine(shots, "game.png"));
+                            child?.StandardInput.WriteLine("shot " + Path.Combine(shots, "plain.png"));
+                        }
+                        var gcBefore = new int[3];
+                        while (recorder.Frames < perBlock)
+                        {
+                            for (var g = 0; g < 3; g++) gcBefore[g] = GC.CollectionCount(g);
+                            var a0 = GC.GetAllocatedBytesForCurrentThread();
+                            if (!session.Step(out var steady)) break;
+                            var a = GC.GetAllocatedBytesForCurrentThread() - a0;
+                            if (session.FramesSinceSteady > 1_200) break;
+                            if (!steady)
+                            {
+                                recorder.Discard();
+                                continue;
+                            }
+                            recorder.Commit();
+                            if (warm) continue;
+                            game.Add(session.LastFrameMs);
+                            gameWork.Add(EngineLoop.LastPhaseTimes.total);
+                            gather.Add(scene.GatherMsLastFrame);
+                            submit.Add(scene.SubmitMsLastFrame);
+                            triangles += scene.TrianglesLastFrame;
+                            allocated += a;
+                            for (var g = 0; g < 3; g++) gcDuring[g] += GC.CollectionCount(g) - gcBefore[g];
+                        }
+                        scene.Recorder = null;
+                        if (recorder.Frames < perBlock) break;
+                    }
+                    child ??= StartReplay();
+                    child.StandardInput.WriteLine("play " + recording);
+                                        var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
+                    if (!warm) plain.AddRange(times);
+                    reached = block;
+                    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"block {block}{(warm ? " (warm-up)" : "")}: game median {AutoplaySession.Quantile(game.TakeLast(perBlock).ToList(), 0.5):F2} ms, plain median {AutoplaySession.Quantile(times, 0.5):F2} ms"));
+                }
+                hairs = session.Hairs;
+                if (child is not null)
+                {
+                    child.StandardInput.WriteLine("quit");
+                                        peakPlain = double.Parse(Expect(child, "peak"), CultureInfo.InvariantCulture);
+                    child.WaitForExit(10_000);
+                }
+            }
+            finally
+            {
+                if (child is { HasExited: false }) child.Kill();
+                child?.Dispose();
+                File.Delete(recording);
+            }
+            firstGame = session.FirstFrameMs;
+            peakGame = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        }
+
+        var n = game.Count;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{what}, window 540x960, {hairs} hairs, {reached} measured blocks of {perBlock} steady play frames after one warm-up block, each followed by the plain replay of the same frames; {(n == 0 ? 0 : triangles / (double)n):F0} scene triangles per frame"));
+        Console.WriteLine();
+        Console.WriteLine("| measurement | game | plain Raylib, same geometry | ratio |");
+        Console.WriteLine("|---|---:|---:|---:|");
+        Row($"{what}, whole frame median (swap included)", AutoplaySession.Quantile(game, 0.5), AutoplaySession.Quantile(plain, 0.5), "ms");
+        Row($"{what}, whole frame p99", AutoplaySession.Quantile(game, 0.99), AutoplaySession.Quantile(plain, 0.99), "ms");
+        Row("first drawn frame (process start to end of frame)", firstGame, firstPlain, "ms");
+        Row("peak memory (working set)", peakGame, peakPlain, "MB");
+        Console.WriteLine();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, {(n == 0 ? 0 : allocated / (double)n):F1} B / frame, GC 0/1/2 {gcDuring[0]}/{gcDuring[1]}/{gcDuring[2]}, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
+    }
+
+    private static double Avg(List<double> v) => v.Count == 0 ? 0 : v.Average();
+
+    private static void Row(string name, double game, double plain, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| {name} | {game:F1} {unit} | {plain:F1} {unit} | {(plain > 0 ? game / plain : 0):F2}× |"));
+
+    /// <summary>The plain program's first frame, from the line it sends after drawing it.</summary>
+    private double firstPlain = double.NaN;
+
+    private static Process StartReplay()
+    {
+        var exe = Environment.ProcessPath ?? "dotnet";
+        var info = new ProcessStartInfo(exe)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // Run as `dotnet Buzzcut.Bench.dll`, the child needs the assembly named first.
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") info.ArgumentList.Add(typeof(LimitBenchmark).Assembly.Location);
+        info.ArgumentList.Add("plain-replay");
+        info.ArgumentList.Add(Screen.width.ToString(CultureInfo.InvariantCulture));
+        info.ArgumentList.Add(Screen.height.ToString(CultureInfo.InvariantCulture));
+        var child = Process.Start(info) ?? throw new InvalidOperationException("The plain replay could not be started.");
+        child.StandardInput.AutoFlush = true;
+        return child;
+    }
+
+    /// <summary>Reads the child's lines up to the one starting with <paramref name="key"/>; returns the text after it.</summary>
+    private string Expect(Process child, string key)
+    {
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) is not null)
+        {
+            if (line.StartsWith("first ", StringComparison.Ordinal))
+            {
+                firstPlain = double.Parse(line[6..], CultureInfo.InvariantCulture);
+                continue;
+            }
+            if (line == key) return "";
+            if (line.StartsWith(key + " ", StringComparison.Ordinal)) return line[(key.Length + 1)..];
+        }
+        throw new InvalidOperationException($"The plain replay ended before answering '{key}'.");
+    }
+}

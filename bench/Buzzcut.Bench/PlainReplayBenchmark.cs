@@ -1,0 +1,190 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Desktop;
+using Raylib_cs;
+
+namespace Buzzcut.Bench;
+
+/// <summary>
+/// The plain Raylib program the <c>limit</c> case holds the game against: its own window, no engine, one
+/// <c>DrawMeshInstanced</c> per recorded mesh and colour (a lone instance through <c>DrawMesh</c>) with a shader that
+/// only places and colours, and the particle quads through rlgl. It waits on standard input for
+/// <c>play PATH</c> (replay every frame of a recording, answer <c>frames</c> with each frame's milliseconds,
+/// BeginDrawing to the end of EndDrawing) and <c>shot PATH</c> (save the next replayed frame as a PNG) and <c>quit</c> (answer <c>peak</c> with its peak working set).
+/// Its first answer line is <c>first</c>: milliseconds from process start to the end of its first drawn frame.
+/// Args: WIDTH HEIGHT.
+/// </summary>
+public sealed class PlainReplayBenchmark : IBenchmark
+{
+    private const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
+
+    public string Name => "plain-replay";
+
+    public string Description => "(driven by 'limit') a plain Raylib program replaying recorded scene draw lists";
+
+    public unsafe void Run(string[] args)
+    {
+        var width = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 540;
+        var height = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 960;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "plain Raylib replay");
+        Raylib.SetTargetFPS(0);
+        var shader = Raylib.LoadShaderFromMemory(InstancedVertex, PlainFragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        var instanced = Raylib.LoadMaterialDefault();
+        instanced.Shader = shader;
+        var single = Raylib.LoadMaterialDefault();
+        var meshes = new Dictionary<int, Raylib_cs.Mesh>();
+        var frame = new DrawListReader.RecordedFrame();
+        var times = new List<double>();
+        var firstSent = false;
+        string? shot = null;
+        string? line;
+        while ((line = Console.In.ReadLine()) is not null)
+        {
+            if (line == "quit") break;
+            if (line.StartsWith("shot ", StringComparison.Ordinal))
+            {
+                shot = line[5..];
+                continue;
+            }
+            if (!line.StartsWith("play ", StringComparison.Ordinal)) continue;
+            times.Clear();
+            using (var reader = new DrawListReader(File.OpenRead(line[5..])))
+            {
+                while (reader.Next(frame))
+                {
+                    foreach (var m in frame.newMeshes)
+                    {
+                        if (meshes.Remove(m.id, out var old)) Raylib.UnloadMesh(old);
+                        meshes[m.id] = Upload(m);
+                    }
+                    var t0 = Stopwatch.GetTimestamp();
+                    Draw(frame, meshes, instanced, single, shot);
+                    shot = null;
+                    times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                    if (!firstSent)
+                    {
+                        firstSent = true;
+                        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"first {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F1}"));
+                    }
+                }
+            }
+            // Meshes are defined afresh in every recording.
+            foreach (var m in meshes.Values) Raylib.UnloadMesh(m);
+            meshes.Clear();
+            Console.Out.WriteLine("frames " + string.Join(' ', times.Select(t => t.ToString("F3", CultureInfo.InvariantCulture))));
+            Console.Out.Flush();
+        }
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"peak {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
+        Console.Out.Flush();
+        Raylib.UnloadShader(shader);
+        Raylib.CloseWindow();
+    }
+
+    private static void Draw(DrawListReader.RecordedFrame frame, Dictionary<int, Raylib_cs.Mesh> meshes,
+        Raylib_cs.Material instanced, Raylib_cs.Material single, string? shot)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var cam in frame.cameras)
+        {
+            if (cam.clears) Raylib.ClearBackground(cam.clear);
+            Rlgl.SetClipPlanes(cam.near, cam.far);
+            Raylib.BeginMode3D(cam.view);
+            foreach (var b in cam.batches)
+            {
+                var mesh = meshes[b.mesh];
+                if (b.count >= 2)
+                {
+                    SetColor(ref instanced, b.color);
+                    Raylib.DrawMeshInstanced(mesh, instanced, b.transforms, b.count);
+                }
+                else if (b.count == 1)
+                {
+                    SetColor(ref single, b.color);
+                    Raylib.DrawMesh(mesh, single, b.transforms[0]);
+                }
+            }
+            if (cam.quads > 0)
+            {
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.Begin(DrawMode.Quads);
+                for (var q = 0; q < cam.quads; q++)
+                {
+                    var c = cam.quadColors[q];
+                    Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                    for (var k = 0; k < 4; k++)
+                    {
+                        var v = cam.quadCorners[q * 4 + k];
+                        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+                    }
+                }
+                Rlgl.End();
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableBackfaceCulling();
+            }
+            Raylib.EndMode3D();
+        }
+        if (shot is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, shot);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.EndDrawing();
+    }
+
+    private static unsafe void SetColor(ref Raylib_cs.Material m, Raylib_cs.Color c) => m.Maps[(int)MaterialMapIndex.Albedo].Color = c;
+
+    private static unsafe Raylib_cs.Mesh Upload(DrawListReader.RecordedMesh r)
+    {
+        var m = new Raylib_cs.Mesh(r.vertexCount, r.triangleCount);
+        m.AllocVertices();
+        System.Runtime.InteropServices.MemoryMarshal.Cast<float, Vector3>(r.vertices).CopyTo(m.VerticesAs<Vector3>());
+        if (r.normals is not null)
+        {
+            m.AllocNormals();
+            System.Runtime.InteropServices.MemoryMarshal.Cast<float, Vector3>(r.normals).CopyTo(m.NormalsAs<Vector3>());
+        }
+        if (r.colors is not null)
+        {
+            m.AllocColors();
+            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Raylib_cs.Color>(r.colors).CopyTo(m.ColorsAs<Raylib_cs.Color>());
+        }
+        if (r.indices is not null)
+        {
+            m.AllocIndices();
+            r.indices.AsSpan().CopyTo(m.IndicesAs<ushort>());
+        }
+        Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+}

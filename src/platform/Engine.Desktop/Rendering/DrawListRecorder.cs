@@ -1,0 +1,156 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Copies what the scene pass submits for the screen — each camera, each batch's mesh (as uploaded, written once),
+/// colour and instance matrices, and the particle quads — into a stream, so a plain Raylib program can draw the very
+/// same geometry and a benchmark can hold the engine's frame against it. A frame is buffered until
+/// <see cref="Commit"/> appends it (or <see cref="Discard"/> drops it); the layout is read back by
+/// <see cref="DrawListReader"/>.
+/// </summary>
+public sealed class DrawListRecorder : IDisposable
+{
+    internal const byte FrameTag = (byte)'F';
+    internal const byte CameraTag = (byte)'C';
+    internal const byte MeshTag = (byte)'M';
+    internal const byte BatchTag = (byte)'B';
+    internal const byte QuadTag = (byte)'Q';
+    internal const byte EndTag = (byte)'E';
+
+    private readonly Stream output;
+    private readonly MemoryStream pending = new();
+    private readonly BinaryWriter w;
+    private readonly Dictionary<Engine.Mesh, int> meshIds = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Engine.Mesh> newThisFrame = new();
+    private bool open;
+
+    public DrawListRecorder(Stream output)
+    {
+        this.output = output;
+        w = new BinaryWriter(pending);
+    }
+
+    /// <summary>Frames appended so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Starts buffering the next frame (called by the scene pass when it begins drawing).</summary>
+    internal void BeginFrame()
+    {
+        pending.SetLength(0);
+        newThisFrame.Clear();
+        w.Write(FrameTag);
+        open = true;
+    }
+
+    internal void Camera(in Camera3D view, float near, float far, Engine.Color? clear)
+    {
+        if (!open) return;
+        w.Write(CameraTag);
+        Write(view.Position);
+        Write(view.Target);
+        Write(view.Up);
+        w.Write(view.FovY);
+        w.Write((int)view.Projection);
+        w.Write(near);
+        w.Write(far);
+        w.Write(clear.HasValue);
+        Write(RaylibSpace.Color(clear ?? Engine.Color.black));
+    }
+
+    internal unsafe void Batch(Engine.Mesh mesh, in Raylib_cs.Mesh gpu, Engine.Color lit, Matrix4x4[] transforms, int count)
+    {
+        if (!open) return;
+        if (!meshIds.TryGetValue(mesh, out var id))
+        {
+            id = meshIds.Count;
+            meshIds[mesh] = id;
+            newThisFrame.Add(mesh);
+            WriteMesh(id, gpu);
+        }
+        w.Write(BatchTag);
+        w.Write(id);
+        Write(RaylibSpace.Color(lit));
+        w.Write(count);
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(transforms.AsSpan(0, count)));
+    }
+
+    internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Raylib_cs.Color color)
+    {
+        if (!open) return;
+        w.Write(QuadTag);
+        Write(a);
+        Write(b);
+        Write(c);
+        Write(d);
+        Write(color);
+    }
+
+    /// <summary>Appends the frame drawn since the scene pass began it.</summary>
+    public void Commit()
+    {
+        if (!open) return;
+        open = false;
+        w.Write(EndTag);
+        w.Flush();
+        pending.Position = 0;
+        pending.CopyTo(output);
+        Frames++;
+    }
+
+    /// <summary>Drops the frame; meshes first written in it are written again when next used.</summary>
+    public void Discard()
+    {
+        if (!open) return;
+        open = false;
+        foreach (var m in newThisFrame) meshIds.Remove(m);
+        newThisFrame.Clear();
+    }
+
+    /// <summary>Starts a new stream: every mesh is written again on first use.</summary>
+    public void Restart()
+    {
+        Discard();
+        meshIds.Clear();
+        Frames = 0;
+    }
+
+    private unsafe void WriteMesh(int id, in Raylib_cs.Mesh gpu)
+    {
+        w.Write(MeshTag);
+        w.Write(id);
+        w.Write(gpu.VertexCount);
+        w.Write(gpu.TriangleCount);
+        w.Write(new ReadOnlySpan<byte>(gpu.Vertices, gpu.VertexCount * 3 * sizeof(float)));
+        WriteOptional(gpu.Normals, gpu.VertexCount * 3 * sizeof(float));
+        WriteOptional(gpu.Colors, gpu.VertexCount * 4);
+        WriteOptional(gpu.Indices, gpu.TriangleCount * 3 * sizeof(ushort));
+    }
+
+    private unsafe void WriteOptional(void* data, int bytes)
+    {
+        w.Write(data is not null);
+        if (data is not null) w.Write(new ReadOnlySpan<byte>(data, bytes));
+    }
+
+    private void Write(Vector3 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+    }
+
+    private void Write(Raylib_cs.Color c)
+    {
+        w.Write(c.R);
+        w.Write(c.G);
+        w.Write(c.B);
+        w.Write(c.A);
+    }
+
+    public void Dispose()
+    {
+        w.Dispose();
+        output.Flush();
+    }
+}

@@ -1,0 +1,49 @@
+#!/usr/bin/env bash
+# Checks a player archive the way a player meets it: unpacked into an empty folder and run there with a bare
+# environment (no SDK, no DOTNET_* settings): --version, a headless autoplay run of a few levels, and a window run
+# under Xvfb whose screenshot must be a drawn frame and whose console must hold no ALSA lines and no markup.
+# Usage: tools/package-check.sh ARCHIVE.tar.gz OUT_DIR
+set -euo pipefail
+archive=$(realpath "$1")
+out=$(mkdir -p "$2" && realpath "$2")
+cd "$(dirname "$0")/.."
+version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' src/app/Buzzcut.csproj)
+
+place="$out/unpacked"
+rm -rf "$place" && mkdir -p "$place"
+tar -xzf "$archive" -C "$place"
+game=$(echo "$place"/Buzzcut-*)
+[ -x "$game/Buzzcut" ] || { echo "package: no executable Buzzcut in $archive"; exit 1; }
+for f in README.txt buzzcut.desktop install-desktop-entry.sh libraylib.so content/icon/buzzcut.png content/stages.json; do
+  [ -e "$game/$f" ] || { echo "package: $f missing from $archive"; exit 1; }
+done
+bare=(env -i PATH=/usr/bin:/bin HOME="$out/home")
+
+echo "ci: package: --version, and the runtime comes from the game's own folder"
+got=$("${bare[@]}" LD_DEBUG=files LD_DEBUG_OUTPUT="$out/ld" "$game/Buzzcut" --version)
+[ "$got" = "Buzzcut $version" ] || { echo "package: --version said '$got', the project says $version"; exit 1; }
+grep -h "file=.*libcoreclr.so" "$out"/ld.* | grep -q "file=$game/libcoreclr.so" \
+  || { echo "package: the runtime was not loaded from $game"; exit 1; }
+rm -f "$out"/ld.*
+
+echo "ci: package: headless autoplay, 4 levels"
+"${bare[@]}" "$game/Buzzcut" --headless --autoplay --levels 4 --seed 1 --data-dir "$out/play" --report "$out/play.json" \
+  >"$out/play.log" 2>&1 || { cat "$out/play.log"; exit 1; }
+
+echo "ci: package: window under Xvfb"
+"${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --autoplay --seed 1 --frames 240 \
+  --data-dir "$out/win" --screenshot "$out/package-game.png@200" --report "$out/win.json" >"$out/win.log" 2>&1 \
+  || { cat "$out/win.log"; exit 1; }
+python3 tools/check_png.py "$out/package-game.png"
+if grep -E "ALSA lib|<color|</?b>" "$out/win.log" "$out/play.log"; then echo "package: the console shows noise or markup"; exit 1; fi
+
+python3 - "$version" "$out/play.json" "$out/win.json" <<'PY'
+import json, sys
+version, play, win = sys.argv[1], json.load(open(sys.argv[2])), json.load(open(sys.argv[3]))
+assert play["levels_played"] == 4, play["levels_played"]
+for name, r in (("headless", play), ("window", win)):
+    assert r["version"] == version, (name, r["version"])
+    assert r["exceptions"] == 0 and r["errors_logged"] == 0, (name, r)
+assert win["frames"] == 240, win["frames"]
+print("ci: package:", play["levels_won"], "of 4 levels won headless; window first frame", win["first_frame_ms"], "ms")
+PY
