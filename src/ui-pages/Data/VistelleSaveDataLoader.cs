@@ -26,15 +26,7 @@ public static class VistelleSaveDataLoader
     /// <summary>Parses configuration text; <paramref name="fileName"/> names it in errors.</summary>
     public static VistelleSaveData Parse(string json, string fileName, Func<string, GameObject?> templateByName)
     {
-        JsonNode? node;
-        try
-        {
-            node = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(fileName, "(syntax)", $"is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
-        }
+        var node = ContentFiles.ParseJson(json, fileName);
         return Read(new JsonFields(fileName, "", node), templateByName);
     }
 
