@@ -172,17 +172,17 @@ internal static class GameUiTemplates
     /// The pause menu on its own canvas above every page: a dimmer that takes every tap, a card with "PAUSED",
     /// Resume, the music and effects switches (a red "OFF" over the green "ON" while muted) and Quit.
     /// </summary>
-    public static UI_PauseMenu PauseMenu()
+    public static UI_PauseMenu PauseMenu(Scene scene)
     {
-        var root = GameUi.UiRoot(null);
-        root.name = "PauseMenu";
-        root.SetActive(false);
+        var holder = scene.CreateRoot("PauseMenu");
+        holder.SetActive(false);
+        var root = GameUi.UiRoot(holder.transform);
         root.GetComponent<Canvas>()!.sortingOrder = PauseSortOrder;
         var panel = FullRoot(root.transform, "Panel");
         UiKit.Fill(panel, "Dimmer", Palette.Dimmer).raycastTarget = true;
         var card = UiKit.RaisedBox(panel, "Card", UiKit.Center, Vector2.Zero, new Vector2(760f, 1000f), Palette.Cream, 56f).transform;
         Banner(card, "PAUSED", Palette.Sky, 430f, 800f);
-        var menu = root.AddComponent<UI_PauseMenu>();
+        var menu = holder.AddComponent<UI_PauseMenu>();
         menu.panel = panel.gameObject;
         menu.resumeButton = UiKit.Button(card, "Resume", "RESUME", UiKit.Center, new Vector2(0f, 200f), new Vector2(560f, 150f), Palette.Green);
         menu.musicButton = UiKit.Button(card, "Music", "MUSIC", UiKit.Center, new Vector2(0f, 20f), new Vector2(560f, 130f), Palette.Navy);
@@ -190,7 +190,7 @@ internal static class GameUiTemplates
         menu.effectsButton = UiKit.Button(card, "Effects", "EFFECTS", UiKit.Center, new Vector2(0f, -150f), new Vector2(560f, 130f), Palette.Navy);
         menu.effectsOffMark = SwitchPill(menu.effectsButton.transform);
         menu.quitButton = UiKit.Button(card, "Quit", "QUIT", UiKit.Center, new Vector2(0f, -330f), new Vector2(560f, 130f), Palette.Red);
-        root.SetActive(true);
+        holder.SetActive(true);
         return menu;
     }
 
