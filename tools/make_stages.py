@@ -1,59 +1,249 @@
 #!/usr/bin/env python3
-"""Lays out the game's authored stages into content/stages.json.
+"""The stage generator: lays out the game's stages into content/stages.json from a seed and a difficulty curve.
 
-Run it again after changing the knobs below; the output is deterministic. Each stage is longer, denser and
-has more obstacles than the one before. Hair patches and obstacles alternate along the track so that an
-obstacle never hides under a patch, and every obstacle leaves a gap the tool can steer through.
+    python3 tools/make_stages.py            # regenerate every stage not marked hand-made
+    python3 tools/make_stages.py --check    # say what would change, write nothing
+
+The output is deterministic for a seed. A stage marked "handMade": true in the current file is kept exactly as
+it is, at its place in the list: edit such a stage by hand and the generator leaves it alone.
+
+The curve. Each stage has a difficulty from 0 to about 1 that rises along the list in rounds of four: two
+ordinary stages, a hard one (a step up) and a breather (a step down), so a hard stage is always followed by an
+easier one. Difficulty sets the track length (17 s to about 55 s of play), the hair (more and wider patches),
+the obstacles (denser, wider, with narrower safe gaps) and their motion speeds.
+
+Ideas come in one at a time. Each idea is introduced alone on its own stage, with the other new ideas left
+out, and only later mixed in with the rest:
+  behind  - hair patches placed right behind an obstacle, so the tool must dodge and swing back;
+  gates   - two obstacles side by side with a gap between them to thread;
+  sweep   - obstacles that sweep side to side across the track;
+  spin    - obstacles that turn in place;
+  both    - obstacles that sweep and turn at once.
+
+Fairness. Every obstacle, at every moment of its motion, leaves a corridor on the track that a careful player
+can keep to: the farthest it reaches across the scalp (its sweep, or the disc a turning bar covers) stays
+clear of one side of the reachable track by the blade's width plus a margin, and a gate's gap is wider than the
+blade plus a margin on both sides. The generator checks that rule for every obstacle and stops if it fails.
 """
 import json
+import math
 import random
+import sys
 
-STAGES = 12
+SEED = 23_48_2026
+STAGES = 48
+MOVE_SPEED = 7.0  # units per second, as content/design.json
+SCALP_RADIUS = 6.0
+MAX_ROLL = 40.0  # degrees the tool can roll either way
+BLADE_HALF = 8.6  # half the blade's width on the scalp, in degrees
+CLEAR = 4.5  # room beyond the blade's edge a careful player keeps from an obstacle, in degrees
+OBSTACLE_DEPTH = 0.8  # units along the track, as the stage builder makes them
+
+# Where each idea first appears (stage index from 0); it is alone on that stage.
+INTRODUCED = {"behind": 5, "gates": 9, "sweep": 13, "spin": 17, "both": 25}
+
 NAMES = [
-    "First Trim", "Short Back", "Side Part", "Crew Cut", "The Fade", "Undercut",
-    "Mohawk Run", "High Top", "Buzz Lane", "Flat Top", "Pompadour", "Full Shave",
+    "First Trim", "Short Back", "Side Part", "Crew Cut", "The Fade", "Undercut", "Mohawk Run", "High Top",
+    "Buzz Lane", "Flat Top", "Pompadour", "Full Shave", "Taper", "Ivy League", "Caesar", "Quiff",
+    "Butch", "Burr", "High and Tight", "Skin Fade", "Low Fade", "Mid Fade", "Drop Fade", "Temple Fade",
+    "Line Up", "Hard Part", "Slick Back", "Comb Over", "French Crop", "Edgar", "Faux Hawk", "Spiky Top",
+    "Brush Up", "Side Sweep", "Bowl Cut", "Mullet", "Shag", "Razor Cut", "Pixie", "Number One",
+    "Number Two", "Zero Guard", "Clipper Storm", "Barber's Gauntlet", "Chrome Dome", "Last Chair",
+    "Mirror Finish", "Grand Shave",
 ]
 
 
+def difficulty(i):
+    """0 to about 1 along the list; a hard stage every fourth, a breather right after it."""
+    base = i / (STAGES - 1)
+    step = i % 4
+    if step == 2:
+        return base + 0.12
+    if step == 3:
+        return max(0.0, base - 0.12)
+    return base
+
+
+def ideas_for(i):
+    """The ideas a stage may use: none before their introduction, only the new one on its introducing stage."""
+    new = [k for k, at in INTRODUCED.items() if at == i]
+    if new:
+        return set(new)
+    return {k for k, at in INTRODUCED.items() if at < i}
+
+
+def deg_to_units(degrees):
+    return math.radians(degrees) * SCALP_RADIUS
+
+
+def units_to_deg(units):
+    return math.degrees(units / SCALP_RADIUS)
+
+
+def reach_deg(o):
+    """How far across the scalp, in degrees from its middle, an obstacle's trigger ever reaches."""
+    half = o["span"] / 2
+    if "spin" in o:
+        # A turning bar covers the disc its half-length (and half-depth) sweeps.
+        half_units = math.hypot(deg_to_units(o["span"]) / 2, OBSTACLE_DEPTH / 2)
+        half = units_to_deg(half_units)
+    return half + (o["sweep"]["range"] if "sweep" in o else 0.0)
+
+
+def free_side(o, edge):
+    """Whether the obstacle keeps one side of the track clear: the blade fits between it and the roll limit."""
+    lo, hi = o["angle"] - reach_deg(o), o["angle"] + reach_deg(o)
+    need = 2 * BLADE_HALF + CLEAR  # from the obstacle's edge to the far edge of a blade at the limit
+    return hi <= MAX_ROLL + BLADE_HALF - need - edge or lo >= -(MAX_ROLL + BLADE_HALF - need - edge)
+
+
+def check_fair(stage):
+    """Every obstacle, or gate of two, leaves a corridor a careful player can take; raises if not."""
+    by_z = {}
+    for o in stage["obstacles"]:
+        by_z.setdefault(o["z"], []).append(o)
+    for z, group in by_z.items():
+        if len(group) == 1:
+            if not free_side(group[0], 0.0):
+                raise SystemExit(f"{stage['name']}: obstacle at z {z} leaves no corridor")
+        else:
+            a, b = sorted(group, key=lambda o: o["angle"])
+            gap = (b["angle"] - reach_deg(b)) - (a["angle"] + reach_deg(a))
+            if gap < 2 * (BLADE_HALF + CLEAR):
+                raise SystemExit(f"{stage['name']}: gate at z {z} is {gap:.1f} degrees, too narrow")
+    zs = sorted(by_z)
+    for a, b in zip(zs, zs[1:]):
+        if b - a < 9.0:
+            raise SystemExit(f"{stage['name']}: obstacles at z {a} and {b} leave no room to steer between them")
+
+
+def obstacle(rng, z, d, ideas, free):
+    """One obstacle at z with its free corridor on side `free` (+1 left, -1 right)."""
+    kind = rng.choice(["block", "pillar", "comb"])
+    span = round(12 + 22 * min(d, 1.0) + rng.uniform(-2, 2), 1)
+    o = {"z": z, "angle": 0.0, "span": span, "kind": kind, "pulse": rng.random() < 0.25}
+    moving = []
+    if "both" in ideas and rng.random() < 0.45:
+        moving = ["sweep", "spin"]
+    elif "sweep" in ideas and "spin" in ideas:
+        moving = [rng.choice(["sweep", "spin"])] if rng.random() < 0.55 else []
+    elif "sweep" in ideas:
+        moving = ["sweep"] if rng.random() < 0.7 else []
+    elif "spin" in ideas:
+        moving = ["spin"] if rng.random() < 0.7 else []
+    if "spin" in moving:
+        o["span"] = round(min(span, 26.0), 1)
+        o["spin"] = {"speed": round(rng.choice([-1, 1]) * (60 + 120 * min(d, 1.0)) * rng.uniform(0.85, 1.15))}
+    if "sweep" in moving:
+        o["span"] = round(min(o["span"], 18.0), 1)
+        o["sweep"] = {"range": round(8 + 10 * min(d, 1.0) + rng.uniform(-2, 2), 1),
+                      "speed": round((18 + 40 * min(d, 1.0)) * rng.uniform(0.85, 1.15)),
+                      "phase": round(rng.uniform(-math.pi, math.pi), 2)}
+    # The safe gap narrows as the curve rises: the obstacle's far edge comes up to `edge` degrees short of the
+    # widest the free side can give.
+    gap = 6.0 - 5.0 * min(d, 1.0) + rng.uniform(0, 1.5)
+    limit = MAX_ROLL + BLADE_HALF - (2 * BLADE_HALF + CLEAR) - gap
+    o["angle"] = round(free * (limit - reach_deg(o)), 1)
+    o["angle"] = max(-60.0, min(60.0, o["angle"]))
+    return o
+
+
+def gate(rng, z, d):
+    """Two still obstacles with a gap to thread between them, somewhere across the track."""
+    gap = 2 * (BLADE_HALF + CLEAR) + 8.0 - 5.0 * min(d, 1.0) + rng.uniform(0, 1.5)
+    centre = round(rng.uniform(-14, 14), 1)
+    pair = []
+    for side in (-1, 1):
+        span = round(16 + 8 * min(d, 1.0) + rng.uniform(-2, 2), 1)
+        pair.append({"z": z, "angle": round(centre + side * (gap / 2 + span / 2), 1), "span": span,
+                     "kind": rng.choice(["block", "comb"]), "pulse": False})
+    return pair, centre
+
+
+def patch(rng, z, angle, rows, cols):
+    cols = max(2, cols)
+    half = (cols - 1) * 3.5 / 2
+    angle = max(-34 + half, min(34 - half, angle))
+    return {"patch": {"z": round(z, 2), "angle": round(angle, 1), "rows": rows, "cols": cols, "dz": 0.5, "dAngle": 3.5}}
+
+
 def stage(i, rng):
-    length = 60 + 15 * i
+    d = difficulty(i)
+    ideas = ideas_for(i)
+    seconds = 17 + 37 * min(d, 1.05)
+    length = round(seconds * MOVE_SPEED)
+    start, end = 10.0, length - 8.0
+    per_100 = 1.4 + 4.6 * min(d, 1.0)
+    n = max(1, round((end - start) * per_100 / 100))
+    spacing = (end - start) / (n + 1)
+    cols = 4 + round(4 * min(d, 1.0))
+    hair_target = 140 + 950 * min(d, 1.0)
+    rows = max(4, min(18, round(hair_target / (n + 1) / cols)))
+
     groups, obstacles = [], []
-    z = 8.0
-    n_obstacles = i + 1
-    segment = (length - 14) / (n_obstacles + 1)
-    for k in range(n_obstacles + 1):
-        seg_end = min(z + segment, length - 4)
-        # A patch of hair in the first part of the segment.
-        rows = 8 + i + rng.randint(0, 3)
-        cols = 5 + i // 3 + rng.randint(0, 2)
-        dz = 0.5
-        span_z = rows * dz
-        if z + span_z < seg_end - 3:
-            groups.append({"patch": {
-                "z": round(z, 2), "angle": rng.choice([-24, -14, 0, 14, 24]) + rng.randint(-4, 4),
-                "rows": rows, "cols": cols, "dz": dz, "dAngle": 3.5}})
-        # A second, thinner line of hair on denser stages.
-        if i >= 4 and z + span_z + 2 < seg_end - 3:
-            a = rng.randint(-30, 30)
-            groups.append({"line": {"from": [round(z + 1, 2), a], "to": [round(z + span_z + 1.5, 2), -a],
-                                    "count": 6 + i}})
-        # An obstacle near the end of the segment, leaving a free gap on one side.
-        if k < n_obstacles:
-            oz = round(seg_end - 1.5, 2)
-            span = rng.choice([14, 16, 18, 20, 24])
-            angle = rng.choice([-22, -12, 0, 12, 22])
-            obstacles.append({"z": oz, "angle": angle, "span": span,
-                              "kind": rng.choice(["block", "pillar", "comb"]),
-                              "pulse": rng.random() < 0.3})
-        z = seg_end + 0.5
-    return {"name": NAMES[i], "length": length, "hairGroups": groups, "obstacles": obstacles}
+    last_angle, last_free = 0.0, rng.choice([-1, 1])
+    free = last_free
+    for k in range(n + 1):
+        seg_start = start + k * spacing
+        z_obstacle = round(seg_start + spacing, 1)
+        free = rng.choice([-1, 1])
+        behind = "behind" in ideas and k > 0 and rng.random() < (1.0 if ideas == {"behind"} else 0.35 + 0.3 * d)
+        if behind:
+            # Right behind the last obstacle, on its line: dodge it, then swing back for the hair.
+            angle = last_angle
+            z0 = seg_start + 1.8
+        else:
+            # On the side the next obstacle leaves free, or anywhere on the first stretch.
+            angle = rng.uniform(-22, 22) if k == n else free * rng.uniform(8, 24)
+            z0 = seg_start + 2.5
+        room = spacing - (z0 - seg_start) - 2.5
+        r = max(3, min(rows, int(room / 0.5)))
+        groups.append(patch(rng, z0, angle, r, cols))
+        # A thin diagonal line of hair now and then, drawing the eye across the track.
+        if i >= 3 and rng.random() < 0.3 and room > r * 0.5 + 3:
+            a = rng.randint(-26, 26)
+            zl = z0 + r * 0.5 + 1.0
+            groups.append({"line": {"from": [round(zl, 2), a], "to": [round(min(zl + 2.5, seg_start + spacing - 2), 2), -a],
+                                    "count": 6 + round(6 * d)}})
+        if k == n:
+            break
+        if "gates" in ideas and rng.random() < (1.0 if ideas == {"gates"} else 0.25):
+            pair, centre = gate(rng, z_obstacle, d)
+            obstacles.extend(pair)
+            last_angle = centre
+        else:
+            o = obstacle(rng, z_obstacle, d, ideas, free)
+            obstacles.append(o)
+            last_angle = o["angle"]
+    s = {"name": NAMES[i], "length": length, "hairGroups": groups, "obstacles": obstacles}
+    check_fair(s)
+    return s
 
 
 def main():
-    rng = random.Random(2498881)
-    data = {"stages": [stage(i, rng) for i in range(STAGES)]}
-    with open("content/stages.json", "w") as f:
-        json.dump(data, f, indent=1)
+    check = "--check" in sys.argv[1:]
+    path = "content/stages.json"
+    try:
+        with open(path) as f:
+            current = json.load(f).get("stages", [])
+    except FileNotFoundError:
+        current = []
+    rng = random.Random(SEED)
+    out, kept = [], []
+    for i in range(STAGES):
+        # Every stage draws from the generator in turn, hand-made or not, so keeping one changes no other.
+        generated = stage(i, rng)
+        if i < len(current) and current[i].get("handMade"):
+            out.append(current[i])
+            kept.append(i + 1)
+        else:
+            out.append(generated)
+    changed = [i + 1 for i in range(STAGES) if i >= len(current) or current[i] != out[i]]
+    print(f"stages: {STAGES}; hand-made kept: {kept or 'none'}; changed: {changed or 'none'}")
+    if check:
+        sys.exit(1 if changed else 0)
+    with open(path, "w") as f:
+        json.dump({"stages": out}, f, indent=1)
         f.write("\n")
 
 

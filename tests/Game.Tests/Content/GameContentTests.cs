@@ -33,17 +33,31 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Fact]
-    public void AuthoredContent_Loads_AndRisesInLengthAndDensity()
+    public void AuthoredContent_HoldsFortyEightStagesAndEightThemes_OnARisingCurve()
     {
         var content = GameContent.Load();
-        Assert.True(content.Stages.Count >= 12);
-        Assert.True(content.Themes.data.Length >= 5);
-        for (var i = 1; i < content.Stages.Count; i++)
+        Assert.Equal(48, content.Stages.Count);
+        Assert.Equal(8, content.Themes.data.Length);
+        // Every stage plays for 15 to 60 seconds at the authored speed.
+        Assert.All(content.Stages, st => Assert.InRange(st.length / content.Design.moveSpeed, 15f, 60f));
+        // Each third of the list is longer, hairier and more crowded than the one before (single stages may dip: breathers).
+        var thirds = content.Stages.Chunk(16).ToList();
+        foreach (var measure in new Func<StageLayout, float>[] { st => st.length, st => st.HairCount, st => st.obstacles.Count })
         {
-            Assert.True(content.Stages[i].length > content.Stages[i - 1].length);
-            Assert.True(content.Stages[i].HairCount >= content.Stages[i - 1].HairCount);
-            Assert.True(content.Stages[i].obstacles.Count >= content.Stages[i - 1].obstacles.Count);
+            var means = thirds.Select(t => t.Average(measure)).ToList();
+            Assert.True(means[0] < means[1] && means[1] < means[2], string.Join(" -> ", means));
         }
+    }
+
+    [Fact]
+    public void EachObstacleMotion_IsFirstSeenAlone()
+    {
+        var stages = GameContent.Load().Stages;
+        var firstSweep = stages.First(st => st.obstacles.Any(o => o.Sweeps));
+        var firstSpin = stages.First(st => st.obstacles.Any(o => o.Spins));
+        Assert.DoesNotContain(firstSweep.obstacles, o => o.Spins);
+        Assert.DoesNotContain(firstSpin.obstacles, o => o.Sweeps);
+        Assert.NotSame(firstSweep, firstSpin);
     }
 
     [Theory]

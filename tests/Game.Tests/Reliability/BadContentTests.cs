@@ -78,6 +78,11 @@ public sealed class BadContentTests : IDisposable
             { "ui/pages.json", "viewStates[0].viewPageItems[0].transform.pivot", "[0.5]" },
             { "ui/pages.json", "viewStates[0].viewPageItems[0].delayIn", "-1" },
             { "ui/pages.json", "globalSetting.UIRoot", "\"NoSuchRoot\"" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].breakPoints", "[{\"breakPointName\": \"Tablet\"}]" },
+            { "stages.json", "stages[0].hairGroups[0].patch.rows", "1e12" },
+            { "design.json", "moveSpeed", "1e39" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].transform.localScale[0]", "1e39" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].TweenTime", "-1e39" },
             { "localization/en.json", "Common/OK", "5" },
             { "localization/en.json", "Common/OK", "[\"OK\"]" },
         };
@@ -110,6 +115,43 @@ public sealed class BadContentTests : IDisposable
         });
 
         AssertStopsOnBadContent(file, field);
+    }
+
+    /// <summary>A key written twice: at the top of every file, and deep inside the bigger ones.</summary>
+    public static TheoryData<string, string> DuplicateKeys()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var file in JsonFiles) data.Add(file, "");
+        data.Add("stages.json", "stages[1].name");
+        data.Add("stages.json", "stages[0].hairGroups[0].patch");
+        data.Add("ui/pages.json", "viewPages[0].name");
+        data.Add("ui/pages.json", "viewStates[0].viewPageItems[0].transform");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DuplicateKeys))]
+    public void A_key_written_twice_stops_the_run_naming_file_and_field(string file, string field)
+    {
+        var path = run.ContentFile(file);
+        var text = File.ReadAllText(path);
+        if (field.Length == 0)
+        {
+            var root = (System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+            var first = root.First();
+            field = first.Key;
+            text = "{" + System.Text.Json.JsonSerializer.Serialize(first.Key) + ": " + first.Value!.ToJsonString() + "," + root.ToJsonString()[1..];
+        }
+        else
+        {
+            // The marker value is replaced by the same key given twice.
+            var key = field[(field.LastIndexOf('.') + 1)..];
+            text = JsonEdit.Edit(text, field, "\"@twice@\"").Replace($"\"{key}\":\"@twice@\"", $"\"{key}\":\"a\",\n\"{key}\":\"b\"");
+        }
+        File.WriteAllText(path, text);
+
+        AssertStopsOnBadContent(file, field);
+        Assert.Contains("is given twice", run.Output);
     }
 
     [Theory]

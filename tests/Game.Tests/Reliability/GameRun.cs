@@ -43,7 +43,7 @@ internal sealed class GameRun : IDisposable
     public static string StartScene()
     {
         using var probe = new HeadlessHost();
-        SceneCatalog.RegisterAll();
+        SceneCatalog.RegisterAll(GameContent.Create([], ScriptableObject.CreateInstance<ThemeData>(), ScriptableObject.CreateInstance<DesignData>()));
         return SceneManager.HasScene(SceneCatalog.DefaultScene) ? SceneCatalog.DefaultScene : "empty";
     }
 
@@ -75,8 +75,6 @@ internal sealed class GameRun : IDisposable
             Console.SetError(oldErr);
             Application.contentPath = oldContent;
             Application.persistentDataPath = oldData;
-            // --autoplay switches the bot on for every game scene built in this process, other tests' too.
-            AutoplayBot.Enabled = false;
             Output = console.ToString();
         }
         return ExitCode;

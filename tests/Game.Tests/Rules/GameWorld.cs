@@ -13,7 +13,7 @@ public sealed class GameWorld : IDisposable
 
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-rules-" + Guid.NewGuid().ToString("N"));
 
-    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960)
+    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960, AutoplaySettings? autoplay = null)
     {
         Directory.CreateDirectory(dataDir);
         Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Width = width, Height = height });
@@ -35,7 +35,7 @@ public sealed class GameWorld : IDisposable
         var design = ScriptableObject.CreateInstance<DesignData>();
         design.moveSpeed = moveSpeed;
         var content = GameContent.Create(stages.ToList(), themes, design);
-        SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, content));
+        SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, content, autoplay));
         SceneManager.LoadScene(GameScene.Name);
         Host.Step();
     }

@@ -263,7 +263,11 @@ public static class AnimatorControllerLoader
 
     private static float Number(JsonNode? node, string file, string field)
     {
-        if (node is JsonValue v && v.TryGetValue<double>(out var d) && double.IsFinite(d)) return (float)d;
+        if (node is JsonValue v && v.TryGetValue<double>(out var d) && double.IsFinite(d))
+        {
+            if (!float.IsFinite((float)d)) throw new ContentException(file, field, "is beyond the range of a float");
+            return (float)d;
+        }
         throw new ContentException(file, field, "is missing or not a number");
     }
 

@@ -23,18 +23,35 @@ public static class ContentFiles
         }
     }
 
-    /// <summary>Parses a JSON file into a node tree; a syntax error names the file and the line.</summary>
-    public static JsonNode ReadJson(string relative)
+    /// <summary>
+    /// How content JSON is read: comments and trailing commas are allowed, a key written twice in one object is
+    /// not (which of the two values counts would otherwise depend on the reader).
+    /// </summary>
+    public static readonly JsonDocumentOptions JsonOptions = new()
     {
-        var text = ReadText(relative);
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    /// <summary>Parses a JSON file into a node tree; a syntax error names the file and the line.</summary>
+    public static JsonNode ReadJson(string relative) => ParseJson(ReadText(relative), relative);
+
+    /// <summary>Parses JSON text read from <paramref name="file"/>; faults name the file, the field and the line.</summary>
+    public static JsonNode ParseJson(string text, string file)
+    {
         try
         {
-            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
-                ?? throw new ContentException(relative, "(root)", "is empty");
+            var node = JsonNode.Parse(text, documentOptions: JsonOptions) ?? throw new ContentException(file, "(root)", "is empty");
+            // The tree is built lazily; walking it now makes every fault show here, with the file's name.
+            _ = node.ToJsonString();
+            return node;
         }
         catch (JsonException e)
         {
-            throw new ContentException(relative, e.Path is { Length: > 0 } p ? p : "(syntax)", $"is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+            if (JsonDuplicateKeys.Find(text) is { } twice) throw new ContentException(file, twice.Field, $"is given twice in one object (line {twice.Line})", e);
+            var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
+            throw new ContentException(file, e.Path is { Length: > 0 } p ? p : "(syntax)", $"is not valid JSON{line}: {e.Message}", e);
         }
     }
 }

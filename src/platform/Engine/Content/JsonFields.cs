@@ -68,6 +68,7 @@ public readonly struct JsonFields
     {
         if (node is not JsonValue v || !v.TryGetValue<double>(out var d) || !double.IsFinite(d)) throw Error("must be a number");
         var value = (float)d;
+        if (!float.IsFinite(value)) throw Error($"is {d.ToString(CultureInfo.InvariantCulture)}, beyond the range of a float");
         if (min is { } lo && value < lo || max is { } hi && value > hi)
         {
             throw Error($"must be between {min?.ToString(CultureInfo.InvariantCulture) ?? "-inf"} and {max?.ToString(CultureInfo.InvariantCulture) ?? "inf"}, got {value.ToString(CultureInfo.InvariantCulture)}");
@@ -80,6 +81,8 @@ public readonly struct JsonFields
         if (!Has(field) && fallback is { } f) return f;
         var d = ReadNumber(field);
         if (d != MathF.Floor(d)) throw Error(field, "must be a whole number");
+        // 2^31 is the first float past int.MaxValue; a cast beyond it would not say what was written.
+        if (d < int.MinValue || d >= 2147483648f) throw Error(field, $"is {d.ToString(CultureInfo.InvariantCulture)}, beyond the range of a whole number");
         return (int)CheckRange(field, d, min, max);
     }
 
@@ -134,7 +137,13 @@ public readonly struct JsonFields
     private float ReadNumber(string field)
     {
         var child = Child(field);
-        if (child is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && double.IsFinite(d)) return (float)d;
+        if (child is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && double.IsFinite(d))
+        {
+            // A number that fits a double but not a float would turn into infinity and slip past every range check.
+            var value = (float)d;
+            if (!float.IsFinite(value)) throw Error(field, $"is {d.ToString(CultureInfo.InvariantCulture)}, beyond the range of a float");
+            return value;
+        }
         throw Error(field, "must be a number");
     }
 

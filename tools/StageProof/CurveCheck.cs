@@ -1,0 +1,57 @@
+namespace StageProof;
+
+/// <summary>
+/// What the proof demands of the stages: the careful bot wins every one, with 2 stars or more on all but the
+/// hardest few; no winning level is shorter than 15 s or longer than 60 s; and the careless bot loses more
+/// often as the list goes on (each third of the list loses more than the one before).
+/// </summary>
+public static class CurveCheck
+{
+    public const float ShortestSeconds = 15f;
+    public const float LongestSeconds = 60f;
+
+    /// <summary>How many of the hardest stages may fall under 2 stars for the careful bot.</summary>
+    public const int HardestFew = 4;
+
+    public static List<string> Failures(IReadOnlyList<StageProofResult> results)
+    {
+        var failures = new List<string>();
+        foreach (var r in results)
+        {
+            var n = r.Stage.Number;
+            if (!r.Careful.Won) failures.Add($"stage {n}: the careful bot lost");
+            else if (r.Careful.Seconds < ShortestSeconds || r.Careful.Seconds > LongestSeconds)
+            {
+                failures.Add($"stage {n}: the level took {r.Careful.Seconds:F1} s, outside {ShortestSeconds}-{LongestSeconds} s");
+            }
+        }
+
+        // The hardest few: the stages the careless bot loses most (ties broken by more obstacles).
+        var hardest = results.OrderByDescending(r => r.CarelessLossRate).ThenByDescending(r => r.Stage.Obstacles)
+            .Take(HardestFew).Select(r => r.Stage.Number).ToHashSet();
+        foreach (var r in results.Where(r => r.Careful.Won && r.Careful.Stars < 2 && !hardest.Contains(r.Stage.Number)))
+        {
+            failures.Add($"stage {r.Stage.Number}: the careful bot earned {r.Careful.Stars} star(s) and it is not among the hardest {HardestFew}");
+        }
+
+        if (results.Count >= 6)
+        {
+            var thirds = Thirds(results).Select(t => t.Average(r => r.CarelessLossRate)).ToList();
+            for (var i = 1; i < thirds.Count; i++)
+            {
+                if (thirds[i] <= thirds[i - 1])
+                {
+                    failures.Add($"the careless loss rate does not rise: {string.Join(" -> ", thirds.Select(t => $"{t:P0}"))} over the thirds of the list");
+                    break;
+                }
+            }
+        }
+        return failures;
+    }
+
+    public static List<List<StageProofResult>> Thirds(IReadOnlyList<StageProofResult> results)
+    {
+        var size = (results.Count + 2) / 3;
+        return results.Chunk(size).Select(c => c.ToList()).ToList();
+    }
+}
