@@ -147,6 +147,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         // A finger still down from play must lift first, so only a fresh tap goes on.
         while (Input.GetMouseButton(0)) yield return null;
         while (!TapDown()) yield return null;
+        LevelResultLog.NoteContinued();
 
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
@@ -386,6 +387,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         angle = Mathf.Clamp(angle, -TrackGeometry.MaxRoll, TrackGeometry.MaxRoll);
         player.trans.localRotation = Quaternion.Euler(0f, 0f, angle);
         currentOffset = angle;
+        LevelResultLog.NoteRoll(angle);
     }
 
     private IEnumerator PlayerMoveTask()
