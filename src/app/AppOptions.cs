@@ -35,6 +35,9 @@ public sealed class AppOptions
     public int? StressHairs { get; private set; }
 
     /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
+    /// <summary>How the bot plays, or null without --autoplay.</summary>
+    public AutoplaySettings? AutoplaySettings => Autoplay ? new AutoplaySettings(CarelessShare, Seed, OverlookChance) : null;
+
     public float CarelessShare { get; private set; }
 
     /// <summary>On a careless level, the chance that the bot overlooks each obstacle (1: all of them).</summary>
