@@ -146,18 +146,6 @@ public static class SceneManager
         load.Operation.Complete();
     }
 
-    /// <summary>Moves a root object and its children into <paramref name="scene"/>, so they live and unload with it.</summary>
-    public static void MoveGameObjectToScene(GameObject go, Scene scene)
-    {
-        ArgumentNullException.ThrowIfNull(go);
-        if (go.transform.parent is not null) throw new ArgumentException("Only a root object can move to another scene.", nameof(go));
-        if (!scene.isLoaded) throw new ArgumentException($"Scene '{scene.name}' is not loaded.", nameof(scene));
-        if (go.sceneRef == scene) return;
-        go.sceneRef?.RemoveRoot(go);
-        scene.AddRoot(go);
-        go.SetSceneRecursive(scene);
-    }
-
     internal static void MoveToDontDestroyOnLoad(GameObject root)
     {
         dontDestroyScene ??= CreateScene(DontDestroyOnLoadName);
