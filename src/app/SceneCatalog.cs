@@ -17,5 +17,6 @@ public static class SceneCatalog
         SceneManager.RegisterScene(UiGalleryScene.ServicesName, UiGalleryScene.BuildWithServices);
         SceneManager.RegisterScene(PageFlowDemo.Name, PageFlowDemo.Build);
         SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
+        SceneManager.RegisterScene(StageGallery.Name, StageGallery.Build);
     }
 }

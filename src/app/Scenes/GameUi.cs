@@ -47,6 +47,7 @@ public static class GameUi
         scene.CreateRoot("UIManager").AddComponent<UIManager>();
         // Tells the player, over the first level, when damaged stored settings had to be reset.
         scene.CreateRoot("SavedProgressResetNotice").AddComponent<SavedProgressResetNotice>();
+        GameUiTemplates.PauseMenu(scene);
         if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
     }
 

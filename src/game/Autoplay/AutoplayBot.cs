@@ -335,8 +335,9 @@ public class AutoplayBot : MonoBehaviour
             return;
         }
         if (phase != 0) return;
-        var box = Object.FindObjectOfType<UI_MessageBox>();
-        var button = box?.GetComponentInChildren<Button>();
+        // The pause menu (opened when the window went to the background) is answered with Resume.
+        var menu = UI_PauseMenu.Instance;
+        var button = menu is not null && menu.IsOpen ? menu.resumeButton : Object.FindObjectOfType<UI_MessageBox>()?.GetComponentInChildren<Button>();
         if (button is null || button.transform is not RectTransform rect) return;
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
