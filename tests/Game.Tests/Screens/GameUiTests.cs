@@ -168,7 +168,7 @@ public sealed class GameUiTests : IDisposable
     [InlineData("\"viewPageType\": \"Overlay\"", "\"viewPageType\": \"Popup\"", "viewPages[5](Win).viewPageType")]
     public void ABrokenPagesFile_FailsWithItsFileAndField(string find, string replace, string field)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "pages-" + Guid.NewGuid().ToString("N"));
+        using var dir = new TempFolder("pages");
         var source = Application.contentPath;
         try
         {
@@ -189,7 +189,6 @@ public sealed class GameUiTests : IDisposable
         finally
         {
             Application.contentPath = source;
-            Directory.Delete(dir, true);
         }
     }
 
