@@ -50,7 +50,7 @@ public sealed class LongFrameTests : IDisposable
     public void The_stage_of_the_first_level_lives_in_the_game_scene_and_outlasts_the_splash()
     {
         using var host = new HeadlessHost(new HeadlessOptions { DataDir = run.DataDir, ContentPath = run.ContentDir, FixedDelta = 0.25f });
-        Buzzcut.SceneCatalog.RegisterAll();
+        Buzzcut.SceneCatalog.RegisterAll(GameContent.Load());
         SceneManager.LoadScene(Buzzcut.SceneCatalog.DefaultScene);
         host.StepUntil(() => ApplicationController.Instance?.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>()?.CurrentStageController != null, 400);
         var rules = ApplicationController.Instance!.GetGamePlayController().GetGamePlayData<MainGamePlayData>()!;
