@@ -147,6 +147,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         // A finger still down from play must lift first, so only a fresh tap goes on.
         while (Input.GetMouseButton(0)) yield return null;
         while (!TapDown()) yield return null;
+        LevelResultLog.NoteContinued();
 
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
@@ -263,6 +264,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
         var template = referencePkg.stageData.GetStage(currentStageIndex);
         currentStageController = Object.Instantiate(template);
+        // A copy lands in the active scene, which at the first level can still be the splash; unloading that
+        // would take the stage (goal included) with it and leave the tool riding an empty track forever.
+        SceneManager.MoveGameObjectToScene(currentStageController.gameObject, referencePkg.gameObject.scene);
         currentStageController.gameObject.SetActive(true);
 
         SetTheme(referencePkg.themeData.GetTheme(currentStageIndex));
@@ -386,6 +390,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         angle = Mathf.Clamp(angle, -TrackGeometry.MaxRoll, TrackGeometry.MaxRoll);
         player.trans.localRotation = Quaternion.Euler(0f, 0f, angle);
         currentOffset = angle;
+        LevelResultLog.NoteRoll(angle);
     }
 
     private IEnumerator PlayerMoveTask()
