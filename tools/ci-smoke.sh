@@ -68,4 +68,6 @@ EXTRA=(--scene page-flow)
 shot pageflow 600 60 180 280 420 540
 EXTRA=(--scene engine-demo)
 shot demo 60 50
+EXTRA=(--scene stage-gallery)
+shot stages 40 30
 echo "ci: screenshots in $out"

@@ -34,9 +34,7 @@ public sealed class AutoplaySession : IDisposable
         var options = AppOptions.Parse(argv);
 
         host = GameHost.Create(options, dataDir, []);
-        GameSetup.Configure(options);
-        AutoplayBot.Enabled = true;
-        SceneCatalog.RegisterAll();
+        SceneCatalog.RegisterAll(GameSetup.Configure(options), options.AutoplaySettings);
         PlayerPrefs.SetInt(MainGamePlayData.LevelKey, StageIndex);
         SceneManager.LoadScene(SceneCatalog.DefaultScene);
     }

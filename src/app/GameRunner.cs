@@ -21,9 +21,10 @@ public static class GameRunner
             host = GameHost.Create(options, dataDir, sinks);
             PlayerPrefs.ProbeStorage();
 
+            GameContent content;
             try
             {
-                GameSetup.Configure(options);
+                content = GameSetup.Configure(options);
             }
             catch (FormatException e)
             {
@@ -32,9 +33,7 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
-            AutoplayBot.Enabled = options.Autoplay;
-            AutoplayBot.SetCareless(options.CarelessShare, options.Seed, options.OverlookChance);
-            SceneCatalog.RegisterAll();
+            SceneCatalog.RegisterAll(content, options.AutoplaySettings);
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
             {
@@ -119,8 +118,6 @@ public static class GameRunner
         {
             host?.Dispose();
             fileLog?.Dispose();
-            // The bot switch is process-wide; a later run in the same process starts without it.
-            AutoplayBot.Enabled = false;
         }
     }
 

@@ -8,7 +8,8 @@ namespace Buzzcut;
 /// </summary>
 public static class GameSetup
 {
-    public static void Configure(AppOptions options)
+    /// <summary>Sets the services up and returns the content the Game scene plays.</summary>
+    public static GameContent Configure(AppOptions options)
     {
         options.Ads.HouseAd = AdUnitIds.LoadHouseAd();
         AdNetwork.Configure(options.Ads);
@@ -19,9 +20,9 @@ public static class GameSetup
         AdMobIds.Use(AdUnitIds.Load());
         var content = GameContent.Load();
         ContentCheck.VerifyAll();
-        if (options.StressHairs is { } hairs) content = StressStage.Content(hairs);
-        else if (options.Stage is { } stage) content = OneStage(content, stage);
-        GameScene.Prepare(content);
+        if (options.StressHairs is { } hairs) return StressStage.Content(hairs);
+        if (options.Stage is { } stage) return OneStage(content, stage);
+        return content;
     }
 
     /// <summary>

@@ -60,6 +60,9 @@ public static class RunReport
             {
                 ["pointer_presses"] = Input.pointerPressCount,
                 ["key_presses"] = Input.keyPressCount,
+                ["results_continued"] = LevelResultLog.ResultsContinued,
+                ["roll_min"] = Math.Round(LevelResultLog.RollMin, 2),
+                ["roll_max"] = Math.Round(LevelResultLog.RollMax, 2),
             },
         };
         var full = Path.GetFullPath(path);

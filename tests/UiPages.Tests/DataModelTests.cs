@@ -134,5 +134,9 @@ public class DataModelTests
         Assert.Equal("viewPages[0](A).viewPageItems[0].viewElementObject", ex.Field);
         var badState = good.Replace("\"viewState\": \"S\"", "\"viewState\": \"Q\"");
         Assert.Contains("(A).viewState", Assert.Throws<ContentException>(() => VistelleSaveDataLoader.Parse(badState, "ui/pages.json", Find)).Field);
+        var badBreakPoint = good.Replace("\"breakPointName\": \"Tablet\"", "\"breakPointName\": \"Phone\"");
+        var unknown = Assert.Throws<ContentException>(() => VistelleSaveDataLoader.Parse(badBreakPoint, "ui/pages.json", Find));
+        Assert.Equal("viewPages[0](A).viewPageItems[0].breakPoints[0].breakPointName", unknown.Field);
+        Assert.Contains("'Phone'", unknown.Message);
     }
 }

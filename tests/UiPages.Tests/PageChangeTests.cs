@@ -125,7 +125,8 @@ public class PageChangeTests
         var completed = new List<string>();
         f.Controller.ChangePage("A", OnComplete: () => completed.Add("A"));
         Assert.NotNull(f.Controller.ChangePage("C", OnComplete: () => completed.Add("C"), AutoWaitPreviousPageFinish: true, ignoreTimeScale: false));
-        Assert.Equal(1, f.Warnings("Page is in Transition but AutoWaitPreviousPageFinish Leaving page is [A] Entering page is [A] next page is [C]"));
+        // A is not current yet: it becomes current at its change's step, a frame after the request.
+        Assert.Equal(1, f.Warnings("Page is in Transition but AutoWaitPreviousPageFinish Leaving page is [] Entering page is [A] next page is [C]"));
         // Scaled time stops the deferred change's custom wait, not the first change's real-time waits.
         Time.timeScale = 0f;
         f.Host.StepUntil(() => completed.Count == 1, 120);
@@ -135,6 +136,51 @@ public class PageChangeTests
         Time.timeScale = 1f;
         f.Settle();
         Assert.Equal(["A", "C"], completed);
+        Assert.Equal("C", f.Controller.currentViewPage.name);
+    }
+
+    [Fact]
+    public void A_change_without_a_wait_still_runs_as_a_task_so_a_second_request_that_frame_is_in_transition()
+    {
+        using var f = new PageFixture();
+        var shown = false;
+
+        Assert.NotNull(f.Controller.ChangePage("A", OnChanged: () => shown = true));
+
+        // Nothing past the wait step has run inside the request.
+        Assert.Equal("", f.Controller.currentViewPage.name);
+        Assert.False(shown);
+        Assert.True(f.Controller.IsPageTransition);
+        Assert.Null(f.Controller.ChangePage("A"));
+        Assert.Equal(1, f.Warnings("Page is in Transition. You can set AutoWaitPreviousPageFinish"));
+        Assert.Equal(0, f.Warnings("same as current ViewPage"));
+
+        f.Host.Step();
+        Assert.Equal("A", f.Controller.currentViewPage.name);
+        Assert.True(shown);
+        f.Settle();
+        Assert.Null(f.Controller.ChangePage("A"));
+        Assert.Equal(1, f.Warnings("same as current ViewPage"));
+    }
+
+    [Fact]
+    public void A_change_that_throws_part_way_lets_go_of_the_transition()
+    {
+        // Data built in code can name a break point the controller does not know; placing the item then throws.
+        using var f = new PageFixture(fx =>
+        {
+            var b = fx.PageOf("B");
+            b.viewPageTransitionTimingType = ViewPageTransitionTimingType.Custom;
+            b.viewPageItems[1].breakPointViewElementTransforms.Add(new BreakPointViewElementTransform { breakPointName = "Nowhere" });
+        });
+        f.ChangeAndSettle("A");
+
+        Assert.NotNull(f.Change("B"));
+        f.Host.StepSeconds(1f);
+
+        Assert.Equal(1, f.Log.Count(LogType.Exception));
+        Assert.False(f.Controller.IsPageTransition);
+        f.ChangeAndSettle("C");
         Assert.Equal("C", f.Controller.currentViewPage.name);
     }
 

@@ -13,19 +13,11 @@ public static class GameScene
     /// <summary>Layer of the tool's blade: the only collider that hairs, obstacles and the goal react to.</summary>
     public const int PlayerLayer = MainGamePlayData.PLAYER_GAMEOBJECT_LAYER;
 
-    private static GameContent? preparedContent;
-
-    static GameScene() => EngineLoop.OnReset(() => preparedContent = null);
-
     /// <summary>
-    /// The content the next build uses, read and checked once at start-up (the authored stages, or the generated
-    /// stress stage of --stress-hairs); a build without it reads the authored content itself.
+    /// Builds the scene from <paramref name="content"/>, read and checked once at start-up (the authored stages,
+    /// or the generated stress stage of --stress-hairs); with <paramref name="autoplay"/> a bot plays it.
     /// </summary>
-    public static void Prepare(GameContent content) => preparedContent = content;
-
-    public static void Build(Scene scene) => Build(scene, preparedContent ?? GameContent.Load());
-
-    public static void Build(Scene scene, GameContent content)
+    public static void Build(Scene scene, GameContent content, AutoplaySettings? autoplay = null)
     {
         // Start-up runs when this object is activated, at the very end, once every lifecycle exists.
         var appObject = new GameObject("ApplicationController");
@@ -62,6 +54,7 @@ public static class GameScene
         var player = BuildPlayer(look, hair);
         var followCam = BuildCameraRig(player.transform);
         BuildLight();
+        ApplyRenderSettings(followCam.cam.backgroundColor);
         var trackEnd = 0f;
         foreach (var stage in content.Stages) trackEnd = MathF.Max(trackEnd, stage.length);
         var head = BuildHead(trackEnd, skin, hair, look);
@@ -83,7 +76,7 @@ public static class GameScene
 
         BuildFeel(templates.transform, player, hair);
 
-        if (AutoplayBot.Enabled) new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
+        if (autoplay is not null) scene.CreateRoot("AutoplayBot").AddComponent<AutoplayBot>().Configure(autoplay);
 
         appObject.SetActive(true);
     }
@@ -196,12 +189,6 @@ public static class GameScene
         cam.nearClipPlane = 0.3f;
         cam.farClipPlane = 260f;
 
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogStartDistance = 45f;
-        RenderSettings.fogEndDistance = 140f;
-        RenderSettings.fogColor = cam.backgroundColor;
-
         var follow = rig.AddComponent<FollowCamera>();
         follow.camRoot = rig.transform;
         follow.cam = cam;
@@ -229,6 +216,16 @@ public static class GameScene
     {
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+    }
+
+    /// <summary>The scene's global look: far track fades into the sky colour, shadows are lifted by a soft ambient.</summary>
+    private static void ApplyRenderSettings(Color sky)
+    {
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogStartDistance = 45f;
+        RenderSettings.fogEndDistance = 140f;
+        RenderSettings.fogColor = sky;
         RenderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f, 1f);
     }
 

@@ -14,9 +14,8 @@ public static class GameUi
 
     public static void Build(Scene scene)
     {
-        _ = scene;
         // Templates sit under an inactive object: they never show or wake; pages show copies of them.
-        var templateRoot = new GameObject("UiTemplates", typeof(RectTransform));
+        var templateRoot = scene.CreateRoot("UiTemplates", typeof(RectTransform));
         templateRoot.SetActive(false);
         var parent = templateRoot.transform;
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal) { ["UIRoot"] = UiRoot(parent) };
@@ -38,17 +37,18 @@ public static class GameUi
 
         var config = VistelleSaveDataLoader.Load(PagesFile, name => templates.GetValueOrDefault(name));
 
-        var controllerObject = new GameObject(ControllerObjectName, typeof(RectTransform));
+        var controllerObject = scene.CreateRoot(ControllerObjectName, typeof(RectTransform));
         controllerObject.SetActive(false);
         var controller = controllerObject.AddComponent<ViewController>();
         controller.vistelleSaveData = config;
         // The controller sets itself up when it wakes, so it wakes only once its configuration is in place.
         controllerObject.SetActive(true);
 
-        new GameObject("UIManager").AddComponent<UIManager>();
+        scene.CreateRoot("UIManager").AddComponent<UIManager>();
         // Tells the player, over the first level, when damaged stored settings had to be reset.
-        new GameObject("SavedProgressResetNotice").AddComponent<SavedProgressResetNotice>();
-        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
+        scene.CreateRoot("SavedProgressResetNotice").AddComponent<SavedProgressResetNotice>();
+        GameUiTemplates.PauseMenu(scene);
+        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
     }
 
     /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>

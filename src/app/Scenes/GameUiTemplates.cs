@@ -43,8 +43,12 @@ internal static class GameUiTemplates
         slider.value = 0f;
         play.slider = slider;
 
-        var pop = UiKit.ShadowLabel(root, "ScorePop", "", 76, Palette.Gold, UiKit.Top, new Vector2(0f, -330f), new Vector2(700f, 110f), 6f);
+        // The praise and its shadow share a node, so the pop scales them together.
+        var popBox = new Vector2(700f, 110f);
+        var popNode = UiKit.Node(root, "ScorePopNode", UiKit.Top, new Vector2(0f, -330f), popBox);
+        var pop = UiKit.ShadowLabel(popNode, "ScorePop", "", 76, Palette.Gold, UiKit.Center, Vector2.Zero, popBox, 6f);
         play.scorePop = pop.gameObject.AddComponent<JuicyText>();
+        play.scorePop.ScaleTargetMode = ScaleTarget.Parent;
 
         SpeakerButton(root, new Vector2(462f, -84f), play.canvasGroup!);
 
@@ -168,6 +172,51 @@ internal static class GameUiTemplates
         return root;
     }
 
+    /// <summary>
+    /// The pause menu on its own canvas above every page: a dimmer that takes every tap, a card with "PAUSED",
+    /// Resume, the music and effects switches (a red "OFF" over the green "ON" while muted) and Quit.
+    /// </summary>
+    public static UI_PauseMenu PauseMenu(Scene scene)
+    {
+        var holder = scene.CreateRoot("PauseMenu");
+        holder.SetActive(false);
+        var root = GameUi.UiRoot(holder.transform);
+        root.GetComponent<Canvas>()!.sortingOrder = PauseSortOrder;
+        var panel = FullRoot(root.transform, "Panel");
+        UiKit.Fill(panel, "Dimmer", Palette.Dimmer).raycastTarget = true;
+        var card = UiKit.RaisedBox(panel, "Card", UiKit.Center, Vector2.Zero, new Vector2(760f, 1000f), Palette.Cream, 56f).transform;
+        Banner(card, "PAUSED", Palette.Sky, 430f, 800f);
+        var menu = holder.AddComponent<UI_PauseMenu>();
+        menu.panel = panel.gameObject;
+        menu.resumeButton = UiKit.Button(card, "Resume", "RESUME", UiKit.Center, new Vector2(0f, 200f), new Vector2(560f, 150f), Palette.Green);
+        menu.musicButton = UiKit.Button(card, "Music", "MUSIC", UiKit.Center, new Vector2(0f, 20f), new Vector2(560f, 130f), Palette.Navy);
+        menu.musicOffMark = SwitchPill(menu.musicButton.transform);
+        menu.effectsButton = UiKit.Button(card, "Effects", "EFFECTS", UiKit.Center, new Vector2(0f, -150f), new Vector2(560f, 130f), Palette.Navy);
+        menu.effectsOffMark = SwitchPill(menu.effectsButton.transform);
+        menu.quitButton = UiKit.Button(card, "Quit", "QUIT", UiKit.Center, new Vector2(0f, -330f), new Vector2(560f, 130f), Palette.Red);
+        holder.SetActive(true);
+        return menu;
+    }
+
+    /// <summary>Sorting order of the pause menu's canvas: over the result overlays, message boxes and the loading overlay.</summary>
+    public const int PauseSortOrder = 200;
+
+    /// <summary>A green "ON" pill at a switch button's right end, and the red "OFF" pill over it that is returned.</summary>
+    private static GameObject SwitchPill(Transform button)
+    {
+        // The caption moves left to leave the pill its own room.
+        for (var i = 0; i < button.childCount; i++)
+        {
+            if (button.GetChild(i) is RectTransform caption) caption.anchoredPosition += new Vector2(-75f, 0f);
+        }
+        var right = new Vector2(1f, 0.5f);
+        var on = UiKit.Box(button, "On", right, new Vector2(-90f, 0f), new Vector2(130f, 76f), Palette.Green, 38f);
+        UiKit.Label(on.transform, "Caption", "ON", 40, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(130f, 76f));
+        var off = UiKit.Box(button, "Off", right, new Vector2(-90f, 0f), new Vector2(130f, 76f), Palette.Red, 38f);
+        UiKit.Label(off.transform, "Caption", "OFF", 40, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(130f, 76f));
+        return off.gameObject;
+    }
+
     private static RectTransform ElementRoot(Transform parent, string name)
     {
         var go = new GameObject(name, typeof(RectTransform));
@@ -237,10 +286,14 @@ internal static class GameUiTemplates
         return UiKit.Label(parent, name, "1", 66, Palette.White, UiKit.Top, position + new Vector2(0f, 2f), new Vector2(128f));
     }
 
-    private static void Banner(Transform panel, string title, Color color, float y)
+    /// <summary>A slanted ribbon over a panel, with its title; the ribbon's shadow is slanted the same way.</summary>
+    private static void Banner(Transform panel, string title, Color color, float y, float width = 940f)
     {
-        UiKit.RaisedBox(panel, "Banner", UiKit.Center, new Vector2(0f, y), new Vector2(940f, 170f), color, 44f, 16f);
-        UiKit.ShadowLabel(panel, "Title", title, 84, Palette.White, UiKit.Center, new Vector2(0f, y + 4f), new Vector2(900f, 150f), 7f);
+        const float skew = -8f;
+        var size = new Vector2(width, 170f);
+        UiKit.SkewedBox(panel, "BannerShadow", UiKit.Center, new Vector2(0f, y - 16f), size, new Color(0f, 0f, 0f, 0.28f), 44f, skew);
+        UiKit.SkewedBox(panel, "Banner", UiKit.Center, new Vector2(0f, y), size, color, 44f, skew);
+        UiKit.ShadowLabel(panel, "Title", title, 84, Palette.White, UiKit.Center, new Vector2(0f, y + 4f), new Vector2(width - 40f, 150f), 7f);
     }
 
     private static GameObject TapHint(Transform root, string text)

@@ -23,16 +23,15 @@ public static class PageFlowDemo
 
     public static void Build(Scene scene)
     {
-        _ = scene;
-        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
+        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
 
         // Templates sit under an inactive object; pages show copies of them.
-        var templateRoot = new GameObject("PageFlowTemplates", typeof(RectTransform));
+        var templateRoot = scene.CreateRoot("PageFlowTemplates", typeof(RectTransform));
         templateRoot.SetActive(false);
         var t = templateRoot.transform;
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
-            ["UIRoot"] = Canvas(t, "UIRoot", 0).gameObject,
+            ["UIRoot"] = Canvas(scene, t, "UIRoot", 0).gameObject,
             ["LobbyHeader"] = Header(t, "LobbyHeader", "LOBBY", new Color(1f, 0.62f, 0.25f)),
             ["ShopHeader"] = Header(t, "ShopHeader", "SHOP", new Color(0.55f, 0.4f, 0.95f)),
             [PageA] = Page(t, PageA, "Page A", "The first lobby page.", new Color(1f, 0.9f, 0.66f)),
@@ -45,21 +44,21 @@ public static class PageFlowDemo
 
         var config = VistelleSaveDataLoader.Load(ConfigFile, name => templates.GetValueOrDefault(name));
 
-        var controllerObject = new GameObject(ControllerObjectName, typeof(RectTransform));
+        var controllerObject = scene.CreateRoot(ControllerObjectName, typeof(RectTransform));
         controllerObject.SetActive(false);
         var controller = controllerObject.AddComponent<ViewController>();
         controller.vistelleSaveData = config;
         // The controller sets itself up when it wakes, so it wakes only with its configuration in place.
         controllerObject.SetActive(true);
 
-        var driver = new GameObject("PageFlowDriver").AddComponent<PageFlowDriver>();
-        ControlBar(driver);
+        var driver = scene.CreateRoot("PageFlowDriver").AddComponent<PageFlowDriver>();
+        ControlBar(scene, driver);
     }
 
     /// <summary>The switching buttons, on a canvas above every page and overlay so they always take presses.</summary>
-    private static void ControlBar(PageFlowDriver driver)
+    private static void ControlBar(Scene scene, PageFlowDriver driver)
     {
-        var canvas = Canvas(null, "PageFlowControls", 200);
+        var canvas = Canvas(scene, null, "PageFlowControls", 200);
         var bar = UiKit.Rect(canvas, "Bar", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 190f));
         var back = bar.gameObject.AddComponent<Image>();
         back.color = new Color(0.08f, 0.09f, 0.16f, 0.92f);
@@ -92,9 +91,11 @@ public static class PageFlowDemo
         }
     }
 
-    private static RectTransform Canvas(Transform? parent, string name, int order)
+    /// <summary>A canvas under <paramref name="parent"/>, or a root of <paramref name="scene"/> without one.</summary>
+    private static RectTransform Canvas(Scene scene, Transform? parent, string name, int order)
     {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        Type[] parts = [typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster)];
+        var go = parent is null ? scene.CreateRoot(name, parts) : new GameObject(name, parts);
         if (parent is not null) go.transform.SetParent(parent, false);
         go.GetComponent<Canvas>()!.sortingOrder = order;
         var scaler = go.GetComponent<CanvasScaler>()!;

@@ -11,8 +11,7 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
-        _ = scene;
-        var canvas = RootCanvas("SplashCanvas", 0);
+        var canvas = RootCanvas(scene, "SplashCanvas", 0);
         UiKit.Fill(canvas, "Background", Palette.Ink);
 
         var cover = UiKit.Stretch(canvas, "Cover");
@@ -27,12 +26,12 @@ public static class SplashScene
 
         var (slider, percent) = BuildProgress(canvas);
 
-        var transitionCanvas = RootCanvas("TransitionCanvas", 1000);
+        var transitionCanvas = RootCanvas(scene, "TransitionCanvas", 1000);
         var transition = UiKit.Fill(transitionCanvas, "Transition", Palette.Ink);
         var transitionGroup = transition.gameObject.AddComponent<CanvasGroup>();
         transitionGroup.blocksRaycasts = false;
 
-        var manager = new GameObject("LoadingManager");
+        var manager = scene.CreateRoot("LoadingManager");
         manager.SetActive(false);
         var loading = manager.AddComponent<LoadingManager>();
         loading.canvasObject = canvas.gameObject;
@@ -46,9 +45,9 @@ public static class SplashScene
         manager.SetActive(true);
     }
 
-    private static RectTransform RootCanvas(string name, int sortingOrder)
+    private static RectTransform RootCanvas(Scene scene, string name, int sortingOrder)
     {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var go = scene.CreateRoot(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         go.GetComponent<Canvas>()!.sortingOrder = sortingOrder;
         var scaler = go.GetComponent<CanvasScaler>()!;
         scaler.referenceResolution = new Vector2(1080f, 1920f);

@@ -23,16 +23,15 @@ public static class UiGalleryScene
 
     private static void Build(Scene scene, bool autoRun)
     {
-        _ = scene;
-        new GameObject("EventSystem", typeof(EventSystem));
+        scene.CreateRoot("EventSystem", typeof(EventSystem));
 
-        var background = MakeCanvas("Background", 0);
+        var background = MakeCanvas(scene, "Background", 0);
         var bg = Add<Image>(background.transform, "Backdrop", Vector2.Zero, Vector2.Zero);
         UiKit.Cover(bg.rectTransform);
         bg.color = new Color(0.09f, 0.1f, 0.15f);
         bg.raycastTarget = false;
 
-        var main = MakeCanvas("Main", 1).transform;
+        var main = MakeCanvas(scene, "Main", 1).transform;
         var counter = main.gameObject.AddComponent<UiGalleryCounter>();
 
         var title = Label(main, "Title", new Vector2(0, -110), new Vector2(1000, 110), "UI gallery", 80, TextAnchor.MiddleCenter);
@@ -133,9 +132,9 @@ public static class UiGalleryScene
         radialStar.fillMethod = Image.FillMethod.Radial360;
         radialStar.fillAmount = 0.7f;
 
-        var banner = Add<Image>(main, "Skewed", new Vector2(250, -1445), new Vector2(340, 110));
+        var banner = Add<UI_SkewedImage>(main, "Skewed", new Vector2(250, -1445), new Vector2(340, 110));
         banner.color = new Color(0.9f, 0.35f, 0.55f);
-        banner.gameObject.AddComponent<UiGallerySkew>().skewX = 20f;
+        banner.SkewX = 20f;
         Label(banner.transform, "BannerText", Vector2.Zero, new Vector2(340, 110), "<b>SALE</b>", 52, TextAnchor.MiddleCenter);
 
         BuildMotionRow(main, -1615);
@@ -149,7 +148,7 @@ public static class UiGalleryScene
 
         BuildServiceRow(main, -1850, autoRun);
 
-        var overlay = MakeCanvas("Overlay", 10).transform;
+        var overlay = MakeCanvas(scene, "Overlay", 10).transform;
         var badge = Add<Image>(overlay, "Badge", new Vector2(360, -200), new Vector2(300, 90));
         badge.color = new Color(0.95f, 0.45f, 0.2f, 0.9f);
         badge.cornerRadius = 45;
@@ -220,9 +219,9 @@ public static class UiGalleryScene
         services.statusLabel = Label(main, "ServiceStatus", new Vector2(0, y - 58), new Vector2(900, 36), autoRun ? "Services run by themselves" : "Press a service", 26, TextAnchor.MiddleCenter);
     }
 
-    private static Canvas MakeCanvas(string name, int order)
+    private static Canvas MakeCanvas(Scene scene, string name, int order)
     {
-        var go = new GameObject(name, typeof(RectTransform));
+        var go = scene.CreateRoot(name, typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = order;
         var scaler = go.AddComponent<CanvasScaler>();

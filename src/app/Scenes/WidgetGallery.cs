@@ -16,11 +16,10 @@ public static class WidgetGallery
 
     public static void Build(Scene scene)
     {
-        _ = scene;
-        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
+        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
 
         // Templates sit under an inactive object: pages show copies of them.
-        var templates = new GameObject("WidgetTemplates", typeof(RectTransform));
+        var templates = scene.CreateRoot("WidgetTemplates", typeof(RectTransform));
         templates.SetActive(false);
         var t = templates.transform;
         var uiRoot = GameUi.UiRoot(t);
@@ -47,7 +46,7 @@ public static class WidgetGallery
         data.viewPages.Add(new ViewPageSaveData(Vector2.Zero, Overlay(ViewPages.MessageBox, box, 50)));
         data.viewPages.Add(new ViewPageSaveData(Vector2.Zero, Overlay(ViewPages.MessageBubble, bubble, 40)));
 
-        var controllerObject = new GameObject("ViewController", typeof(RectTransform));
+        var controllerObject = scene.CreateRoot("ViewController", typeof(RectTransform));
         controllerObject.SetActive(false);
         var controller = controllerObject.AddComponent<ViewController>();
         controller.vistelleSaveData = data;

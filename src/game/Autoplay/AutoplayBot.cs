@@ -8,30 +8,28 @@ using BriskoGames.Ludexa;
 /// </summary>
 public class AutoplayBot : MonoBehaviour
 {
-    /// <summary>Set from the command line (--autoplay); the Game scene adds the bot when it is true.</summary>
-    public static bool Enabled { get; set; }
-
-    private static float carelessShare;
-    private static float overlookChance = 1f;
-    private static System.Random? carelessDraws;
+    private float carelessShare;
+    private float overlookChance = 1f;
+    private System.Random? carelessDraws;
 
     /// <summary>Share of levels (0 to 1) on which the bot ignores obstacles; 0, the default, plays every level with care.</summary>
-    public static float CarelessShare => carelessShare;
+    public float CarelessShare => carelessShare;
 
     /// <summary>On a careless level, the chance (0 to 1) that the bot overlooks each obstacle; 1 overlooks them all.</summary>
-    public static float OverlookChance => overlookChance;
+    public float OverlookChance => overlookChance;
 
     /// <summary>
     /// Makes the bot careless on a seeded share of levels, for long runs that must also lose now and then: on
-    /// such a level it overlooks each obstacle with <paramref name="overlook"/> chance (all of them by default)
-    /// and steers for the hair as if the overlooked ones were not there. The draws come from their own
-    /// generator, so the game's random sequence is not disturbed.
+    /// such a level it overlooks each obstacle with the settings' chance (all of them by default) and steers for
+    /// the hair as if the overlooked ones were not there. The draws come from their own generator, so the game's
+    /// random sequence is not disturbed.
     /// </summary>
-    public static void SetCareless(float share, int seed, float overlook = 1f)
+    public void Configure(AutoplaySettings settings)
     {
-        carelessShare = Mathf.Clamp01(share);
-        overlookChance = Mathf.Clamp01(overlook);
-        carelessDraws = carelessShare > 0f ? new System.Random(seed) : null;
+        ArgumentNullException.ThrowIfNull(settings);
+        carelessShare = Mathf.Clamp01(settings.CarelessShare);
+        overlookChance = Mathf.Clamp01(settings.OverlookChance);
+        carelessDraws = carelessShare > 0f ? new System.Random(settings.Seed) : null;
     }
 
     /// <summary>Whether the bot ignores obstacles on the level in play.</summary>
@@ -337,8 +335,9 @@ public class AutoplayBot : MonoBehaviour
             return;
         }
         if (phase != 0) return;
-        var box = Object.FindObjectOfType<UI_MessageBox>();
-        var button = box?.GetComponentInChildren<Button>();
+        // The pause menu (opened when the window went to the background) is answered with Resume.
+        var menu = UI_PauseMenu.Instance;
+        var button = menu is not null && menu.IsOpen ? menu.resumeButton : Object.FindObjectOfType<UI_MessageBox>()?.GetComponentInChildren<Button>();
         if (button is null || button.transform is not RectTransform rect) return;
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);

@@ -146,7 +146,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
         // A finger still down from play must lift first, so only a fresh tap goes on.
         while (Input.GetMouseButton(0)) yield return null;
-        while (!Input.GetMouseButtonDown(0)) yield return null;
+        while (!TapDown()) yield return null;
+        LevelResultLog.NoteContinued();
 
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
@@ -263,6 +264,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
         var template = referencePkg.stageData.GetStage(currentStageIndex);
         currentStageController = Object.Instantiate(template);
+        // A copy lands in the active scene, which at the first level can still be the splash; unloading that
+        // would take the stage (goal included) with it and leave the tool riding an empty track forever.
+        SceneManager.MoveGameObjectToScene(currentStageController.gameObject, referencePkg.gameObject.scene);
         currentStageController.gameObject.SetActive(true);
 
         SetTheme(referencePkg.themeData.GetTheme(currentStageIndex));
@@ -315,24 +319,65 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.headController.SetHair(theme.headHair);
     }
 
+    /// <summary>Degrees per second the arrow keys, A / D and the gamepad roll the tool at (a full sweep in 0.67 s).</summary>
+    public const float KeyRollSpeed = 120f;
+
+    /// <summary>Stick deflection below which a gamepad does not steer.</summary>
+    public const float StickDeadZone = 0.25f;
+
+    /// <summary>
+    /// The steer keys and stick, -1 (left) to 1 (right): ← / A, → / D, the left stick or the d-pad.
+    /// Steering right rolls the same way as dragging right.
+    /// </summary>
+    public static float SteerAxis()
+    {
+        var axis = 0f;
+        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
+        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
+        var stick = Input.gamepadStick.X;
+        if (MathF.Abs(stick) > StickDeadZone) axis += stick;
+        return Mathf.Clamp(axis, -1f, 1f);
+    }
+
+    /// <summary>A tap on the result screen: the pointer, Space, Enter or the gamepad's A.</summary>
+    public static bool TapDown() =>
+        Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0);
+
     private IEnumerator PlayerInputTask()
     {
         var pressPosition = Vector2.Zero;
+        var dragging = false;
+        var lastFrame = -1;
         startOffset = 0f;
 
-        // A finger still down from the result tap does not steer; the level's first press does.
-        while (!Input.GetMouseButtonDown(0)) yield return null;
+        // A finger still down from the result tap does not steer; the level's first press or steer key does.
+        while (!Input.GetMouseButtonDown(0) && SteerAxis() == 0f) yield return null;
         while (true)
         {
-            if (Input.GetMouseButton(0))
+            // A frame skipped (the game was paused) ends a drag: only a fresh press steers again, so a hold
+            // across the pause cannot jump the tool.
+            if (lastFrame >= 0 && Time.frameCount != lastFrame + 1) dragging = false;
+            lastFrame = Time.frameCount;
+            if (Input.GetMouseButtonDown(0))
+            {
+                pressPosition = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+                startOffset = currentOffset;
+                dragging = true;
+            }
+            if (!Input.GetMouseButton(0)) dragging = false;
+            if (dragging)
             {
                 var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-                if (Input.GetMouseButtonDown(0))
-                {
-                    pressPosition = pointer;
-                    startOffset = currentOffset;
-                }
                 MovePlayer((pointer.X - pressPosition.X) * 0.01f * MoveScale);
+            }
+            else
+            {
+                var axis = SteerAxis();
+                if (axis != 0f)
+                {
+                    startOffset = currentOffset;
+                    MovePlayer(axis * KeyRollSpeed * Executor.CurrentDelta);
+                }
             }
             yield return null;
         }
@@ -345,6 +390,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         angle = Mathf.Clamp(angle, -TrackGeometry.MaxRoll, TrackGeometry.MaxRoll);
         player.trans.localRotation = Quaternion.Euler(0f, 0f, angle);
         currentOffset = angle;
+        LevelResultLog.NoteRoll(angle);
     }
 
     private IEnumerator PlayerMoveTask()

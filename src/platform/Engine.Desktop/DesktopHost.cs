@@ -29,10 +29,13 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private bool pointerDown;
     private readonly bool[] keysDown = new bool[KeyMap.Keys.Length];
     private readonly Action<bool, System.Numerics.Vector2> onRawButton;
+    private readonly UiFonts? fonts;
 
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
+        // The text faces rasterise on worker threads while the engine boots and the window opens.
+        if (Options.DrawUi || Options.DrawOverlay) fonts = new UiFonts();
         runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
@@ -56,8 +59,8 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             ScenePass = new ScenePass();
             AddPass(ScenePass);
         }
-        if (Options.DrawUi) AddPass(new UiRenderPass());
-        if (Options.DrawOverlay) AddPass(new PlatformOverlayPass());
+        if (Options.DrawUi) AddPass(new UiRenderPass(fonts!));
+        if (Options.DrawOverlay) AddPass(new PlatformOverlayPass(fonts));
         if (Options.Audio)
         {
             DesktopAudio.Install();
@@ -335,6 +338,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             if (p is IDisposable d) d.Dispose();
         }
         passes.Clear();
+        fonts?.Dispose();
         rawButtons?.Dispose();
         Raylib.CloseWindow();
         runtime.Shutdown();

@@ -11,6 +11,40 @@ namespace Engine.Desktop;
 /// </summary>
 public static unsafe class RaylibLog
 {
+    // Lines raylib writes on a worker thread (font rasterising) are held there, since the engine's log belongs to
+    // the main thread; the worker hands them back and the main thread passes them on.
+    [ThreadStatic]
+    private static List<(TraceLogLevel level, string line)>? held;
+
+    /// <summary>From now on this thread's raylib lines are kept instead of logged, until <see cref="EndHold"/>.</summary>
+    public static void BeginHold() => held = new List<(TraceLogLevel, string)>();
+
+    /// <summary>The lines kept on this thread since <see cref="BeginHold"/>; logging goes back to normal.</summary>
+    public static IReadOnlyList<(TraceLogLevel level, string line)> EndHold()
+    {
+        var lines = held ?? [];
+        held = null;
+        return lines;
+    }
+
+    /// <summary>Writes a line raylib produced (held lines, on the main thread) to the engine's log at its level.</summary>
+    public static void Emit(TraceLogLevel level, string line)
+    {
+        switch (level)
+        {
+            case TraceLogLevel.Warning:
+                Debug.LogWarning(line);
+                break;
+            case TraceLogLevel.Error:
+            case TraceLogLevel.Fatal:
+                Debug.LogError(line);
+                break;
+            default:
+                Debug.Log(line);
+                break;
+        }
+    }
+
     /// <summary>Sets raylib's level and callback; call before the window opens so its start-up lines arrive too.</summary>
     public static void Install(bool verbose)
     {
@@ -29,19 +63,8 @@ public static unsafe class RaylibLog
         try
         {
             var line = "raylib: " + OneLine(Logging.GetLogMessage((nint)text, (nint)args));
-            switch ((TraceLogLevel)level)
-            {
-                case TraceLogLevel.Warning:
-                    Debug.LogWarning(line);
-                    break;
-                case TraceLogLevel.Error:
-                case TraceLogLevel.Fatal:
-                    Debug.LogError(line);
-                    break;
-                default:
-                    Debug.Log(line);
-                    break;
-            }
+            if (held is { } keep) keep.Add(((TraceLogLevel)level, line));
+            else Emit((TraceLogLevel)level, line);
         }
         catch (Exception)
         {

@@ -226,105 +226,121 @@ public class ViewController : ViewControllerBase
             yield break;
         }
 
-        var root = VistelleUtilitys.CreatePageTransform(VistelleUtilitys.GetPageRootName(page), rootCanvasTransform!, page.canvasSortOrder);
-        if (!Object.IsAlive(page.runtimePageRoot)) page.runtimePageRoot = root.rectTransform;
-        root.safePadding.SetPaddingValue(page.edgeValues);
-
-        nextViewState = !string.IsNullOrEmpty(page.viewState) && viewStates.TryGetValue(page.viewState, out var st) ? st : null;
-        var stateChanges = NameOf(nextViewState) != NameOf(currentViewState);
-
-        var currentPlatform = platform;
-        var pageItems = page.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList();
-        var stateItems = stateChanges && nextViewState is not null
-            ? nextViewState.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList()
-            : new List<ViewPageItem>();
-        // Elements on screen now may serve the next page's items of the same template, so they stay and only move.
-        var reusable = currentLiveElements.ToList();
-        PrepareRuntimeReference(pageItems, reusable);
-        if (stateChanges) PrepareRuntimeReference(stateItems, reusable);
-
-        InvokeOnViewPageChangeStart(this, new ViewPageTrisitionEventArgs(currentViewPage, page));
-        OnStart?.Invoke();
-
-        var nextPageElements = LiveInstances(pageItems);
-        var nextStateElements = stateChanges ? LiveInstances(stateItems) : currentLiveElementsInViewState.ToList();
-        leaveBuffer.Clear();
-        foreach (var e in currentLiveElementsInViewPage)
+        // A change that throws part-way must still let go of the transition, or no page could change again.
+        var finished = false;
+        try
         {
-            if (!nextPageElements.Contains(e) && !nextStateElements.Contains(e) && !leaveBuffer.Contains(e)) leaveBuffer.Add(e);
-        }
-        currentLiveElementsInViewPage.Clear();
-        currentLiveElementsInViewPage.AddRange(nextPageElements);
-        if (stateChanges)
-        {
-            foreach (var e in currentLiveElementsInViewState)
+            var root = VistelleUtilitys.CreatePageTransform(VistelleUtilitys.GetPageRootName(page), rootCanvasTransform!, page.canvasSortOrder);
+            if (!Object.IsAlive(page.runtimePageRoot)) page.runtimePageRoot = root.rectTransform;
+            root.safePadding.SetPaddingValue(page.edgeValues);
+
+            nextViewState = !string.IsNullOrEmpty(page.viewState) && viewStates.TryGetValue(page.viewState, out var st) ? st : null;
+            var stateChanges = NameOf(nextViewState) != NameOf(currentViewState);
+
+            var currentPlatform = platform;
+            var pageItems = page.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList();
+            var stateItems = stateChanges && nextViewState is not null
+                ? nextViewState.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList()
+                : new List<ViewPageItem>();
+            // Elements on screen now may serve the next page's items of the same template, so they stay and only move.
+            var reusable = currentLiveElements.ToList();
+            PrepareRuntimeReference(pageItems, reusable);
+            if (stateChanges) PrepareRuntimeReference(stateItems, reusable);
+
+            InvokeOnViewPageChangeStart(this, new ViewPageTrisitionEventArgs(currentViewPage, page));
+            OnStart?.Invoke();
+
+            var nextPageElements = LiveInstances(pageItems);
+            var nextStateElements = stateChanges ? LiveInstances(stateItems) : currentLiveElementsInViewState.ToList();
+            leaveBuffer.Clear();
+            foreach (var e in currentLiveElementsInViewPage)
             {
-                if (!nextStateElements.Contains(e) && !nextPageElements.Contains(e) && !leaveBuffer.Contains(e)) leaveBuffer.Add(e);
+                if (!nextPageElements.Contains(e) && !nextStateElements.Contains(e) && !leaveBuffer.Contains(e)) leaveBuffer.Add(e);
             }
-            currentLiveElementsInViewState.Clear();
-            currentLiveElementsInViewState.AddRange(nextStateElements);
+            currentLiveElementsInViewPage.Clear();
+            currentLiveElementsInViewPage.AddRange(nextPageElements);
+            if (stateChanges)
+            {
+                foreach (var e in currentLiveElementsInViewState)
+                {
+                    if (!nextStateElements.Contains(e) && !nextPageElements.Contains(e) && !leaveBuffer.Contains(e)) leaveBuffer.Add(e);
+                }
+                currentLiveElementsInViewState.Clear();
+                currentLiveElementsInViewState.AddRange(nextStateElements);
+            }
+
+            foreach (var e in leaveBuffer)
+            {
+                if (Object.IsAlive(e)) e.ChangePage(false, null, null, 0, 0, 0, false, false);
+            }
+            leaveBuffer.Clear();
+
+            var wait = page.viewPageTransitionTimingType switch
+            {
+                ViewPageTransitionTimingType.AfterPervious => nextViewPageWaitTime,
+                ViewPageTransitionTimingType.Custom => page.customPageTransitionWaitTime,
+                _ => 0f,
+            };
+            nextViewPageWaitTime = VistelleUtilitys.CalculateOnLeaveDuration(pageItems.Select(i => i.viewElement), maxClampTime);
+            yield return Wait(wait, ignoreTimeScale);
+
+            showBuffer.Clear();
+            showBuffer.AddRange(pageItems);
+            showBuffer.AddRange(stateItems);
+            // A stable sort keeps the item order among equal sorting orders.
+            var ordered = showBuffer.OrderBy(i => i.sortingOrder).ToList();
+            foreach (var item in ordered) ShowItem(item, page);
+            showBuffer.Clear();
+
+            var sortedLive = currentLiveElements.Where(Object.IsAlive).OrderBy(e => e.sortingOrder).ToList();
+            foreach (var e in sortedLive) e.transform.SetAsLastSibling();
+
+            var showDuration = VistelleUtilitys.CalculateOnShowDuration(nextPageElements, maxClampTime);
+
+            lastViewPage = currentViewPage;
+            currentViewPage = page;
+            FocusFirstSelectable(page);
+            InvokeOnViewPageChange(this, new ViewPageEventArgs(currentViewPage, lastViewPage));
+            if (nextViewState is not null && nextViewState.name != currentViewState.name)
+            {
+                lastViewState = currentViewState;
+                currentViewState = nextViewState;
+                InvokeOnViewStateChange(this, new ViewStateEventArgs(currentViewState, lastViewState));
+            }
+            else if (nextViewState is null && !string.IsNullOrEmpty(currentViewState.name))
+            {
+                // The state's elements have left; forgetting the state lets a later page of it show them again.
+                lastViewState = currentViewState;
+                currentViewState = new ViewState();
+            }
+
+            foreach (var e in currentLiveElements.ToArray())
+            {
+                if (Object.IsAlive(e)) e.OnChangedPage();
+            }
+
+            yield return runtimePool!.RecoveryQueuedViewElement(false);
+
+            OnChanged?.Invoke();
+            yield return Wait(showDuration, ignoreTimeScale);
+
+            ChangePageToCoroutine = null;
+            // From here a callback may already have started the next change, whose handle must stay.
+            finished = true;
+            InvokeOnViewPageChangeEnd(this, new ViewPageEventArgs(currentViewPage, lastViewPage));
+            nextViewPage = null;
+            nextViewState = null;
+            OnComplete?.Invoke();
         }
-
-        foreach (var e in leaveBuffer)
+        finally
         {
-            if (Object.IsAlive(e)) e.ChangePage(false, null, null, 0, 0, 0, false, false);
+            if (!finished)
+            {
+                ChangePageToCoroutine = null;
+                nextViewPage = null;
+                nextViewState = null;
+            }
         }
-        leaveBuffer.Clear();
-
-        var wait = page.viewPageTransitionTimingType switch
-        {
-            ViewPageTransitionTimingType.AfterPervious => nextViewPageWaitTime,
-            ViewPageTransitionTimingType.Custom => page.customPageTransitionWaitTime,
-            _ => 0f,
-        };
-        nextViewPageWaitTime = VistelleUtilitys.CalculateOnLeaveDuration(pageItems.Select(i => i.viewElement), maxClampTime);
-        if (wait > 0f) yield return Wait(wait, ignoreTimeScale);
-
-        showBuffer.Clear();
-        showBuffer.AddRange(pageItems);
-        showBuffer.AddRange(stateItems);
-        // A stable sort keeps the item order among equal sorting orders.
-        var ordered = showBuffer.OrderBy(i => i.sortingOrder).ToList();
-        foreach (var item in ordered) ShowItem(item, page);
-        showBuffer.Clear();
-
-        var sortedLive = currentLiveElements.Where(Object.IsAlive).OrderBy(e => e.sortingOrder).ToList();
-        foreach (var e in sortedLive) e.transform.SetAsLastSibling();
-
-        var showDuration = VistelleUtilitys.CalculateOnShowDuration(nextPageElements, maxClampTime);
-
-        lastViewPage = currentViewPage;
-        currentViewPage = page;
-        FocusFirstSelectable(page);
-        InvokeOnViewPageChange(this, new ViewPageEventArgs(currentViewPage, lastViewPage));
-        if (nextViewState is not null && nextViewState.name != currentViewState.name)
-        {
-            lastViewState = currentViewState;
-            currentViewState = nextViewState;
-            InvokeOnViewStateChange(this, new ViewStateEventArgs(currentViewState, lastViewState));
-        }
-        else if (nextViewState is null && !string.IsNullOrEmpty(currentViewState.name))
-        {
-            // The state's elements have left; forgetting the state lets a later page of it show them again.
-            lastViewState = currentViewState;
-            currentViewState = new ViewState();
-        }
-
-        foreach (var e in currentLiveElements.ToArray())
-        {
-            if (Object.IsAlive(e)) e.OnChangedPage();
-        }
-
-        yield return runtimePool!.RecoveryQueuedViewElement(false);
-
-        OnChanged?.Invoke();
-        if (showDuration > 0f) yield return Wait(showDuration, ignoreTimeScale);
-
-        ChangePageToCoroutine = null;
-        InvokeOnViewPageChangeEnd(this, new ViewPageEventArgs(currentViewPage, lastViewPage));
-        nextViewPage = null;
-        nextViewState = null;
-        OnComplete?.Invoke();
     }
 
     private void ShowItem(ViewPageItem item, ViewPage page)
@@ -387,8 +403,9 @@ public class ViewController : ViewControllerBase
 
     private static string NameOf(View? v) => v?.name ?? string.Empty;
 
-    private static object Wait(float seconds, bool ignoreTimeScale) =>
-        ignoreTimeScale ? Yielders.GetWaitForSecondsRealtime(seconds) : Yielders.GetWaitForSeconds(seconds);
+    // A wait of no time still waits for the next frame, so a change never completes inside its request.
+    private static object? Wait(float seconds, bool ignoreTimeScale) =>
+        seconds <= 0f ? null : ignoreTimeScale ? Yielders.GetWaitForSecondsRealtime(seconds) : Yielders.GetWaitForSeconds(seconds);
 
     private static void FocusFirstSelectable(ViewPage page)
     {

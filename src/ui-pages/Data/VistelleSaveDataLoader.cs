@@ -44,7 +44,7 @@ public static class VistelleSaveDataLoader
                 var at = Named(s, state.name);
                 if (!names.Add("state:" + state.name)) throw at.Error("name", "is used by another state");
                 state.targetFrameRate = at.Int("targetFrameRate", fallback: -1);
-                state.viewPageItems = ReadItems(at, templateByName);
+                state.viewPageItems = ReadItems(at, templateByName, data.globalSetting.userBreakPoints);
                 data.viewStates.Add(new ViewStateSaveData(ReadVector2(at, "nodePosition", Vector2.Zero), state));
             }
         }
@@ -71,7 +71,7 @@ public static class VistelleSaveDataLoader
                 page._firstSelectSetting = new ViewElementNavigationTarget { viewPageItemId = fs.String("viewPageItemId", fallback: "", allowEmpty: true) };
                 ReadComponentData(fs, page._firstSelectSetting);
             }
-            page.viewPageItems = ReadItems(at, templateByName);
+            page.viewPageItems = ReadItems(at, templateByName, data.globalSetting.userBreakPoints);
             if (at.Has("navigationDatasForViewState"))
             {
                 foreach (var n in at.Array("navigationDatasForViewState", allowEmpty: true))
@@ -115,7 +115,7 @@ public static class VistelleSaveDataLoader
         return setting;
     }
 
-    private static List<ViewPageItem> ReadItems(JsonFields view, Func<string, GameObject?> templateByName)
+    private static List<ViewPageItem> ReadItems(JsonFields view, Func<string, GameObject?> templateByName, List<string> userBreakPoints)
     {
         var items = new List<ViewPageItem>();
         if (!view.Has("viewPageItems")) return items;
@@ -134,9 +134,13 @@ public static class VistelleSaveDataLoader
             {
                 foreach (var b in i.Array("breakPoints", allowEmpty: true))
                 {
+                    // Placement looks each name up among the declared break points; an unknown one would fail mid-change.
+                    var breakPointName = b.String("breakPointName");
+                    if (!userBreakPoints.Contains(breakPointName))
+                        throw b.Error("breakPointName", $"names the break point '{breakPointName}', which globalSetting.userBreakPoints does not declare");
                     item.breakPointViewElementTransforms.Add(new BreakPointViewElementTransform
                     {
-                        breakPointName = b.String("breakPointName"),
+                        breakPointName = breakPointName,
                         transformData = ReadPlacement(b),
                     });
                 }

@@ -30,6 +30,40 @@ public sealed class CoroutineTests : IDisposable
     }
 
     [Fact]
+    public void A_nested_routine_that_throws_ends_its_callers_and_runs_their_finally_blocks()
+    {
+        var other = runner.StartCoroutine(Frames("other", 3));
+        runner.StartCoroutine(Outer());
+
+        host.Step(3);
+
+        Assert.Equal(1, host.Log.Count(LogType.Exception));
+        Assert.Contains("outer-finally", log);
+        Assert.DoesNotContain("outer-after", log);
+        Assert.Contains("otherend@3", log);
+        Assert.True(other.IsDone);
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+                log.Add("outer-after");
+            }
+            finally
+            {
+                log.Add("outer-finally");
+            }
+        }
+
+        static IEnumerator Inner()
+        {
+            yield return null;
+            throw new InvalidOperationException("inner broke");
+        }
+    }
+
+    [Fact]
     public void ScaledWaitFollowsTimeScale_RealtimeWaitDoesNot()
     {
         var scaledDone = false;

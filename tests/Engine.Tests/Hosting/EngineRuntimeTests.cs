@@ -5,7 +5,7 @@ public sealed class EngineRuntimeTests
     [Fact]
     public void A_boot_hands_over_the_games_identity_and_settings()
     {
-        var content = Path.Combine(Path.GetTempPath(), "engine-content-" + Guid.NewGuid().ToString("N"));
+        using var content = new TempFolder("engine-content");
         using var host = new HeadlessHost(new HeadlessOptions
         {
             ProductName = "Pocket Golf",

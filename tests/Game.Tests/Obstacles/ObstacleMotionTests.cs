@@ -154,18 +154,10 @@ public sealed class MovingObstacleLevelTests
         stage.obstacles.Add(new ObstacleLayout { z = 28f, angle = 10f, span = 16f, spinSpeed = 120f });
         stage.obstacles.Add(new ObstacleLayout { z = 40f, angle = -8f, span = 12f, sweepRange = 25f, sweepSpeed = 60f, sweepPhase = 2f });
         stage.obstacles.Add(new ObstacleLayout { z = 52f, angle = 0f, span = 14f, sweepRange = 15f, sweepSpeed = 30f, spinSpeed = -90f });
-        AutoplayBot.Enabled = true;
-        try
-        {
-            using var world = new GameWorld([stage], moveSpeed: 7f);
-            world.StepUntilResult();
-            var result = Assert.Single(LevelResultLog.Results);
-            Assert.True(result.won, result.ToString());
-            Assert.Equal(3, world.Rules.heart);
-        }
-        finally
-        {
-            AutoplayBot.Enabled = false;
-        }
+        using var world = new GameWorld([stage], moveSpeed: 7f, autoplay: new AutoplaySettings());
+        world.StepUntilResult();
+        var result = Assert.Single(LevelResultLog.Results);
+        Assert.True(result.won, result.ToString());
+        Assert.Equal(3, world.Rules.heart);
     }
 }

@@ -78,6 +78,7 @@ public sealed class BadContentTests : IDisposable
             { "ui/pages.json", "viewStates[0].viewPageItems[0].transform.pivot", "[0.5]" },
             { "ui/pages.json", "viewStates[0].viewPageItems[0].delayIn", "-1" },
             { "ui/pages.json", "globalSetting.UIRoot", "\"NoSuchRoot\"" },
+            { "ui/pages.json", "viewStates[0].viewPageItems[0].breakPoints", "[{\"breakPointName\": \"Tablet\"}]" },
             { "stages.json", "stages[0].hairGroups[0].patch.rows", "1e12" },
             { "design.json", "moveSpeed", "1e39" },
             { "ui/pages.json", "viewStates[0].viewPageItems[0].transform.localScale[0]", "1e39" },

@@ -9,18 +9,17 @@ namespace Game.Tests.Reliability;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    private static readonly string RepoContent = FindContent();
+    private readonly TempFolder root = new("buzzcut-run");
 
     public GameRun()
     {
-        Root = Path.Combine(Path.GetTempPath(), "buzzcut-run-" + Guid.NewGuid().ToString("N"));
         ContentDir = Path.Combine(Root, "content");
         DataDir = Path.Combine(Root, "data");
-        CopyTree(RepoContent, ContentDir);
+        CopyTree(RepoPaths.Content, ContentDir);
         Directory.CreateDirectory(DataDir);
     }
 
-    public string Root { get; }
+    public string Root => root;
 
     public string ContentDir { get; }
 
@@ -43,7 +42,7 @@ internal sealed class GameRun : IDisposable
     public static string StartScene()
     {
         using var probe = new HeadlessHost();
-        SceneCatalog.RegisterAll();
+        SceneCatalog.RegisterAll(GameContent.Create([], ScriptableObject.CreateInstance<ThemeData>(), ScriptableObject.CreateInstance<DesignData>()));
         return SceneManager.HasScene(SceneCatalog.DefaultScene) ? SceneCatalog.DefaultScene : "empty";
     }
 
@@ -75,8 +74,6 @@ internal sealed class GameRun : IDisposable
             Console.SetError(oldErr);
             Application.contentPath = oldContent;
             Application.persistentDataPath = oldData;
-            // --autoplay switches the bot on for every game scene built in this process, other tests' too.
-            AutoplayBot.Enabled = false;
             Output = console.ToString();
         }
         return ExitCode;
@@ -85,14 +82,7 @@ internal sealed class GameRun : IDisposable
     public void Dispose()
     {
         ReadOnlyFolder.Release(DataDir);
-        try
-        {
-            Directory.Delete(Root, true);
-        }
-        catch (IOException)
-        {
-            // A temp folder left behind is harmless.
-        }
+        root.Dispose();
     }
 
     private static void CopyTree(string from, string to)
@@ -106,15 +96,5 @@ internal sealed class GameRun : IDisposable
         {
             File.Copy(file, file.Replace(from, to));
         }
-    }
-
-    private static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var c = Path.Combine(d.FullName, "content");
-            if (File.Exists(Path.Combine(c, "stages.json")) && Directory.Exists(Path.Combine(c, "animation"))) return c;
-        }
-        throw new DirectoryNotFoundException("content folder not found above the test binaries");
     }
 }

@@ -8,19 +8,11 @@ public sealed class AutoplayTests
     [Fact]
     public void TheBot_PlaysTheAuthoredStages_AndWinsMostOfThem()
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-bot-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Seed = 1 });
-        AutoplayBot.Enabled = true;
-        try
-        {
-            SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
-            SceneManager.LoadScene(GameScene.Name);
-            host.StepUntil(() => LevelResultLog.Results.Count >= 12, 60 * 60 * 12);
-        }
-        finally
-        {
-            AutoplayBot.Enabled = false;
-        }
+        using var dataDir = new TempFolder("buzzcut-bot");
+        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoPaths.Content, Seed = 1 });
+        SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, GameContent.Load(), new AutoplaySettings()));
+        SceneManager.LoadScene(GameScene.Name);
+        host.StepUntil(() => LevelResultLog.Results.Count >= 12, 60 * 60 * 12);
 
         var results = LevelResultLog.Results;
         foreach (var r in results) Console.WriteLine(r);
@@ -32,26 +24,18 @@ public sealed class AutoplayTests
     [Fact]
     public void In_a_window_the_bot_closes_the_interstitial_with_its_close_button_and_never_clicks_it()
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-bot-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Seed = 2 });
+        using var dataDir = new TempFolder("buzzcut-bot");
+        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoPaths.Content, Seed = 2 });
         // As in a window: a person must close full-screen ads, they do not close themselves.
         PlatformOverlay.Interactive = true;
-        AutoplayBot.Enabled = true;
         var shownFor = 0f;
-        try
+        SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, GameContent.Load(), new AutoplaySettings()));
+        SceneManager.LoadScene(GameScene.Name);
+        host.StepUntil(() =>
         {
-            SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
-            SceneManager.LoadScene(GameScene.Name);
-            host.StepUntil(() =>
-            {
-                if (AdNetwork.Showing is { } ad) shownFor = MathF.Max(shownFor, ad.Elapsed);
-                return LevelResultLog.Results.Count >= 2;
-            }, 60 * 60 * 3);
-        }
-        finally
-        {
-            AutoplayBot.Enabled = false;
-        }
+            if (AdNetwork.Showing is { } ad) shownFor = MathF.Max(shownFor, ad.Elapsed);
+            return LevelResultLog.Results.Count >= 2;
+        }, 60 * 60 * 3);
 
         Assert.Equal(1, host.Log.Entries.Count(e => e.Message == "[AdMob] I got InterstitialAdOpenedEvent"));
         Assert.Equal(1, host.Log.Entries.Count(e => e.Message == "[AdMob] I got InterstitialAdClosedEvent"));

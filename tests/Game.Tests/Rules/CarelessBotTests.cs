@@ -9,19 +9,9 @@ public sealed class CarelessBotTests
     {
         // Hairs lie straight ahead behind three obstacles: a careful bot steers round them, a careless one takes them.
         var stage = GameWorld.Stage(40f, GameWorld.Row(9f, 30), (8f, 0f), (20f, 0f), (30f, 0f));
-        AutoplayBot.Enabled = true;
-        AutoplayBot.SetCareless(share, seed: 7);
-        try
-        {
-            using var world = new GameWorld([stage], moveSpeed: 7f);
-            world.StepUntilResult();
-            Assert.Equal(share > 0f, Object.FindObjectOfType<AutoplayBot>()!.Careless);
-            Assert.Equal(wins, Assert.Single(LevelResultLog.Results).won);
-        }
-        finally
-        {
-            AutoplayBot.Enabled = false;
-            AutoplayBot.SetCareless(0f, 0);
-        }
+        using var world = new GameWorld([stage], moveSpeed: 7f, autoplay: new AutoplaySettings(share, Seed: 7));
+        world.StepUntilResult();
+        Assert.Equal(share > 0f, Object.FindObjectOfType<AutoplayBot>()!.Careless);
+        Assert.Equal(wins, Assert.Single(LevelResultLog.Results).won);
     }
 }

@@ -28,7 +28,14 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     private bool fontLoaded;
     private bool ownsFont;
 
-    public PlatformOverlayPass() => PlatformOverlay.Interactive = true;
+    private readonly UiFonts? shared;
+
+    /// <summary>A pass that draws its texts with <paramref name="fonts"/> (the UI's faces) or, without them, loads a font of its own.</summary>
+    public PlatformOverlayPass(UiFonts? fonts = null)
+    {
+        shared = fonts;
+        PlatformOverlay.Interactive = true;
+    }
 
     public int Order => 200;
 
@@ -53,6 +60,11 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     {
         if (fontLoaded) return;
         fontLoaded = true;
+        if (shared is not null)
+        {
+            font = shared.Get(false);
+            return;
+        }
         if (File.Exists(DejaVuSansPath))
         {
             font = Raylib.LoadFontEx(DejaVuSansPath, FontAtlasSize, null!, 0);
@@ -158,8 +170,13 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         DrawCentered(label, r, 16f * s, ink);
     }
 
-    private void DrawText(string text, Vector2 at, float size, RColor color) =>
+    private void DrawText(string text, Vector2 at, float size, RColor color)
+    {
+        var field = shared is { isDistanceField: true };
+        if (field) Raylib.BeginShaderMode(shared!.Shader);
         Raylib.DrawTextEx(font, text, at, size, Spacing(size), color);
+        if (field) Raylib.EndShaderMode();
+    }
 
     private void DrawCentered(string text, Rect r, float size, RColor color)
     {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Measures UI text with the real font. Widths are taken at one reference size and scaled, since TrueType advances
+/// Measures UI text with the real font. Widths are taken at one reference size and scaled, since the faces' advances
 /// scale linearly; before the window exists it answers with the headless metrics.
 /// </summary>
 public sealed class RaylibTextMeasurer : ITextMeasurer
@@ -19,7 +19,7 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     {
         if (string.IsNullOrEmpty(text)) return 0f;
         if (!Raylib.IsWindowReady()) return beforeWindow.MeasureWidth(text, fontSize, bold);
-        var font = fonts.Get(ReferenceSize, bold);
+        var font = fonts.Get(bold);
         var width = Raylib.MeasureTextEx(font, text, ReferenceSize, Spacing(ReferenceSize)).X;
         if (fonts.fakesBold(bold)) width += 1f;
         return width * fontSize / ReferenceSize;
@@ -27,6 +27,6 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
 
     public float LineHeight(int fontSize) => fontSize * 1.2f;
 
-    /// <summary>Gap between glyphs: none for the TTF, a little for the built-in pixel font.</summary>
+    /// <summary>Gap between glyphs: none for the TrueType faces, a little for the built-in pixel font.</summary>
     internal float Spacing(float pixelSize) => fonts.usesFallback ? pixelSize / 10f : 0f;
 }

@@ -3,65 +3,226 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// TrueType fonts for UI text, loaded once per pixel size and weight so text is crisp at every size. Uses DejaVu
-/// Sans (regular and bold) when installed, else Raylib's built-in font after one warning.
+/// The UI's two faces, DejaVu Sans regular and bold, each rasterised once into a distance-field atlas while the
+/// program starts (before the first level). Text of any size, including sizes that change every frame while a
+/// label pops, is drawn from that one atlas through <see cref="Shader"/>, which turns the distance into an edge one
+/// screen pixel soft — so scaling text never loads another atlas nor stalls a frame. Without the TTFs Raylib's
+/// built-in pixel font stands in, after one warning.
 /// </summary>
 public sealed class UiFonts : IDisposable
 {
     public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
+    /// <summary>Pixel size the distance fields are rasterised at; drawn sizes scale from it.</summary>
+    public const int FieldSize = 48;
+
+    // The atlas stores distance to the glyph's edge in alpha, 0.5 on the edge; fwidth keeps the soft band one
+    // screen pixel wide whether a glyph is drawn at 12 or 200 pixels.
+    private const string DistanceFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).a;
+            float w = max(fwidth(d) * 0.75, 1e-4);
+            float a = smoothstep(0.5 - w, 0.5 + w, d);
+            finalColor = vec4(fragColor.rgb, fragColor.a * a) * colDiffuse;
+        }
+        """;
+
+    private const string DistanceVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     // ASCII, Latin-1 and Latin Extended-A, plus a few symbols the game's texts use.
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly Dictionary<(int size, bool bold), Font> loaded = new();
-    private readonly string? regularPath;
-    private readonly string? boldPath;
-    private bool warned;
-
-    public UiFonts(string? regular = RegularPath, string? bold = BoldPath)
+    /// <summary>A face rasterised off the main thread: glyph data, rectangles and atlas image, not yet a texture.</summary>
+    private sealed class Prepared
     {
-        regularPath = regular is not null && File.Exists(regular) ? regular : null;
-        boldPath = bold is not null && File.Exists(bold) ? bold : null;
+        public nint glyphs;
+        public nint recs;
+        public Raylib_cs.Image atlas;
+        public IReadOnlyList<(TraceLogLevel level, string line)> log = [];
+    }
+
+    private readonly Task<Prepared?> regularJob;
+    private readonly Task<Prepared?> boldJob;
+    private readonly string regularName;
+    private Font regular;
+    private Font bold;
+    private bool hasBold;
+    private bool fallback;
+    private bool ready;
+    private Raylib_cs.Shader shader;
+
+    /// <summary>
+    /// Starts rasterising both faces on worker threads (the distance fields take a few hundred milliseconds), so
+    /// creating this before the window opens overlaps that work with start-up. The first use waits for them and
+    /// makes the textures, on the thread that owns the window.
+    /// </summary>
+    public UiFonts(string? regularFile = RegularPath, string? boldFile = BoldPath)
+    {
+        regularName = regularFile ?? RegularPath;
+        regularJob = Task.Run(() => Prepare(regularFile));
+        boldJob = Task.Run(() => Prepare(boldFile));
     }
 
     /// <summary>True when no TTF was found and Raylib's built-in font stands in.</summary>
-    public bool usesFallback => regularPath is null;
+    public bool usesFallback
+    {
+        get
+        {
+            EnsureReady();
+            return fallback;
+        }
+    }
+
+    /// <summary>True when text must be drawn through <see cref="Shader"/> (the faces are distance fields).</summary>
+    public bool isDistanceField => !usesFallback;
+
+    /// <summary>The distance-field shader (valid only when <see cref="isDistanceField"/>).</summary>
+    public Raylib_cs.Shader Shader
+    {
+        get
+        {
+            EnsureReady();
+            return shader;
+        }
+    }
 
     /// <summary>True when the bold face is drawn by the regular font twice, one pixel apart.</summary>
-    public bool fakesBold(bool bold) => bold && boldPath is null;
-
-    public Font Get(int pixelSize, bool bold)
+    public bool fakesBold(bool isBold)
     {
-        pixelSize = Math.Clamp(pixelSize, 4, 512);
-        if (regularPath is null)
+        EnsureReady();
+        return isBold && !hasBold;
+    }
+
+    /// <summary>The face for any drawn size; pass the wanted pixel size to the draw call.</summary>
+    public Font Get(bool isBold)
+    {
+        EnsureReady();
+        return isBold && hasBold ? bold : regular;
+    }
+
+    private void EnsureReady()
+    {
+        if (ready) return;
+        ready = true;
+        if (Finish(regularJob.Result) is { } r)
         {
-            if (!warned)
+            regular = r;
+            if (Finish(boldJob.Result) is { } b)
             {
-                warned = true;
-                Debug.LogWarning("UI font DejaVu Sans not found at " + RegularPath + "; drawing text with Raylib's built-in font.");
+                bold = b;
+                hasBold = true;
             }
-            return Raylib.GetFontDefault();
-        }
-        var path = bold && boldPath is not null ? boldPath : regularPath;
-        var key = (pixelSize, bold && boldPath is not null);
-        if (loaded.TryGetValue(key, out var font)) return font;
-        font = Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length);
-        if (!Raylib.IsFontValid(font))
-        {
-            if (!warned)
+            else
             {
-                warned = true;
-                Debug.LogWarning("UI font " + path + " could not be loaded; drawing text with Raylib's built-in font.");
+                bold = r;
             }
-            font = Raylib.GetFontDefault();
+            shader = Raylib.LoadShaderFromMemory(DistanceVertex, DistanceFragment);
         }
         else
         {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            Discard(boldJob.Result);
+            fallback = true;
+            regular = bold = Raylib.GetFontDefault();
+            Debug.LogWarning("UI font DejaVu Sans not found or unreadable at " + regularName + "; drawing text with Raylib's built-in font.");
         }
-        loaded[key] = font;
+    }
+
+    /// <summary>Glyph distance fields and their atlas image: processor work only, safe off the main thread.</summary>
+    private static Prepared? Prepare(string? path)
+    {
+        RaylibLog.BeginHold();
+        Prepared? p = null;
+        try
+        {
+            p = Rasterise(path);
+        }
+        finally
+        {
+            var log = RaylibLog.EndHold();
+            if (p is not null) p.log = log;
+        }
+        return p;
+    }
+
+    private static unsafe Prepared? Rasterise(string? path)
+    {
+        if (path is null || !File.Exists(path)) return null;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = Codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, FieldSize, cps, Codepoints.Length, FontType.Sdf);
+        }
+        if (glyphs is null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, FieldSize, 0, 1);
+        return new Prepared { glyphs = (nint)glyphs, recs = (nint)recs, atlas = atlas };
+    }
+
+    private static unsafe Font? Finish(Prepared? p)
+    {
+        if (p is null) return null;
+        foreach (var (level, line) in p.log)
+        {
+            // A distance field adds a margin round every glyph, so tall ones (j, |) always exceed the nominal size: expected, not a fault.
+            if (!line.Contains("size is bigger than expected font size", StringComparison.Ordinal)) RaylibLog.Emit(level, line);
+        }
+        var font = new Font
+        {
+            BaseSize = FieldSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = 0,
+            Glyphs = (GlyphInfo*)p.glyphs,
+            Recs = (Rectangle*)p.recs,
+            Texture = Raylib.LoadTextureFromImage(p.atlas),
+        };
+        Raylib.UnloadImage(p.atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    private static unsafe void Discard(Prepared? p)
+    {
+        if (p is null) return;
+        Raylib.UnloadImage(p.atlas);
+        Raylib.UnloadFontData((GlyphInfo*)p.glyphs, Codepoints.Length);
+        Raylib.MemFree((void*)p.recs);
     }
 
     private static int[] BuildCodepoints()
@@ -79,11 +240,15 @@ public sealed class UiFonts : IDisposable
 
     public void Dispose()
     {
-        var fallback = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in loaded.Values)
+        if (!ready)
         {
-            if (f.Texture.Id != fallback) Raylib.UnloadFont(f);
+            Discard(regularJob.Result);
+            Discard(boldJob.Result);
+            return;
         }
-        loaded.Clear();
+        if (fallback) return;
+        Raylib.UnloadFont(regular);
+        if (hasBold) Raylib.UnloadFont(bold);
+        Raylib.UnloadShader(shader);
     }
 }

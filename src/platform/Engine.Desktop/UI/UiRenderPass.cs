@@ -11,12 +11,24 @@ namespace Engine.Desktop;
 public sealed class UiRenderPass : IRenderPass, IDisposable
 {
     private readonly UiFonts fonts;
+    private readonly bool ownsFonts;
     private readonly UiTextures textures = new();
     private readonly RaylibTextMeasurer measurer;
 
-    public UiRenderPass()
+    /// <summary>A pass with its own faces.</summary>
+    public UiRenderPass() : this(new UiFonts(), true)
     {
-        fonts = new UiFonts();
+    }
+
+    /// <summary>A pass drawing with faces someone else owns (the host shares them with the overlay).</summary>
+    public UiRenderPass(UiFonts fonts) : this(fonts, false)
+    {
+    }
+
+    private UiRenderPass(UiFonts fonts, bool ownsFonts)
+    {
+        this.fonts = fonts;
+        this.ownsFonts = ownsFonts;
         measurer = new RaylibTextMeasurer(fonts);
         Text.measurer = measurer;
     }
@@ -91,6 +103,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         var rotation = -t.eulerAngles.Z;
         var tint = text.tintColor;
         var shadow = text.GetComponent<Shadow>();
+        if (fonts.isDistanceField) Raylib.BeginShaderMode(fonts.Shader);
         if (shadow is not null && shadow.isActiveAndEnabled)
         {
             var c = shadow.effectColor;
@@ -98,6 +111,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
             DrawRuns(text, runs, shadow.effectDistance, new RunColor(true, c, shadow.useGraphicAlpha, tint, alpha), scale, rotation, screenHeight);
         }
         DrawRuns(text, runs, Vector2.Zero, new RunColor(false, default, false, tint, alpha), scale, rotation, screenHeight);
+        if (fonts.isDistanceField) Raylib.EndShaderMode();
     }
 
     /// <summary>How a run is coloured: its own colour tinted, or the shadow's (with the run's alpha if asked). A value, not a callback, so drawing text allocates nothing.</summary>
@@ -137,8 +151,9 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     private float DrawRun(Text text, PlacedTextRun run, float x, Vector2 offset, Engine.Color color, float scale, float rotation, int screenHeight)
     {
         if (run.text.Length == 0) return 0f;
-        var px = Math.Max(1, (int)MathF.Round(run.fontSize * scale));
-        var font = fonts.Get(px, run.bold);
+        // One distance-field face serves every size, so the drawn size follows the scale smoothly (no rounding to an atlas size).
+        var px = fonts.isDistanceField ? run.fontSize * scale : Math.Max(1, MathF.Round(run.fontSize * scale));
+        var font = fonts.Get(run.bold);
         var spacingPx = measurer.Spacing(px);
         var drawnWidth = Raylib.MeasureTextEx(font, run.text, px, spacingPx).X / scale;
         if (color.a <= 0f) return drawnWidth;
@@ -161,6 +176,6 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     {
         if (ReferenceEquals(Text.measurer, measurer)) Text.measurer = new HeadlessTextMeasurer();
         textures.Dispose();
-        fonts.Dispose();
+        if (ownsFonts) fonts.Dispose();
     }
 }

@@ -82,6 +82,9 @@ internal static class CoroutineScheduler
             catch (Exception e)
             {
                 Debug.LogException(e, co.Owner);
+                // The routines that were waiting on the one that threw end with it; their finally blocks run.
+                co.stack.Pop();
+                RoutineStack.DisposeAll(co.stack);
                 Finish(co, resumeWaiter: true);
                 return;
             }

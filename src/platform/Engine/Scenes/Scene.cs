@@ -23,6 +23,9 @@ public sealed class Scene
 
     public GameObject[] GetRootGameObjects() => roots.ToArray();
 
+    /// <summary>Creates a root object in this scene, so a builder builds into the scene it was given.</summary>
+    public GameObject CreateRoot(string name, params Type[] componentTypes) => SceneManager.CreateIn(this, name, componentTypes);
+
     internal List<GameObject> RootObjectsView => roots;
 
     internal void AddRoot(GameObject go)

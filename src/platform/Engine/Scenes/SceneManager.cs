@@ -48,6 +48,22 @@ public static class SceneManager
 
     internal static Scene TargetSceneForNewObjects() => buildingScene ?? GetActiveScene();
 
+    /// <summary>A new root object in <paramref name="scene"/>; its components wake already in that scene.</summary>
+    internal static GameObject CreateIn(Scene scene, string name, Type[] componentTypes)
+    {
+        if (!scene.isLoaded) throw new InvalidOperationException($"Scene '{scene.name}' is not loaded.");
+        var previousBuilding = buildingScene;
+        buildingScene = scene;
+        try
+        {
+            return new GameObject(name, componentTypes);
+        }
+        finally
+        {
+            buildingScene = previousBuilding;
+        }
+    }
+
     /// <summary>Builds a scene at once. Single mode unloads every other scene first.</summary>
     public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
@@ -133,9 +149,25 @@ public static class SceneManager
     internal static void MoveToDontDestroyOnLoad(GameObject root)
     {
         dontDestroyScene ??= CreateScene(DontDestroyOnLoadName);
+        MoveRoot(root, dontDestroyScene);
+    }
+
+    /// <summary>Moves a root object, with everything under it, into <paramref name="scene"/>.</summary>
+    public static void MoveGameObjectToScene(GameObject go, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (go.transform.parent is not null) throw new ArgumentException($"'{go.name}' is not a root object; only roots move between scenes.", nameof(go));
+        if (!scene.isLoaded) throw new ArgumentException($"Scene '{scene.name}' is not loaded.", nameof(scene));
+        MoveRoot(go, scene);
+    }
+
+    private static void MoveRoot(GameObject root, Scene scene)
+    {
+        if (root.isSceneRoot && root.sceneRef == scene) return;
         root.sceneRef?.RemoveRoot(root);
-        dontDestroyScene.AddRoot(root);
-        root.SetSceneRecursive(dontDestroyScene);
+        scene.AddRoot(root);
+        root.SetSceneRecursive(scene);
     }
 
     private static Scene CreateScene(string name)

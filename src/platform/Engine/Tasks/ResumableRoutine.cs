@@ -52,17 +52,7 @@ public sealed class ResumableRoutine : IResumable
         finished = true;
         waitingOn = null;
         sleeping = false;
-        while (stack.Count > 0)
-        {
-            try
-            {
-                (stack.Pop() as IDisposable)?.Dispose();
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
-        }
+        RoutineStack.DisposeAll(stack);
     }
 
     private void Step(float delta)

@@ -1,0 +1,136 @@
+using BriskoGames;
+using BriskoGames.Ludexa;
+
+/// <summary>
+/// The pause overlay: Resume, the music and effects switches, and Quit. Escape, P or the gamepad's Start open
+/// and close it during a level or its result; it also opens by itself when the app goes to the background (the
+/// window loses focus or is minimised). While it is open the game's clock stands still: the level's routines
+/// are paused and the time scale is zero, so nothing moves, falls or counts down behind it. It is its own canvas
+/// rather than a page, because page changes run on the game clock it stops.
+/// </summary>
+public class UI_PauseMenu : MonoBehaviour
+{
+    public GameObject panel = null!;
+    public Button? resumeButton;
+    public Button? musicButton;
+    public Button? effectsButton;
+    public Button? quitButton;
+    public GameObject? musicOffMark;
+    public GameObject? effectsOffMark;
+
+    private static UI_PauseMenu? instance;
+    private float savedTimeScale = 1f;
+    private bool pausedTheGame;
+    private int resumeFrame = -1;
+    private int lastBusyFrame = -10;
+
+    public static UI_PauseMenu? Instance => Object.IsAlive(instance) ? instance : null;
+
+    public bool IsOpen => panel.activeSelf;
+
+    /// <summary>The keys that open and close the menu: Escape, P and the gamepad's Start.</summary>
+    public static bool PauseKeyDown =>
+        Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.JoystickButton7);
+
+    private void Awake()
+    {
+        instance = this;
+        // Listeners do not survive copies, so the buttons are wired here.
+        resumeButton?.onClick.AddListener(Close);
+        musicButton?.onClick.AddListener(ToggleMusic);
+        effectsButton?.onClick.AddListener(ToggleEffects);
+        quitButton?.onClick.AddListener(() => Application.Quit());
+        GameAudio.MuteChanged += Refresh;
+        panel.SetActive(false);
+    }
+
+    private void OnDestroy()
+    {
+        GameAudio.MuteChanged -= Refresh;
+        if (IsOpen) Close();
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    private void Update()
+    {
+        // An ad or a device dialog owns Escape; a press that just closed one does not also pause.
+        if (AdNetwork.Showing is not null || PlatformOverlay.TopDialog is not null) lastBusyFrame = Time.frameCount;
+        if (resumeFrame >= 0 && Time.frameCount >= resumeFrame) FinishResume();
+        if (IsOpen)
+        {
+            if (PauseKeyDown || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0)) Close();
+            return;
+        }
+        if (PauseKeyDown && Time.frameCount - lastBusyFrame > 1) Open();
+    }
+
+    /// <summary>The app went to the background: pause, as a phone game does, and wait for the player to resume.</summary>
+    private void OnApplicationPause(bool paused)
+    {
+        if (paused) Open();
+    }
+
+    /// <summary>True when a level or its result is on screen and nothing else holds the game.</summary>
+    public bool CanOpen
+    {
+        get
+        {
+            if (IsOpen || resumeFrame >= 0) return false;
+            if (AdNetwork.Showing is not null || PlatformOverlay.TopDialog is not null) return false;
+            var app = ApplicationController.Instance;
+            if (!Object.IsAlive(app) || !app.IsInit) return false;
+            var state = app.CurrentGameState;
+            return state is ApplicationController.GameState.Playing or ApplicationController.GameState.Result;
+        }
+    }
+
+    public void Open()
+    {
+        if (!CanOpen) return;
+        var controller = ApplicationController.Instance.GetGamePlayController();
+        pausedTheGame = !controller.isPause;
+        if (pausedTheGame) controller.EnterPause();
+        savedTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+        panel.SetActive(true);
+        Refresh();
+    }
+
+    /// <summary>
+    /// Hides the menu now and lets the game go on from the next frame, so the tap or key that resumed does not
+    /// also reach the level or the result screen.
+    /// </summary>
+    public void Close()
+    {
+        if (!IsOpen) return;
+        panel.SetActive(false);
+        resumeFrame = Time.frameCount + 1;
+    }
+
+    private void FinishResume()
+    {
+        resumeFrame = -1;
+        Time.timeScale = savedTimeScale;
+        var app = ApplicationController.Instance;
+        if (pausedTheGame && Object.IsAlive(app)) app.GetGamePlayController().ResumePause();
+        pausedTheGame = false;
+    }
+
+    private static void ToggleMusic()
+    {
+        if (GameAudio.Instance is { } sounds) sounds.ToggleMusic();
+        else SimpleAudio.Instance.IsMusicMute = !SimpleAudio.Instance.IsMusicMute;
+    }
+
+    private static void ToggleEffects()
+    {
+        if (GameAudio.Instance is { } sounds) sounds.ToggleSfx();
+        else SimpleAudio.Instance.IsSfxMute = !SimpleAudio.Instance.IsSfxMute;
+    }
+
+    public void Refresh()
+    {
+        if (musicOffMark is not null) musicOffMark.SetActive(SimpleAudio.Instance.IsMusicMute);
+        if (effectsOffMark is not null) effectsOffMark.SetActive(SimpleAudio.Instance.IsSfxMute);
+    }
+}
