@@ -35,6 +35,18 @@ echo "ci: package: window under Xvfb"
   --data-dir "$out/win" --screenshot "$out/package-game.png@200" --report "$out/win.json" >"$out/win.log" 2>&1 \
   || { cat "$out/win.log"; exit 1; }
 python3 tools/check_png.py "$out/package-game.png"
+
+echo "ci: package: bad content in a window stops with exit code 3 and one line"
+cp -r "$game/content" "$out/broken"
+echo '{"stages": 5}' > "$out/broken/stages.json"
+set +e
+"${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --content "$out/broken" --frames 30 \
+  --data-dir "$out/broken-data" >"$out/broken.log" 2>&1
+code=$?
+set -e
+[ $code -eq 3 ] || { cat "$out/broken.log"; echo "package: bad content exited $code, not 3"; exit 1; }
+grep -qx "Buzzcut: bad content in stages.json: stages: must be a list" "$out/broken.log" \
+  || { cat "$out/broken.log"; echo "package: bad content was not named"; exit 1; }
 if grep -E "ALSA lib|<color|</?b>" "$out/win.log" "$out/play.log"; then echo "package: the console shows noise or markup"; exit 1; fi
 
 python3 - "$version" "$out/play.json" "$out/win.json" <<'PY'

@@ -18,13 +18,16 @@ public static class GameRunner
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
             ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
-            host = GameHost.Create(options, dataDir, sinks);
-            PlayerPrefs.ProbeStorage();
-
-            GameContent content;
+            GameContent? content = null;
             try
             {
-                content = GameSetup.Configure(options);
+                // Reading and checking the content needs the booted engine but not the window, so a window host
+                // does it while the window opens.
+                host = GameHost.Create(options, dataDir, sinks, () =>
+                {
+                    PlayerPrefs.ProbeStorage();
+                    content = GameSetup.Configure(options);
+                });
             }
             catch (FormatException e)
             {
@@ -33,7 +36,7 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
-            SceneCatalog.RegisterAll(content, options.AutoplaySettings);
+            SceneCatalog.RegisterAll(content!, options.AutoplaySettings);
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
             {
