@@ -30,6 +30,10 @@ echo "ci: package: headless autoplay, 4 levels"
 "${bare[@]}" "$game/Buzzcut" --headless --autoplay --levels 4 --seed 1 --data-dir "$out/play" --report "$out/play.json" \
   >"$out/play.log" 2>&1 || { cat "$out/play.log"; exit 1; }
 
+echo "ci: package: a gallery scene (its own assembly, loaded only for --scene)"
+"${bare[@]}" "$game/Buzzcut" --headless --scene ui-gallery --frames 30 --data-dir "$out/gallery" >"$out/gallery.log" 2>&1 \
+  || { cat "$out/gallery.log"; exit 1; }
+
 echo "ci: package: window under Xvfb"
 "${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --autoplay --seed 1 --frames 240 \
   --data-dir "$out/win" --screenshot "$out/package-game.png@200" --report "$out/win.json" >"$out/win.log" 2>&1 \
