@@ -46,6 +46,14 @@ public sealed class AppOptions
     /// <summary>Play only this stage (1-based) with its own theme, every level: a designer's look at one stage.</summary>
     public int? Stage { get; private set; }
 
+    /// <summary>The shortest frame time accepted: any shorter and the clock's float sums stop advancing within a long run.</summary>
+    public const float MinFixedDt = 0.001f;
+
+    private static readonly HashSet<string> OptionNames = new(StringComparer.Ordinal)
+    {
+        "--headless", "--autoplay", "--offline", "--real-clock", "--msaa", "--frames", "--levels", "--stress-hairs", "--seed", "--fixed-dt", "--benchmark", "--careless", "--overlook", "--stage", "--data-dir", "--size", "--safe-area", "--ads", "--screenshot", "--report", "--scene", "--content"
+    };
+
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -56,6 +64,8 @@ public sealed class AppOptions
             string Value()
             {
                 if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value");
+                // "--data-dir --headless" forgot the folder; taking the next option as one would hide the mistake.
+                if (OptionNames.Contains(args[i + 1])) throw new FormatException($"{a} needs a value, got the option {args[i + 1]}");
                 return args[++i];
             }
             switch (a)
@@ -75,7 +85,7 @@ public sealed class AppOptions
                 case "--fixed-dt":
                 {
                     var dt = Float(a, Value());
-                    if (dt <= 0f || dt > 1f) throw new FormatException("--fixed-dt needs seconds in (0, 1]");
+                    if (!(dt >= MinFixedDt) || dt > 1f) throw new FormatException($"--fixed-dt needs seconds from {MinFixedDt.ToString(CultureInfo.InvariantCulture)} to 1, got '{args[i]}'");
                     o.FixedDt = dt;
                     break;
                 }

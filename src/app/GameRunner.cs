@@ -5,6 +5,9 @@ namespace Buzzcut;
 /// <summary>Sets the engine up from the command line, opens the first scene and runs frames until the run ends.</summary>
 public static class GameRunner
 {
+    /// <summary>Exit code of a copy that found its data folder in use by another running copy.</summary>
+    public const int DataFolderBusyExitCode = 5;
+
     public static int Run(AppOptions options)
     {
         var dataDir = options.DataDir ?? DefaultDataDir();
@@ -13,6 +16,12 @@ public static class GameRunner
         var stats = new FrameStats();
         using var health = new RunHealth();
         var uncaught = 0;
+        using var folderLock = DataFolderLock.TryAcquire(dataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
+            return DataFolderBusyExitCode;
+        }
         try
         {
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));

@@ -50,6 +50,29 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void A_second_game_after_a_continue_is_offered_its_own_continue()
+    {
+        using var scene = new AppScene();
+        scene.Data.gamesToStart = 2;
+        scene.Data.continueAvailable = true;
+        scene.Data.acceptContinue = true;
+        scene.Data.play = FailTwice;
+        var continuedBeforeSecondGame = true;
+        scene.Start();
+
+        scene.Host.StepUntil(() => CallLog.CountOf("data.OnGameEnd") == 1, 40);
+        Assert.True(scene.Game.alreadyContinue);
+        scene.Host.StepUntil(() => CallLog.CountOf("data.GamePlay") == 2, 10);
+        continuedBeforeSecondGame = scene.Game.alreadyContinue;
+        scene.Host.StepUntil(() => CallLog.CountOf("data.OnGameEnd") == 2, 40);
+
+        Assert.False(continuedBeforeSecondGame);
+        Assert.Equal(2, CallLog.CountOf("data.OnContinueFlow"));
+        Assert.Equal(2, CallLog.CountOf("data.OnContinue"));
+        Assert.Equal(2, CallLog.CountOf("play.after-fail"));
+    }
+
+    [Fact]
     public void Game_play_runner_stops_during_the_continue_offer_but_the_unpause_runner_goes_on()
     {
         using var scene = new AppScene();

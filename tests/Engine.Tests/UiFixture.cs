@@ -1,15 +1,13 @@
 namespace Engine.Tests;
 
 /// <summary>A headless host with an event system and helpers to build UI objects in canvas space.</summary>
-internal sealed class UiFixture : IDisposable
+internal sealed class UiFixture : SceneFixture
 {
     public UiFixture(int width = 1080, int height = 1920)
+        : base(new HeadlessOptions { Width = width, Height = height })
     {
-        Host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height });
         EventSystem = new GameObject("EventSystem", typeof(EventSystem)).GetComponent<EventSystem>()!;
     }
-
-    public HeadlessHost Host { get; }
 
     public EventSystem EventSystem { get; }
 
@@ -50,5 +48,4 @@ internal sealed class UiFixture : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public void Dispose() => Host.Dispose();
 }

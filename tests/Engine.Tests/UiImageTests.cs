@@ -130,8 +130,7 @@ public sealed class UiImageTests : IDisposable
     [Fact]
     public void Sprite_ReadsItsSizeFromThePngHeader_AndRejectsOtherFiles()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ui-sprite-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        using var dir = new TempFolder("ui-sprite");
         var oldContent = Application.contentPath;
         try
         {
@@ -152,7 +151,6 @@ public sealed class UiImageTests : IDisposable
         finally
         {
             Application.contentPath = oldContent;
-            Directory.Delete(dir, true);
         }
     }
 }

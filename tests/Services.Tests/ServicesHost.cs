@@ -3,22 +3,18 @@ using BriskoGames;
 namespace Services.Tests;
 
 /// <summary>A headless engine with the simulated ad network and, optionally, the desktop device plugin registered.</summary>
-public sealed class ServicesHost : IDisposable
+public sealed class ServicesHost : SceneFixture
 {
     public ServicesHost(bool withPlugin = true, string? dataDir = null)
+        : base(new HeadlessOptions { ProductName = "Services", Identifier = "com.example.services" })
     {
-        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ProductName = "Services", Identifier = "com.example.services" });
         AdFactory.FixedLoadingTime = 1f;
         QV_APIController.isVibrationEnable = true;
         NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
         if (withPlugin) Plugin = DesktopNativePlugin.Register();
     }
 
-    public HeadlessHost Host { get; }
-
     public DesktopNativePlugin? Plugin { get; }
-
-    public LogCapture Log => Host.Log;
 
     public static double Now => Time.realtimeSinceStartupAsDouble;
 
@@ -33,10 +29,10 @@ public sealed class ServicesHost : IDisposable
         return -1;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
         QV_APIController.isVibrationEnable = true;
-        Host.Dispose();
+        base.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using BriskoGames;
 using BriskoGames.Vistelle;
 
 namespace UiPages.Tests;
@@ -54,4 +55,67 @@ public class SafePaddingTests
         Assert.Equal(new Vector2(20, 4), rt.offsetMin);
         Assert.Equal(new Vector2(-5, -6), rt.offsetMax);
     }
+
+    // Flags read top, bottom, left, right; "keep" is the starting mix (top and left on), left untouched.
+    [Theory]
+    [InlineData(AnchorPresets.TopLeft, "----")]
+    [InlineData(AnchorPresets.MiddleCenter, "----")]
+    [InlineData(AnchorPresets.BottomRight, "----")]
+    [InlineData(AnchorPresets.VertStretchLeft, "TB--")]
+    [InlineData(AnchorPresets.VertStretchCenter, "TB--")]
+    [InlineData(AnchorPresets.HorStretchTop, "--LR")]
+    [InlineData(AnchorPresets.HorStretchBottom, "--LR")]
+    [InlineData(AnchorPresets.StretchAll, "TBLR")]
+    [InlineData(AnchorPresets.BottomStretch, "T-L-")]
+    public void AutoGuessFixTarget_enforces_the_edges_a_preset_stretches(AnchorPresets preset, string flags)
+    {
+        using var host = new HeadlessHost();
+        foreach (var fromRect in new[] { false, true })
+        {
+            var (fixer, rt) = Fixer(new Margin { modifyTop = true, modifyBottom = false, modifyLeft = true, modifyRight = false });
+            rt.SetAnchor(preset == AnchorPresets.BottomStretch ? AnchorPresets.MiddleCenter : preset);
+            fixer.AutoGuessFixTarget(fromRect ? AnchorPresets.UnKnown : preset);
+            // BottomStretch has no anchors of its own, so it is only tried as an explicit preset.
+            var expected = fromRect && preset == AnchorPresets.BottomStretch ? "----" : flags;
+            Assert.Equal(expected, Flags(fixer.margin));
+        }
+    }
+
+    [Theory]
+    [InlineData(AnchorPresets.StretchAll, "TBLR", 3f, 4f, 5f, 6f)]
+    [InlineData(AnchorPresets.HorStretchTop, "--LR", 3f, 0f, 5f, 0f)]
+    [InlineData(AnchorPresets.VertStretchRight, "TB--", 0f, 4f, 0f, 6f)]
+    public void SetModifyValueFromRectTransform_records_the_current_margins_so_the_fixer_keeps_them(
+        AnchorPresets preset, string flags, float left, float bottom, float right, float top)
+    {
+        using var host = new HeadlessHost();
+        var (fixer, rt) = Fixer(new Margin { left = 99, right = 99, top = 99, bottom = 99 });
+        rt.SetAnchor(preset);
+        rt.offsetMin = new Vector2(3, 4);
+        rt.offsetMax = new Vector2(-5, -6);
+
+        fixer.SetModifyValueFromRectTransform();
+
+        Assert.Equal(flags, Flags(fixer.margin));
+        Assert.Equal((left, bottom, right, top), (fixer.margin.left, fixer.margin.bottom, fixer.margin.right, fixer.margin.top));
+        rt.offsetMin = new Vector2(30, 40);
+        rt.offsetMax = new Vector2(-50, -60);
+        fixer.ApplyModifyValue();
+        var minX = flags.Contains('L') ? 3f : 30f;
+        var minY = flags.Contains('B') ? 4f : 40f;
+        var maxX = flags.Contains('R') ? -5f : -50f;
+        var maxY = flags.Contains('T') ? -6f : -60f;
+        Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (rt.offsetMin, rt.offsetMax));
+    }
+
+    private static (ViewMarginFixer, RectTransform) Fixer(Margin margin)
+    {
+        var go = new GameObject("E", typeof(RectTransform));
+        var fixer = go.AddComponent<ViewMarginFixer>();
+        fixer.margin = margin;
+        return (fixer, (RectTransform)go.transform);
+    }
+
+    private static string Flags(Margin m) =>
+        $"{(m.modifyTop ? 'T' : '-')}{(m.modifyBottom ? 'B' : '-')}{(m.modifyLeft ? 'L' : '-')}{(m.modifyRight ? 'R' : '-')}";
 }

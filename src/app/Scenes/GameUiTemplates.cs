@@ -43,8 +43,12 @@ internal static class GameUiTemplates
         slider.value = 0f;
         play.slider = slider;
 
-        var pop = UiKit.ShadowLabel(root, "ScorePop", "", 76, Palette.Gold, UiKit.Top, new Vector2(0f, -330f), new Vector2(700f, 110f), 6f);
+        // The praise and its shadow share a node, so the pop scales them together.
+        var popBox = new Vector2(700f, 110f);
+        var popNode = UiKit.Node(root, "ScorePopNode", UiKit.Top, new Vector2(0f, -330f), popBox);
+        var pop = UiKit.ShadowLabel(popNode, "ScorePop", "", 76, Palette.Gold, UiKit.Center, Vector2.Zero, popBox, 6f);
         play.scorePop = pop.gameObject.AddComponent<JuicyText>();
+        play.scorePop.ScaleTargetMode = ScaleTarget.Parent;
 
         SpeakerButton(root, new Vector2(462f, -84f), play.canvasGroup!);
 
@@ -310,9 +314,13 @@ internal static class GameUiTemplates
         return UiKit.Label(parent, name, "1", 66, Palette.White, UiKit.Top, position + new Vector2(0f, 2f), new Vector2(128f));
     }
 
+    /// <summary>A slanted ribbon over a panel, with its title; the ribbon's shadow is slanted the same way.</summary>
     private static void Banner(Transform panel, string title, Color color, float y, float width = 940f)
     {
-        UiKit.RaisedBox(panel, "Banner", UiKit.Center, new Vector2(0f, y), new Vector2(width, 170f), color, 44f, 16f);
+        const float skew = -8f;
+        var size = new Vector2(width, 170f);
+        UiKit.SkewedBox(panel, "BannerShadow", UiKit.Center, new Vector2(0f, y - 16f), size, new Color(0f, 0f, 0f, 0.28f), 44f, skew);
+        UiKit.SkewedBox(panel, "Banner", UiKit.Center, new Vector2(0f, y), size, color, 44f, skew);
         UiKit.ShadowLabel(panel, "Title", title, 84, Palette.White, UiKit.Center, new Vector2(0f, y + 4f), new Vector2(width - 40f, 150f), 7f);
     }
 

@@ -192,15 +192,7 @@ public class StageGalleryPager : MonoBehaviour
         obstacle.transform.localRotation = TrackGeometry.UprightAt(layout.angle);
         var width = layout.span * Mathf.Deg2Rad * TrackGeometry.ScalpRadius;
         SceneShapes.Part(PrimitiveType.Cube, "Body", obstacle.transform, new Vector3(0f, 0.3f, 0f), new Vector3(width, 0.3f, 0.45f), moving ? look.accent : look.obstacle);
-        if (layout.Sweeps)
-        {
-            var sweep = obstacle.AddComponent<SweepMotion>();
-            sweep.centerAngle = layout.angle;
-            sweep.range = layout.sweepRange;
-            sweep.speed = layout.sweepSpeed;
-            sweep.phase = layout.sweepPhase;
-        }
-        if (layout.Spins) obstacle.AddComponent<SpinMotion>().speed = layout.spinSpeed;
+        StageTemplates.AddMotions(obstacle, layout);
     }
 
     /// <summary>Across-track position of an angle on the scalp, seen from above.</summary>

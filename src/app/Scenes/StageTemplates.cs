@@ -100,6 +100,12 @@ public static class StageTemplates
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
         }
 
+        AddMotions(obstacle, layout);
+    }
+
+    /// <summary>Gives an obstacle laid out at its place the sweep and the turn in place its layout asks for.</summary>
+    public static void AddMotions(GameObject obstacle, ObstacleLayout layout)
+    {
         if (layout.Sweeps)
         {
             var sweep = obstacle.AddComponent<SweepMotion>();

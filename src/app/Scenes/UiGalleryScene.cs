@@ -132,9 +132,9 @@ public static class UiGalleryScene
         radialStar.fillMethod = Image.FillMethod.Radial360;
         radialStar.fillAmount = 0.7f;
 
-        var banner = Add<Image>(main, "Skewed", new Vector2(250, -1445), new Vector2(340, 110));
+        var banner = Add<UI_SkewedImage>(main, "Skewed", new Vector2(250, -1445), new Vector2(340, 110));
         banner.color = new Color(0.9f, 0.35f, 0.55f);
-        banner.gameObject.AddComponent<UiGallerySkew>().skewX = 20f;
+        banner.SkewX = 20f;
         Label(banner.transform, "BannerText", Vector2.Zero, new Vector2(340, 110), "<b>SALE</b>", 52, TextAnchor.MiddleCenter);
 
         BuildMotionRow(main, -1615);

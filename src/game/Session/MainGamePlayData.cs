@@ -267,6 +267,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
         var template = referencePkg.stageData.GetStage(currentStageIndex);
         currentStageController = Object.Instantiate(template);
+        // A copy lands in the active scene, which at the first level can still be the splash; unloading that
+        // would take the stage (goal included) with it and leave the tool riding an empty track forever.
+        SceneManager.MoveGameObjectToScene(currentStageController.gameObject, referencePkg.gameObject.scene);
         currentStageController.gameObject.SetActive(true);
 
         SetTheme(referencePkg.themeData.GetTheme(currentStageIndex));

@@ -96,11 +96,25 @@ public static class UiKit
     }
 
     /// <summary>A label over a darker copy offset down-right: a drop shadow that reads on any background.</summary>
+    /// <remarks>The label carries a <see cref="UI_TextShadow"/>, so the shadow shows whatever text the label is given later.</remarks>
     public static Text ShadowLabel(Transform parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 position, Vector2 box, float offset = 6f)
     {
         var shadowOffset = new Vector2(offset * 0.6f, -offset);
-        Label(parent, name + "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f), anchor, position + shadowOffset, box);
-        return Label(parent, name, text, size, color, anchor, position, box);
+        var shadow = Label(parent, name + "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f), anchor, position + shadowOffset, box);
+        var label = Label(parent, name, text, size, color, anchor, position, box);
+        label.gameObject.AddComponent<UI_TextShadow>().ShadowTarget = shadow;
+        return label;
+    }
+
+    /// <summary>A rounded box sheared by <paramref name="skewX"/> degrees (its top edge shifts right): slanted banners.</summary>
+    public static UI_SkewedImage SkewedBox(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius, float skewX)
+    {
+        var image = Node(parent, name, anchor, position, size).gameObject.AddComponent<UI_SkewedImage>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.raycastTarget = false;
+        image.SkewX = skewX;
+        return image;
     }
 
     public static UI_StarImage Star(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color)

@@ -7,18 +7,14 @@ namespace AppFramework.Tests.Fakes;
 /// the controller the way a scene builder does (inactive object, fields set, then activated). Resolve-target
 /// discovery is limited to the types a test names, so the services of this assembly stay out of other tests.
 /// </summary>
-internal sealed class AppScene : IDisposable
+internal sealed class AppScene : SceneFixture
 {
     public AppScene()
+        : base()
     {
-        Host = new HeadlessHost();
         CallLog.Entries.Clear();
         ResolveTargetTypes.CandidateOverride = [];
     }
-
-    public HeadlessHost Host { get; }
-
-    public LogCapture Log => Host.Log;
 
     public FakeGamePlayData Data { get; } = ScriptableObject.CreateInstance<FakeGamePlayData>();
 
@@ -48,10 +44,10 @@ internal sealed class AppScene : IDisposable
         return App;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         ResolveTargetTypes.CandidateOverride = null;
         CallLog.Entries.Clear();
-        Host.Dispose();
+        base.Dispose();
     }
 }

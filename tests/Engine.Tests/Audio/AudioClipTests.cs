@@ -3,14 +3,13 @@ namespace Engine.Tests.Audio;
 public sealed class AudioClipTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "buzzcut-wav-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("buzzcut-wav");
 
-    public AudioClipTests() => Directory.CreateDirectory(dir);
 
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(dir, recursive: true);
+        dir.Dispose();
     }
 
     [Theory]

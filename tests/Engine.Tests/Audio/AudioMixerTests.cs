@@ -2,27 +2,20 @@ namespace Engine.Tests.Audio;
 
 public sealed class AudioMixerTests : IDisposable
 {
-    private readonly string tempContent = Path.Combine(Path.GetTempPath(), "buzzcut-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder tempContent = new("buzzcut-audio");
     private readonly HeadlessHost host;
 
     public AudioMixerTests()
     {
         Directory.CreateDirectory(Path.Combine(tempContent, "audio"));
-        host = new HeadlessHost(new HeadlessOptions { ContentPath = RepoContent() });
+        host = new HeadlessHost(new HeadlessOptions { ContentPath = RepoPaths.Content });
         AudioResources.Install();
     }
 
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(tempContent, recursive: true);
-    }
-
-    private static string RepoContent()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Buzzcut.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir!.FullName, "content");
+        tempContent.Dispose();
     }
 
     [Fact]

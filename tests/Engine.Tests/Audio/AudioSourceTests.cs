@@ -112,20 +112,12 @@ public sealed class AudioSourceTests : IDisposable
 
     private static AudioMixer ScriptableObjectMixer(float sfxDb)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "buzzcut-mixer-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        try
-        {
-            File.WriteAllText(Path.Combine(dir, "m.json"),
-                """{ "groups": [ { "name": "Master" }, { "name": "SFX" } ], "exposed": [ { "name": "Sfx", "group": "SFX" } ] }""");
-            Application.contentPath = dir;
-            var mixer = AudioMixer.Load("m.json");
-            Assert.True(mixer.SetFloat("Sfx", sfxDb));
-            return mixer;
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        using var dir = new TempFolder("buzzcut-mixer");
+        File.WriteAllText(Path.Combine(dir, "m.json"),
+            """{ "groups": [ { "name": "Master" }, { "name": "SFX" } ], "exposed": [ { "name": "Sfx", "group": "SFX" } ] }""");
+        Application.contentPath = dir;
+        var mixer = AudioMixer.Load("m.json");
+        Assert.True(mixer.SetFloat("Sfx", sfxDb));
+        return mixer;
     }
 }

@@ -2,19 +2,18 @@ namespace Engine.Tests.Core;
 
 public sealed class PlayerPrefsTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("prefs");
     private readonly HeadlessHost host;
 
     public PlayerPrefsTests()
     {
-        Directory.CreateDirectory(dir);
         host = new HeadlessHost(new HeadlessOptions { DataDir = dir });
     }
 
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(dir, true);
+        dir.Dispose();
     }
 
     [Fact]

@@ -20,22 +20,15 @@ public class ConsoleMarkupTests
         var output = new StringWriter();
         var error = new StringWriter();
         var console = new ConsoleLogSink(output, error);
-        var dir = Path.Combine(Path.GetTempPath(), "buzzcut-console-" + Guid.NewGuid().ToString("N"));
-        try
+        using var dir = new TempFolder("buzzcut-console");
+        using (var file = new FileLogSink(Path.Combine(dir, "buzzcut.log")))
         {
-            using (var file = new FileLogSink(Path.Combine(dir, "buzzcut.log")))
-            {
-                console.Write(LogType.Warning, line, null);
-                console.Write(LogType.Log, line, null);
-                file.Write(LogType.Warning, line, null);
-            }
-            Assert.Equal("warning: [Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, error.ToString());
-            Assert.Equal("[Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, output.ToString());
-            Assert.EndsWith("[Warning] " + line, File.ReadAllText(Path.Combine(dir, "buzzcut.log")).TrimEnd());
+            console.Write(LogType.Warning, line, null);
+            console.Write(LogType.Log, line, null);
+            file.Write(LogType.Warning, line, null);
         }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
+        Assert.Equal("warning: [Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, error.ToString());
+        Assert.Equal("[Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, output.ToString());
+        Assert.EndsWith("[Warning] " + line, File.ReadAllText(Path.Combine(dir, "buzzcut.log")).TrimEnd());
     }
 }

@@ -3,13 +3,12 @@ namespace Engine.Tests.Diagnostics;
 /// <summary>The file log caps its size with one rotation, refuses a planted link and never lets a write fault out.</summary>
 public sealed class FileLogSinkTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "buzzcut-log-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("buzzcut-log");
 
-    public FileLogSinkTests() => Directory.CreateDirectory(dir);
 
     private string LogPath => Path.Combine(dir, "buzzcut.log");
 
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => dir.Dispose();
 
     [Fact]
     public void Past_the_cap_the_file_rotates_once_and_the_log_stays_under_twice_the_cap()

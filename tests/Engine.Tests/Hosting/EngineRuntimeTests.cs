@@ -5,7 +5,7 @@ public sealed class EngineRuntimeTests
     [Fact]
     public void A_boot_hands_over_the_games_identity_and_settings()
     {
-        var content = Path.Combine(Path.GetTempPath(), "engine-content-" + Guid.NewGuid().ToString("N"));
+        using var content = new TempFolder("engine-content");
         using var host = new HeadlessHost(new HeadlessOptions
         {
             ProductName = "Pocket Golf",
@@ -31,9 +31,12 @@ public sealed class EngineRuntimeTests
     public void A_fresh_runtime_starts_from_the_defaults_whatever_the_last_run_left()
     {
         string firstData;
+        EngineRuntime firstRuntime;
         using (var first = new HeadlessHost(new HeadlessOptions { ProductName = "Left Over", Identifier = "com.example.left", Online = false, SafeArea = new Rect(0f, 0f, 0.5f, 0.5f) }))
         {
             firstData = first.DataDir;
+            firstRuntime = EngineRuntime.Current;
+            Screen.dpi = 480f;
             Application.platform = RuntimePlatform.Android;
             Application.targetFrameRate = 30;
             Time.timeScale = 0.25f;
@@ -47,6 +50,8 @@ public sealed class EngineRuntimeTests
         Assert.False(Directory.Exists(firstData));
 
         using var host = new HeadlessHost();
+        Assert.NotSame(firstRuntime, EngineRuntime.Current);
+        Assert.Equal(160f, Screen.dpi);
         Assert.Equal(("", ""), (Application.productName, Application.identifier));
         Assert.Equal(Application.DefaultPlatform, Application.platform);
         Assert.Equal(Application.DefaultContentPath, Application.contentPath);

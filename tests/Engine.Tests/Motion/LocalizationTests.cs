@@ -44,59 +44,43 @@ public class LocalizationTests
     [Fact]
     public void WithoutALanguageFileTermsReadAsThemselvesAfterOneWarning()
     {
-        var empty = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "no-languages-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(empty);
+        using var empty = new TempFolder("no-languages");
         using var host = MotionContent.Host(empty);
         Assert.Equal("Result/Win", Localization.GetTerm("Result/Win"));
         Assert.Equal("Result/Lose", Localization.GetTerm("Result/Lose"));
         Assert.Contains("localization/en.json", Assert.Single(host.Log.Warnings).Message);
         Assert.Equal(0, host.Log.Count(LogType.Error));
-        Directory.Delete(empty);
     }
 
     [Fact]
     public void SwitchingLanguageRefreshesLabelsAndAnUnknownLanguageKeepsTheCurrent()
     {
-        var dir = Directory.CreateTempSubdirectory("buzzcut-loc-").FullName;
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.Combine(dir, "localization"));
-            File.WriteAllText(System.IO.Path.Combine(dir, "localization", "en.json"), """{ "Hi": "Hello {[name]}" }""");
-            File.WriteAllText(System.IO.Path.Combine(dir, "localization", "de.json"), """{ "Hi": "Hallo {[name]}" }""");
-            using var host = MotionContent.Host(dir);
-            var go = new GameObject("greeting", typeof(TestLabel));
-            var localize = go.AddComponent<Localize>();
-            localize.SetParameter("name", "Ada");
-            localize.Term = "Hi";
-            Assert.Equal("Hello Ada", go.GetComponent<TestLabel>()!.text);
-            Localization.CurrentLanguage = "de";
-            Assert.Equal("Hallo Ada", go.GetComponent<TestLabel>()!.text);
-            Assert.False(Localization.SetLanguage("xx"));
-            Assert.Equal("de", Localization.CurrentLanguage);
-            Assert.Equal(new[] { "de", "en" }, Localization.AvailableLanguages);
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var dir = new TempFolder("buzzcut-loc");
+        Directory.CreateDirectory(System.IO.Path.Combine(dir, "localization"));
+        File.WriteAllText(System.IO.Path.Combine(dir, "localization", "en.json"), """{ "Hi": "Hello {[name]}" }""");
+        File.WriteAllText(System.IO.Path.Combine(dir, "localization", "de.json"), """{ "Hi": "Hallo {[name]}" }""");
+        using var host = MotionContent.Host(dir);
+        var go = new GameObject("greeting", typeof(TestLabel));
+        var localize = go.AddComponent<Localize>();
+        localize.SetParameter("name", "Ada");
+        localize.Term = "Hi";
+        Assert.Equal("Hello Ada", go.GetComponent<TestLabel>()!.text);
+        Localization.CurrentLanguage = "de";
+        Assert.Equal("Hallo Ada", go.GetComponent<TestLabel>()!.text);
+        Assert.False(Localization.SetLanguage("xx"));
+        Assert.Equal("de", Localization.CurrentLanguage);
+        Assert.Equal(new[] { "de", "en" }, Localization.AvailableLanguages);
     }
 
     [Fact]
     public void ATermThatIsNotTextIsAContentError()
     {
-        var dir = Directory.CreateTempSubdirectory("buzzcut-loc-").FullName;
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.Combine(dir, "localization"));
-            File.WriteAllText(System.IO.Path.Combine(dir, "localization", "en.json"), """{ "Ok": "OK", "Count": 3 }""");
-            using var host = MotionContent.Host(dir);
-            var e = Assert.Throws<ContentException>(() => Localization.GetTerm("Ok"));
-            Assert.Equal("localization/en.json", e.File);
-            Assert.Equal("Count", e.Field);
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var dir = new TempFolder("buzzcut-loc");
+        Directory.CreateDirectory(System.IO.Path.Combine(dir, "localization"));
+        File.WriteAllText(System.IO.Path.Combine(dir, "localization", "en.json"), """{ "Ok": "OK", "Count": 3 }""");
+        using var host = MotionContent.Host(dir);
+        var e = Assert.Throws<ContentException>(() => Localization.GetTerm("Ok"));
+        Assert.Equal("localization/en.json", e.File);
+        Assert.Equal("Count", e.Field);
     }
 }

@@ -2,13 +2,12 @@ namespace Game.Tests.Content;
 
 public sealed class GameContentTests : IDisposable
 {
-    private static readonly string RepoContent = FindContent();
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
+    private static readonly string RepoContent = RepoPaths.Content;
+    private readonly TempFolder dir = new("content");
     private readonly HeadlessHost host;
 
     public GameContentTests()
     {
-        Directory.CreateDirectory(dir);
         foreach (var f in new[] { GameContent.StagesFile, GameContent.ThemesFile, GameContent.DesignFile })
         {
             File.Copy(Path.Combine(RepoContent, f), Path.Combine(dir, f));
@@ -19,17 +18,7 @@ public sealed class GameContentTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(dir, true);
-    }
-
-    private static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var c = Path.Combine(d.FullName, "content");
-            if (File.Exists(Path.Combine(c, GameContent.StagesFile))) return c;
-        }
-        throw new DirectoryNotFoundException("content folder not found above the test binaries");
+        dir.Dispose();
     }
 
     [Fact]

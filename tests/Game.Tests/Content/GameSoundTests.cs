@@ -2,19 +2,9 @@ namespace Game.Tests.Content;
 
 public sealed class GameSoundTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { ContentPath = FindContent() });
+    private readonly HeadlessHost host = new(new HeadlessOptions { ContentPath = RepoPaths.Content });
 
     public void Dispose() => host.Dispose();
-
-    private static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var c = Path.Combine(d.FullName, "content");
-            if (File.Exists(Path.Combine(c, "audio", "music_loop.wav"))) return c;
-        }
-        throw new DirectoryNotFoundException("content/audio not found above " + AppContext.BaseDirectory);
-    }
 
     [Theory]
     [InlineData("sfx_snip", 0.05f, 0.3f)]

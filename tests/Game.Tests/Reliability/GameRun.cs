@@ -9,18 +9,17 @@ namespace Game.Tests.Reliability;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    private static readonly string RepoContent = FindContent();
+    private readonly TempFolder root = new("buzzcut-run");
 
     public GameRun()
     {
-        Root = Path.Combine(Path.GetTempPath(), "buzzcut-run-" + Guid.NewGuid().ToString("N"));
         ContentDir = Path.Combine(Root, "content");
         DataDir = Path.Combine(Root, "data");
-        CopyTree(RepoContent, ContentDir);
+        CopyTree(RepoPaths.Content, ContentDir);
         Directory.CreateDirectory(DataDir);
     }
 
-    public string Root { get; }
+    public string Root => root;
 
     public string ContentDir { get; }
 
@@ -83,14 +82,7 @@ internal sealed class GameRun : IDisposable
     public void Dispose()
     {
         ReadOnlyFolder.Release(DataDir);
-        try
-        {
-            Directory.Delete(Root, true);
-        }
-        catch (IOException)
-        {
-            // A temp folder left behind is harmless.
-        }
+        root.Dispose();
     }
 
     private static void CopyTree(string from, string to)
@@ -104,15 +96,5 @@ internal sealed class GameRun : IDisposable
         {
             File.Copy(file, file.Replace(from, to));
         }
-    }
-
-    private static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var c = Path.Combine(d.FullName, "content");
-            if (File.Exists(Path.Combine(c, "stages.json")) && Directory.Exists(Path.Combine(c, "animation"))) return c;
-        }
-        throw new DirectoryNotFoundException("content folder not found above the test binaries");
     }
 }

@@ -8,8 +8,8 @@ public sealed class AutoplayTests
     [Fact]
     public void TheBot_PlaysTheAuthoredStages_AndWinsMostOfThem()
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-bot-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Seed = 1 });
+        using var dataDir = new TempFolder("buzzcut-bot");
+        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoPaths.Content, Seed = 1 });
         SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, GameContent.Load(), new AutoplaySettings()));
         SceneManager.LoadScene(GameScene.Name);
         host.StepUntil(() => LevelResultLog.Results.Count >= 12, 60 * 60 * 12);
@@ -24,8 +24,8 @@ public sealed class AutoplayTests
     [Fact]
     public void In_a_window_the_bot_closes_the_interstitial_with_its_close_button_and_never_clicks_it()
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-bot-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Seed = 2 });
+        using var dataDir = new TempFolder("buzzcut-bot");
+        using var host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoPaths.Content, Seed = 2 });
         // As in a window: a person must close full-screen ads, they do not close themselves.
         PlatformOverlay.Interactive = true;
         var shownFor = 0f;

@@ -7,16 +7,13 @@ namespace Game.Tests.Rules;
 /// The Game scene in a headless host, built from small stages made in the test: steps frames, drives the
 /// pointer and reaches the rules, the references and the level in play.
 /// </summary>
-public sealed class GameWorld : IDisposable
+public sealed class GameWorld : SceneFixture
 {
     public static readonly Vector2 Centre = new(270f, 480f);
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "buzzcut-rules-" + Guid.NewGuid().ToString("N"));
-
     public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960, AutoplaySettings? autoplay = null)
+        : base(new HeadlessOptions { ContentPath = RepoPaths.Content, Width = width, Height = height })
     {
-        Directory.CreateDirectory(dataDir);
-        Host = new HeadlessHost(new HeadlessOptions { DataDir = dataDir, ContentPath = RepoContent.Path, Width = width, Height = height });
         if (storedLevel != 0)
         {
             PlayerPrefs.SetInt(MainGamePlayData.LevelKey, storedLevel);
@@ -39,10 +36,6 @@ public sealed class GameWorld : IDisposable
         SceneManager.LoadScene(GameScene.Name);
         Host.Step();
     }
-
-    public HeadlessHost Host { get; }
-
-    public string DataDir => dataDir;
 
     public ApplicationController App => ApplicationController.Instance;
 
@@ -86,17 +79,5 @@ public sealed class GameWorld : IDisposable
             for (var f = 0; f < 10 && !Playing; f++) Host.Step();
         }
         StepUntilPlaying();
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

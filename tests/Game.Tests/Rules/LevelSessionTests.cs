@@ -170,6 +170,49 @@ public sealed class LevelSessionTests
         Assert.Equal(2, shown);
     }
 
+    // A long ad (30 s) separates its request from its end: the minute counts from the end, so 45 s after it no ad
+    // comes (75 s after the request), and 61 s after it one does.
+    [Fact]
+    public void The_interstitial_cooldown_is_a_minute_counted_from_the_end_of_the_last_ad()
+    {
+        using var world = new GameWorld([GameWorld.Stage(10f, GameWorld.Row(3f, 4))]);
+        AdNetwork.Settings.InterstitialSeconds = 30f;
+        var requests = new List<DateTime>();
+        AdFactory.Instance.OnAdRequestToShow += (type, _, _) =>
+        {
+            if (type == AdType.Interstitial) requests.Add(Clock.UtcNow);
+        };
+
+        world.StepUntilPlaying();
+        TapOnTheResult(world);
+        world.Host.StepUntil(() => AdNetwork.Showing is not null, 600);
+        world.Host.StepUntil(() => AdNetwork.Showing is null, 60 * 40);
+        var closed = Clock.UtcNow;
+        Assert.Single(requests);
+        Assert.InRange((closed - world.Rules.LastInterstitialAdTime).TotalSeconds, 0, 0.1);
+        world.StepUntilPlaying();
+
+        TapOnTheResult(world, after: closed.AddSeconds(45));
+        world.StepUntilPlaying();
+        Assert.Single(requests);
+
+        TapOnTheResult(world, after: closed.AddSeconds(61));
+        world.Host.StepUntil(() => requests.Count == 2, 600);
+    }
+
+    /// <summary>Waits on the result until <paramref name="after"/>, then taps now and then until the result goes on.</summary>
+    private static void TapOnTheResult(GameWorld world, DateTime? after = null)
+    {
+        world.StepUntilResult();
+        world.Host.PointerUp();
+        if (after is { } at) world.Host.StepUntil(() => Clock.UtcNow >= at, 60 * 90);
+        for (var i = 0; i < 60 && world.InResult && AdNetwork.Showing is null; i++)
+        {
+            world.Host.Tap(GameWorld.Centre);
+            world.Host.Step(8);
+        }
+    }
+
     [Fact]
     public void Level13_With10StagesAnd4Themes_PlaysStage3WithTheme1()
     {

@@ -64,6 +64,43 @@ public sealed class GameUiTests : IDisposable
     }
 
     [Fact]
+    public void The_praise_pop_shadow_shows_the_praise_and_clears_with_it()
+    {
+        ChangePage(ViewPages.Play);
+        var play = Controller.GetInjectionInstance<UI_PlayContainer>()!;
+        var shadow = play.scorePop!.transform.parent!.Find("ScorePopShadow")!.GetComponent<Text>()!;
+
+        play.SetScore(0.34f);
+        host.Step();
+
+        var praise = play.scorePop.GetComponent<Text>()!.text;
+        Assert.NotEqual("", praise);
+        Assert.Equal(praise, shadow.text);
+        host.StepSeconds(play.scorePopSeconds + 0.1f);
+        Assert.Equal("", shadow.text);
+    }
+
+    [Theory]
+    [InlineData(ViewPages.Win)]
+    [InlineData(ViewPages.Lose)]
+    public void The_result_banners_are_slanted_and_their_titles_keep_a_mirrored_shadow(string page)
+    {
+        ChangePage(ViewPages.Play);
+        ShowOverlay(page);
+
+        var panel = Controller.viewPages[page].viewPageItems
+            .Select(i => i.runtimeViewElement)
+            .First(e => e is not null && e.transform.Find("Panel") is not null)!.transform.Find("Panel")!;
+        var banner = Assert.IsType<UI_SkewedImage>(panel.Find("Banner")!.GetComponent<Image>());
+        Assert.NotEqual(0f, banner.SkewX);
+        var title = panel.Find("Title")!.GetComponent<Text>()!;
+        Assert.Same(panel.Find("TitleShadow")!.GetComponent<Text>(), title.GetComponent<UI_TextShadow>()!.ShadowTarget);
+        title.text = "CHANGED";
+        host.Step();
+        Assert.Equal("CHANGED", panel.Find("TitleShadow")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void TheWinOverlay_PlaysItsStars_OverThePlayPage()
     {
         ChangePage(ViewPages.Play);
@@ -131,7 +168,7 @@ public sealed class GameUiTests : IDisposable
     [InlineData("\"viewPageType\": \"Overlay\"", "\"viewPageType\": \"Popup\"", "viewPages[5](Win).viewPageType")]
     public void ABrokenPagesFile_FailsWithItsFileAndField(string find, string replace, string field)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "pages-" + Guid.NewGuid().ToString("N"));
+        using var dir = new TempFolder("pages");
         var source = Application.contentPath;
         try
         {
@@ -152,7 +189,6 @@ public sealed class GameUiTests : IDisposable
         finally
         {
             Application.contentPath = source;
-            Directory.Delete(dir, true);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Game.Tests.Screens;
 /// </summary>
 internal static class ScreenHost
 {
-    public static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+    public static readonly string Content = RepoPaths.Content;
 
     public static HeadlessHost Create(float fixedDelta = 1f / 60f) =>
         new(new HeadlessOptions

@@ -7,16 +7,14 @@ namespace Game.Tests.Widgets;
 /// in state "Welcome" (which holds the navigation bar), a "Target" page element with a button to point at, the
 /// overlays "MessageBox" and "MessageBubble", and a plain overlay "Other". Page elements fade in and out over 0.25 s.
 /// </summary>
-public sealed class WidgetFixture : IDisposable
+public sealed class WidgetFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
     public const string OtherOverlay = "Other";
 
     public WidgetFixture(float frame = Frame)
+        : base(new HeadlessOptions { FixedDelta = frame, Width = 540, Height = 960 })
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "buzzcut-widgets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        Host = new HeadlessHost(new HeadlessOptions { FixedDelta = frame, Width = 540, Height = 960, DataDir = DataDir });
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Templates = new GameObject("Templates", typeof(RectTransform));
         Templates.SetActive(false);
@@ -55,10 +53,6 @@ public sealed class WidgetFixture : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
-
-    public string DataDir { get; }
-
     public GameObject Templates { get; }
 
     public ViewController Controller { get; }
@@ -75,8 +69,6 @@ public sealed class WidgetFixture : IDisposable
     public ViewElement PageContent { get; }
 
     public ViewElement OtherContent { get; }
-
-    public LogCapture Log => Host.Log;
 
     public UI_MessageBox BoxInstance => Controller.GetInjectionInstance<UI_MessageBox>()!;
 
@@ -133,15 +125,8 @@ public sealed class WidgetFixture : IDisposable
         return ve;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(DataDir, true);
-        }
-        catch (IOException)
-        {
-        }
+        base.Dispose();
     }
 }

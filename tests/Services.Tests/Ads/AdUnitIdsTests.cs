@@ -4,25 +4,24 @@ namespace Services.Tests.Ads;
 
 public sealed class AdUnitIdsTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "buzzcut-ads-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("buzzcut-ads");
     private readonly ServicesHost services = new();
 
     public AdUnitIdsTests()
     {
-        Directory.CreateDirectory(folder);
         Application.contentPath = folder;
     }
 
     public void Dispose()
     {
         services.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     [Fact]
     public void The_shipped_file_loads()
     {
-        Application.contentPath = Path.Combine(RepoRoot(), "content");
+        Application.contentPath = RepoPaths.Content;
         Assert.NotEmpty(AdMobIds.admobInterstitialId);
         Assert.NotEmpty(AdMobIds.admobBannerId);
     }
@@ -59,7 +58,7 @@ public sealed class AdUnitIdsTests : IDisposable
         Assert.Equal(new HouseAdTexts { Banner = "Try Golf Pro", Title = "GOLF", Line = "Sink every putt", RewardedLine = "Stay for the prize", CallToAction = "Tap here" },
             AdUnitIds.LoadHouseAd());
 
-        Application.contentPath = Path.Combine(RepoRoot(), "content");
+        Application.contentPath = RepoPaths.Content;
         Assert.Equal("BUZZCUT", AdUnitIds.LoadHouseAd().Title);
     }
 
@@ -72,12 +71,5 @@ public sealed class AdUnitIdsTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"interstitial\": \"i\", \"banner\": \"b\", " + houseAd + "}");
         var e = Assert.Throws<ContentException>(() => AdUnitIds.LoadHouseAd());
         Assert.Equal(("ads.json", field), (e.File, e.Field));
-    }
-
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Buzzcut.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
     }
 }

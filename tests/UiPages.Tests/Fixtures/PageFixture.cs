@@ -7,13 +7,13 @@ namespace UiPages.Tests;
 /// overlays O1 and O2 (state OS), O3 (no state); elements X, Y, Z, H (the header of S) and U (unique).
 /// Every element fades its canvas group over 0.25 s, so its in- and out-durations are 0.25 s.
 /// </summary>
-public sealed class PageFixture : IDisposable
+public sealed class PageFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
     public PageFixture(Action<PageFixture>? configure = null, int width = 540, int height = 960)
+        : base(new HeadlessOptions { FixedDelta = Frame, Width = width, Height = height })
     {
-        Host = new HeadlessHost(new HeadlessOptions { FixedDelta = Frame, Width = width, Height = height });
         Templates = new GameObject("Templates");
         Templates.SetActive(false);
         UiRoot = new GameObject("UIRoot", typeof(RectTransform));
@@ -56,8 +56,6 @@ public sealed class PageFixture : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
-
     public GameObject Templates { get; }
 
     public GameObject UiRoot { get; }
@@ -77,8 +75,6 @@ public sealed class PageFixture : IDisposable
     public ViewElement H { get; }
 
     public ViewElement U { get; }
-
-    public LogCapture Log => Host.Log;
 
     public ViewPage PageOf(string name) => Data.viewPages.Single(p => p.viewPage.name == name).viewPage;
 
@@ -145,5 +141,4 @@ public sealed class PageFixture : IDisposable
         return state;
     }
 
-    public void Dispose() => Host.Dispose();
 }

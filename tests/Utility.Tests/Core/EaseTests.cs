@@ -34,6 +34,68 @@ public sealed class EaseTests : EngineFixture
         Assert.Equal(expected, EaseUtility.EasedLerp(0f, 10f, t, style), 1e-4);
     }
 
+    public static TheoryData<EaseStyle> AllStyles => new(Enum.GetValues<EaseStyle>());
+
+    // Every curve at points on both sides of the middle, with a start, change and duration that are not 0, 1, 1,
+    // against the published equations worked out below in double precision: the Out form mirrors the In form
+    // and the InOut form is the In form on the first half and the mirrored one on the second.
+    [Theory]
+    [MemberData(nameof(AllStyles))]
+    public void Every_curve_follows_its_equation_on_both_halves(EaseStyle style)
+    {
+        const float b = 2f, c = 10f, d = 2f;
+        var curve = EaseUtility.Get(style)!;
+        foreach (var u in new[] { 0.1, 0.3, 0.45, 0.55, 0.7, 0.9 })
+        {
+            var expected = b + c * Reference(style, u);
+            Assert.True(Math.Abs(expected - curve((float)(u * d), b, c, d)) < 2e-4, $"{style} at {u}: {curve((float)(u * d), b, c, d)} instead of {expected}");
+        }
+    }
+
+    private static double Reference(EaseStyle style, double u)
+    {
+        var name = style.ToString();
+        if (name.StartsWith("Linear", StringComparison.Ordinal)) return u;
+        var family = name[..name.IndexOf("Ease", StringComparison.Ordinal)];
+        // The InOut forms of Back and Elastic use a larger overshoot (1.525 times) and period (0.45 instead of 0.3).
+        Func<double, double> inCurve = x => In(family, x, inOut: false);
+        Func<double, double> inOutCurve = x => In(family, x, inOut: true);
+        if (name.EndsWith("InOut", StringComparison.Ordinal))
+            return u < 0.5 ? inOutCurve(2 * u) / 2 : 1 - inOutCurve(2 - 2 * u) / 2;
+        if (name.EndsWith("Out", StringComparison.Ordinal)) return 1 - inCurve(1 - u);
+        // Only the plain Expo In is lowered by a thousandth of the change.
+        return family == "Expo" ? inCurve(u) - 0.001 : inCurve(u);
+    }
+
+    private static double In(string family, double x, bool inOut)
+    {
+        const double s = 1.70158;
+        switch (family)
+        {
+            case "Quad": return x * x;
+            case "Cubic": return x * x * x;
+            case "Quart": return Math.Pow(x, 4);
+            case "Quint" or "Strong": return Math.Pow(x, 5);
+            case "Sine": return 1 - Math.Cos(x * Math.PI / 2);
+            case "Expo": return Math.Pow(2, 10 * (x - 1));
+            case "Circle": return 1 - Math.Sqrt(1 - x * x);
+            case "Back":
+                var k = inOut ? s * 1.525 : s;
+                return x * x * ((k + 1) * x - k);
+            case "Elastic":
+                var p = inOut ? 0.45 : 0.3;
+                return -Math.Pow(2, 10 * (x - 1)) * Math.Sin((x - 1 - p / 4) * 2 * Math.PI / p);
+            case "Bounce":
+                var y = 1 - x;
+                double o = y < 1 / 2.75 ? 7.5625 * y * y
+                    : y < 2 / 2.75 ? 7.5625 * Math.Pow(y - 1.5 / 2.75, 2) + 0.75
+                    : y < 2.5 / 2.75 ? 7.5625 * Math.Pow(y - 2.25 / 2.75, 2) + 0.9375
+                    : 7.5625 * Math.Pow(y - 2.625 / 2.75, 2) + 0.984375;
+                return 1 - o;
+            default: throw new ArgumentException("no reference for " + family);
+        }
+    }
+
     [Fact]
     public void Every_style_starts_at_from_and_ends_at_to_except_the_expo_in_end()
     {

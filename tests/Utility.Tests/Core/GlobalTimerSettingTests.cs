@@ -4,7 +4,7 @@ namespace UtilityTests.Core;
 
 public sealed class GlobalTimerSettingTests : IDisposable
 {
-    private readonly string content = Directory.CreateTempSubdirectory("buzzcut-content-").FullName;
+    private readonly TempFolder content = new("buzzcut-content");
     private readonly HeadlessHost host;
 
     public GlobalTimerSettingTests()
@@ -15,7 +15,7 @@ public sealed class GlobalTimerSettingTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(content, recursive: true);
+        content.Dispose();
     }
 
     [Fact]

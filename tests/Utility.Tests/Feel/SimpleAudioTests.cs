@@ -23,7 +23,7 @@ public sealed class SimpleAudioTests : IDisposable
         }
         """;
 
-    private readonly string content = Directory.CreateTempSubdirectory("buzzcut-audio-").FullName;
+    private readonly TempFolder content = new("buzzcut-audio");
     private readonly HeadlessHost host;
 
     public SimpleAudioTests()
@@ -35,7 +35,7 @@ public sealed class SimpleAudioTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Directory.Delete(content, recursive: true);
+        content.Dispose();
     }
 
     private void WriteMixer()

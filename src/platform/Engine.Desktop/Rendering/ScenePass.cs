@@ -152,8 +152,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         var light = RenderWorld.MainLight;
         var dir = light is not null ? light.direction : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
-        var fogMode = !RenderSettings.fog ? 0f : (float)RenderSettings.fogMode;
-        var fog = new Vector4(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity, fogMode);
+        var fog = ShaderFog.FogValues(RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogStartDistance,
+            RenderSettings.fogEndDistance, RenderSettings.fogDensity);
         shader!.SetScene(RaylibSpace.Point(Vector3.Normalize(dir)), RaylibSpace.Point(eye), RenderSettings.fogColor, fog);
     }
 

@@ -18,12 +18,13 @@ internal sealed class TwoToneShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragWorldPos;
+        uniform vec3 viewPos;
+        out vec3 fragView;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragView = (matModel * vec4(vertexPosition, 1.0)).xyz - viewPos;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -37,13 +38,14 @@ internal sealed class TwoToneShader : IDisposable
         in vec4 vertexColor;
         layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragWorldPos;
+        uniform vec3 viewPos;
+        out vec3 fragView;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragWorldPos = world.xyz;
+            fragView = world.xyz - viewPos;
             // Rotation times inverse scale, without a per-vertex matrix inverse (transforms here have no shear).
             mat3 m = mat3(instanceTransform);
             vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
@@ -55,16 +57,17 @@ internal sealed class TwoToneShader : IDisposable
 
     private const string Fragment = """
         #version 330
-        in vec3 fragWorldPos;
+        in vec3 fragView;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 litColor;
         uniform vec4 shadowColor;
         uniform vec3 lightDir;
         uniform float unlit;
-        uniform vec3 viewPos;
         uniform vec4 fogColor;
-        uniform vec4 fogParams; // start, end, density, mode (0 off, 1 linear, 2 exp, 3 exp2)
+        // Linear fog (and no fog) as one multiply-add of the distance: x scale, y offset; exponential curves use
+        // z as density, w the mode (2 exp, 3 exp2, below that linear).
+        uniform vec4 fogParams;
         out vec4 finalColor;
         void main()
         {
@@ -72,15 +75,10 @@ internal sealed class TwoToneShader : IDisposable
             vec4 base = mix(shadowColor, litColor, smoothstep(-0.03, 0.03, facing));
             base = mix(base, litColor, unlit);
             vec4 c = base * fragColor;
-            if (fogParams.w > 0.5)
-            {
-                float d = length(fragWorldPos - viewPos);
-                float f;
-                if (fogParams.w < 1.5) f = (fogParams.y - d) / max(fogParams.y - fogParams.x, 0.0001);
-                else if (fogParams.w < 2.5) f = exp(-fogParams.z * d);
-                else f = exp(-(fogParams.z * d) * (fogParams.z * d));
-                c.rgb = mix(fogColor.rgb, c.rgb, clamp(f, 0.0, 1.0));
-            }
+            float d = length(fragView);
+            float f = d * fogParams.x + fogParams.y;
+            if (fogParams.w > 1.5) f = fogParams.w < 2.5 ? exp(-fogParams.z * d) : exp(-(fogParams.z * d) * (fogParams.z * d));
+            c.rgb = mix(fogColor.rgb, c.rgb, clamp(f, 0.0, 1.0));
             finalColor = c;
         }
         """;

@@ -1,11 +1,19 @@
 namespace Engine;
 
 /// <summary>
-/// The one start-up and shutdown of the engine, shared by every host: drops everything the last run left,
-/// then sets the data folder, content, identity, screen, random seed and clock from the settings.
+/// One run of the engine. It holds the state behind the static facades (<see cref="Time"/>, <see cref="Screen"/>,
+/// <see cref="Application"/>), so a boot that replaces it starts every one of them from its defaults. The boot is
+/// shared by every host: it drops everything the last run left, then sets the data folder, content, identity,
+/// screen, random seed and clock from the settings.
 /// </summary>
 public sealed class EngineRuntime
 {
+    // The state before any host booted (static initialisers, tools that never open a host).
+    private static EngineRuntime current = new(new UnbootedSettings(), Path.Combine(Path.GetTempPath(), "engine-data"), null);
+
+    internal Time.State time = new();
+    internal readonly Screen.State screen = new();
+    internal readonly Application.State app = new();
     private readonly string? tempDir;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
@@ -14,6 +22,9 @@ public sealed class EngineRuntime
         DataDir = dataDir;
         this.tempDir = tempDir;
     }
+
+    /// <summary>The runtime the facades read; replaced by every boot.</summary>
+    public static EngineRuntime Current => current;
 
     public EngineSettings Settings { get; }
 
@@ -25,8 +36,6 @@ public sealed class EngineRuntime
     {
         ArgumentNullException.ThrowIfNull(settings);
         EngineLoop.Reset();
-        Application.Reset();
-        Screen.Reset();
         Debug.ClearSinks();
         Debug.ResetCounters();
         foreach (var sink in settings.LogSinks) Debug.AddSink(sink);
@@ -46,6 +55,7 @@ public sealed class EngineRuntime
             // The game still plays; the settings store warns once that progress will not be saved.
         }
 
+        current = new EngineRuntime(settings, dataDir, tempDir);
         Application.persistentDataPath = dataDir;
         if (settings.ContentPath is not null) Application.contentPath = Path.GetFullPath(settings.ContentPath);
         Application.productName = settings.ProductName;
@@ -60,7 +70,7 @@ public sealed class EngineRuntime
         Random.InitState(settings.Seed);
         if (settings.RealClock) Clock.UseSystemClock();
         else Clock.UseVirtualClock();
-        return new EngineRuntime(settings, dataDir, tempDir);
+        return current;
     }
 
     /// <summary>Drops the run's scenes and state, detaches its log sinks and deletes its temporary folder.</summary>
@@ -79,5 +89,9 @@ public sealed class EngineRuntime
         {
             // A file still open elsewhere; the temporary folder is left for the system to clean.
         }
+    }
+
+    private sealed class UnbootedSettings : EngineSettings
+    {
     }
 }

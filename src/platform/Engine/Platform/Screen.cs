@@ -1,35 +1,40 @@
 namespace Engine;
 
-/// <summary>The drawing surface in pixels, and the part of it not covered by notches or rounded corners.</summary>
+/// <summary>
+/// The drawing surface in pixels, and the part of it not covered by notches or rounded corners; the values live in
+/// the running <see cref="EngineRuntime"/>.
+/// </summary>
 public static class Screen
 {
-    private static Rect? safeAreaFractions;
+    private static State S => EngineRuntime.Current.screen;
 
-    public static int width { get; set; } = 540;
+    public static int width { get => S.width; set => S.width = value; }
 
-    public static int height { get; set; } = 960;
+    public static int height { get => S.height; set => S.height = value; }
 
-    public static float dpi { get; set; } = 160f;
+    public static float dpi { get => S.dpi; set => S.dpi = value; }
 
     /// <summary>Simulates a device's safe area as fractions (x, y, w, h) of the screen; null means the whole screen.</summary>
-    public static void SetSafeAreaFractions(Rect? fractions) => safeAreaFractions = fractions;
+    public static void SetSafeAreaFractions(Rect? fractions) => S.safeAreaFractions = fractions;
 
     /// <summary>The safe area in pixels, origin at the bottom-left corner.</summary>
     public static Rect safeArea
     {
         get
         {
-            if (safeAreaFractions is not { } f) return new Rect(0, 0, width, height);
+            if (S.safeAreaFractions is not { } f) return new Rect(0, 0, width, height);
             return new Rect(f.x * width, f.y * height, f.width * width, f.height * height);
         }
     }
 
     public static Resolution currentResolution => new(width, height);
 
-    internal static void Reset()
+    /// <summary>The screen of one runtime; a new one is the default phone-sized portrait screen.</summary>
+    internal sealed class State
     {
-        width = 540;
-        height = 960;
-        safeAreaFractions = null;
+        public int width = 540;
+        public int height = 960;
+        public float dpi = 160f;
+        public Rect? safeAreaFractions;
     }
 }
