@@ -14,7 +14,7 @@ public sealed class ScreenLayoutTests
     {
         WithWideText(() =>
         {
-            using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, ContentPath = RepoContent.Path });
+            using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, ContentPath = RepoPaths.Content });
             SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
             SceneManager.LoadScene(SplashScene.Name);
             host.Step(20);

@@ -42,7 +42,7 @@ public sealed class WinContainerTests : IDisposable
     [InlineData(3, "PERFECT SHAVE!")]
     public void TheHeadline_TellsTheStarsEarned_FromTheContentTexts(int stars, string expected)
     {
-        using var game = new HeadlessHost(new HeadlessOptions { ContentPath = Game.Tests.Rules.RepoContent.Path });
+        using var game = new HeadlessHost(new HeadlessOptions { ContentPath = RepoPaths.Content });
         var panel = new GameObject("Win").AddComponent<UI_WinContainer>();
         panel.headline = new GameObject("Headline", typeof(RectTransform)).AddComponent<Text>();
         panel.line = new GameObject("Line", typeof(RectTransform)).AddComponent<Text>();
