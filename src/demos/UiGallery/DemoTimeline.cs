@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// Waits for the demos' unattended timelines. A step "at N seconds" fires at frame N × 60 after the start, the

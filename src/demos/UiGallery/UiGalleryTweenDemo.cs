@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// Plays one looping tween sequence on a small card: it slides out while growing (joined), fades part-way

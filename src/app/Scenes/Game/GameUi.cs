@@ -9,7 +9,7 @@ namespace Buzzcut;
 public static class GameUi
 {
     public const string ControllerObjectName = "ViewController";
-    public const string ElementAnimator = "ViewElement";
+    public const string ElementAnimator = UiKit.ElementAnimator;
     public const string PagesFile = VistelleSaveDataLoader.DefaultPath;
 
     public static void Build(Scene scene)
@@ -53,17 +53,7 @@ public static class GameUi
     }
 
     /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>
-    public static GameObject UiRoot(Transform parent)
-    {
-        var go = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        go.transform.SetParent(parent, false);
-        var scaler = go.GetComponent<CanvasScaler>()!;
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1080f, 1920f);
-        // The whole reference layout fits any window: on wide or squat windows the canvas grows sideways.
-        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
-        return go;
-    }
+    public static GameObject UiRoot(Transform parent) => UiKit.UiRoot(parent);
 
     private static GameObject Element(Transform root, ViewElement.TransitionType transition, bool unique = false)
     {

@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>Fires a burst from its particle system once a second.</summary>
 public sealed class EngineDemoBurster : MonoBehaviour

@@ -1,6 +1,6 @@
 using BriskoGames.Vistelle;
 
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// A page controller of its own, configured from <c>ui/page-flow.json</c>: pages "PageA" and "PageB" in state
@@ -160,7 +160,7 @@ public static class PageFlowDemo
         go.AddComponent<CanvasGroup>();
         if (transition == ViewElement.TransitionType.Animator)
         {
-            go.AddComponent<Animator>().runtimeAnimatorController = AnimatorControllerLoader.Load(GameUi.ElementAnimator);
+            go.AddComponent<Animator>().runtimeAnimatorController = AnimatorControllerLoader.Load(UiKit.ElementAnimator);
         }
         go.AddComponent<ViewElement>().transition = transition;
         return go;

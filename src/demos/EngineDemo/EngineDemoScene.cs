@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// A small scene that exercises the engine's drawing: camera, light, fog, primitives with two-tone materials,

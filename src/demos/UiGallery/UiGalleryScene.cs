@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// A scene of UI pieces to look at: texts (rich, sizes, alignment, shadow), images (rounded, sprite, horizontal
@@ -190,7 +190,7 @@ public static class UiGalleryScene
         element.gameObject.AddComponent<CanvasGroup>();
         Label(element.transform, "PillText", Vector2.Zero, new Vector2(240, 84), "<b>In · Loop · Out</b>", 28, TextAnchor.MiddleCenter).color = Palette.Ink;
         var animator = element.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorControllerLoader.Load(GameUi.ElementAnimator);
+        animator.runtimeAnimatorController = AnimatorControllerLoader.Load(UiKit.ElementAnimator);
         var cycle = holder.gameObject.AddComponent<UiGalleryAnimatorCycle>();
         cycle.animator = animator;
         cycle.stateLabel = Label(main, "AnimatorState", new Vector2(370, y - 58), new Vector2(300, 40), "", 28, TextAnchor.MiddleCenter);

@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// Cycles an element's page-element animator through In → Loop → Out and back again, the way a page shows and

@@ -42,7 +42,7 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
-            SceneCatalog.RegisterAll(content, options.AutoplaySettings);
+            SceneCatalog.RegisterAll(content, options.AutoplaySettings, withDemos: options.Scene is not null);
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
             {

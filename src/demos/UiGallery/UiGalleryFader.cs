@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>Fades the canvas group on its object in and out, so the gallery shows group alpha at work.</summary>
 public sealed class UiGalleryFader : MonoBehaviour

@@ -1,6 +1,6 @@
 using BriskoGames.Vistelle;
 
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// The widgets on a page controller of their own: the three lobby pages in state "Welcome" with the navigation
@@ -22,7 +22,7 @@ public static class WidgetGallery
         var templates = scene.CreateRoot("WidgetTemplates", typeof(RectTransform));
         templates.SetActive(false);
         var t = templates.transform;
-        var uiRoot = GameUi.UiRoot(t);
+        var uiRoot = UiKit.UiRoot(t);
         var button = WidgetTemplates.MessageBoxButton(t);
         var box = WidgetTemplates.MessageBox(t, button, WidgetTemplates.ButtonPalettes());
         var bubble = WidgetTemplates.MessageBubble(t);

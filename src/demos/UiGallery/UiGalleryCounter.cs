@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>Counts the gallery's button clicks and shows the slider's value, wiring its controls to labels.</summary>
 public sealed class UiGalleryCounter : MonoBehaviour

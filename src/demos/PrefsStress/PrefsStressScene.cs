@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// A test scene for crash safety: one object that raises the stored "Level" and saves the settings every frame,

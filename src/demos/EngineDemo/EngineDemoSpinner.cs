@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>Spins its object about the world's up axis.</summary>
 public sealed class EngineDemoSpinner : MonoBehaviour

@@ -33,7 +33,7 @@ public static class ContentCheck
 
         // Page configurations name scene templates, so their fields are checked when their scene builds; a
         // damaged file is caught here, before the splash.
-        foreach (var pages in new[] { GameUi.PagesFile, PageFlowDemo.ConfigFile })
+        foreach (var pages in new[] { GameUi.PagesFile, Demos.PageFlowDemo.ConfigFile })
         {
             if (ContentFiles.ReadJson(pages) is not JsonObject) throw new ContentException(pages, "(root)", "must be an object");
         }

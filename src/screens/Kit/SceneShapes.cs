@@ -1,5 +1,3 @@
-namespace Buzzcut;
-
 /// <summary>Small helpers the scene builders share: two-tone materials, primitive parts and the hair strand mesh.</summary>
 public static class SceneShapes
 {

@@ -1,7 +1,5 @@
-namespace Buzzcut;
-
 /// <summary>The game's UI colours: bright candy tones on navy, with gold for stars.</summary>
-internal static class Palette
+public static class Palette
 {
     public static readonly Color White = new(1f, 1f, 1f, 1f);
     public static readonly Color Ink = UiKit.Hex("#1E2447");

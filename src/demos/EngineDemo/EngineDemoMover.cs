@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>Moves its object back and forth along x under a coroutine, one eased leg at a time.</summary>
 public sealed class EngineDemoMover : MonoBehaviour

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// A crate that falls under physics and starts again from its first pose once it has lain (or fallen) for a while.

@@ -1,6 +1,6 @@
 using BriskoGames;
 
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// The gallery's service buttons: an interstitial through the ad facade, and a toast, an alert and a share

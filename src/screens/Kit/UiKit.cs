@@ -7,6 +7,9 @@ using BriskoGames;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>The animator controller (in content) that page elements pop in and out with.</summary>
+    public const string ElementAnimator = "ViewElement";
+
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -23,6 +26,19 @@ public static class UiKit
         rt.sizeDelta = size;
         rt.anchoredPosition = position;
         return rt;
+    }
+
+    /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>
+    public static GameObject UiRoot(Transform parent)
+    {
+        var go = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        go.transform.SetParent(parent, false);
+        var scaler = go.GetComponent<CanvasScaler>()!;
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        // The whole reference layout fits any window: on wide or squat windows the canvas grows sideways.
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        return go;
     }
 
     /// <summary>An empty rect anchored at one point of its parent.</summary>

@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>A two-colour vertical gradient: recolours the graphic's vertices by height.</summary>
 public sealed class UiGalleryGradient : MonoBehaviour, IMeshModifier

@@ -1,6 +1,6 @@
 using BriskoGames.Vistelle;
 
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// Switches the page-flow demo's pages and overlays for its buttons, and plays the flow once by itself so

@@ -1,6 +1,6 @@
 using BriskoGames.Vistelle;
 
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// Drives the widget gallery: opens the first lobby page, wires the two demo buttons, and plays a short

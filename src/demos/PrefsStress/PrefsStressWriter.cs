@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>Raises the stored "Level" by one and flushes the settings to disk on every frame.</summary>
 public sealed class PrefsStressWriter : MonoBehaviour
