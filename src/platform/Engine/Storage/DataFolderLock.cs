@@ -1,0 +1,84 @@
+namespace Engine;
+
+/// <summary>
+/// One running copy per data folder: an exclusive lock on "buzzcut.lock" in it, held for the whole run and let go
+/// by the system when the process ends, however it ends. Two copies writing one folder would let progress go
+/// backwards and let each see the other's half-done files.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "buzzcut.lock";
+
+    private FileStream? stream;
+
+    private DataFolderLock(FileStream? stream, string path)
+    {
+        this.stream = stream;
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    /// <summary>True when this process holds the folder; false when the folder takes no files (nothing is saved there then).</summary>
+    public bool Held => stream is not null;
+
+    /// <summary>
+    /// Takes the folder's lock. Returns null when another running copy holds it. A folder that cannot be made or
+    /// written gets an empty lock: there is nothing to protect when nothing can be saved.
+    /// </summary>
+    public static DataFolderLock? TryAcquire(string dataDir)
+    {
+        var path = System.IO.Path.Combine(System.IO.Path.GetFullPath(dataDir), FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            // A link planted at the lock's name would make the lock create or hold a file elsewhere.
+            if (FileKind.IsLink(path)) File.Delete(path);
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            WriteHolder(stream);
+            return new DataFolderLock(stream, path);
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new DataFolderLock(null, path);
+        }
+    }
+
+    /// <summary>The holder's process id, for whoever looks at the folder; the lock itself is what counts.</summary>
+    private static void WriteHolder(FileStream stream)
+    {
+        try
+        {
+            stream.SetLength(0);
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + Environment.NewLine));
+            stream.Flush();
+        }
+        catch (IOException)
+        {
+            // A full disk still lets the lock be held.
+        }
+    }
+
+    public void Dispose()
+    {
+        var s = stream;
+        stream = null;
+        try
+        {
+            s?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The lock goes with the handle either way.
+        }
+    }
+
+    // Another handle holds the file exclusively: a sharing or lock violation on Windows, "would block" (EAGAIN,
+    // 11 on Linux, 35 on macOS) from the advisory lock elsewhere.
+    private static bool IsHeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult is 11 or 35;
+}

@@ -1,0 +1,63 @@
+namespace Engine.Tests.Core;
+
+/// <summary>One copy per data folder: the lock is exclusive, goes with its holder and never follows a planted link.</summary>
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "buzzcut-lock-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_second_holder_is_refused_until_the_first_lets_go()
+    {
+        using (var first = DataFolderLock.TryAcquire(dir))
+        {
+            Assert.NotNull(first);
+            Assert.True(first.Held);
+            Assert.Null(DataFolderLock.TryAcquire(dir));
+            Assert.Null(DataFolderLock.TryAcquire(Path.Combine(dir, ".")));
+        }
+
+        string path;
+        using (var again = DataFolderLock.TryAcquire(dir))
+        {
+            Assert.NotNull(again);
+            Assert.True(again.Held);
+            path = again.Path;
+        }
+        // The holder wrote its process id for whoever looks at the folder.
+        Assert.Equal(Environment.ProcessId.ToString(), File.ReadAllText(path).Trim());
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_lock_name_is_removed_and_its_target_left_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(dir);
+        var target = Path.Combine(dir, "precious.txt");
+        File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(Path.Combine(dir, DataFolderLock.FileName), target);
+
+        using var held = DataFolderLock.TryAcquire(dir);
+
+        Assert.True(held!.Held);
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.False(FileKind.IsLink(held.Path));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_gives_an_empty_lock_so_the_game_can_still_play()
+    {
+        Directory.CreateDirectory(dir);
+        var blocker = Path.Combine(dir, "a-file");
+        File.WriteAllText(blocker, "");
+
+        using var none = DataFolderLock.TryAcquire(Path.Combine(blocker, "data"));
+
+        Assert.NotNull(none);
+        Assert.False(none.Held);
+    }
+}
