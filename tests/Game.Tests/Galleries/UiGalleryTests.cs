@@ -1,5 +1,6 @@
 using BriskoGames;
 using Buzzcut;
+using Buzzcut.Demos;
 using Game.Tests.Screens;
 
 namespace Game.Tests.Galleries;

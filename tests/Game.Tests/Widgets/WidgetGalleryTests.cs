@@ -1,5 +1,6 @@
 using BriskoGames.Vistelle;
 using Buzzcut;
+using Buzzcut.Demos;
 
 namespace Game.Tests.Widgets;
 

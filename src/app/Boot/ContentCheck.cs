@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+using BriskoGames;
+
+namespace Buzzcut;
+
+/// <summary>
+/// Reads, at start-up, the content files the engine would otherwise read on first use (localization, animator
+/// controllers, sounds, audio mixers), so a bad file stops the run with its file and field instead of failing inside a
+/// component mid-game. Optional files that are absent get one warning each and their defaults.
+/// </summary>
+public static class ContentCheck
+{
+    public const string MixerResource = "SimpleAudio/Mixer";
+
+    public static void VerifyAll()
+    {
+        if (!ContentFiles.Exists(GlobalTimerSetting.ContentFile))
+        {
+            Debug.LogWarning($"Content: {GlobalTimerSetting.ContentFile} is missing; the global timer uses its defaults.");
+        }
+
+        // A missing language file warns once and terms read as themselves.
+        _ = Localization.CurrentLanguage;
+
+        var animations = ContentFiles.PathOf(AnimatorControllerLoader.Folder);
+        if (Directory.Exists(animations))
+        {
+            foreach (var path in Directory.GetFiles(animations, "*.json").Order(StringComparer.Ordinal))
+            {
+                _ = AnimatorControllerLoader.Load(Path.GetFileNameWithoutExtension(path));
+            }
+        }
+
+        // Page configurations name scene templates, so their fields are checked when their scene builds; a
+        // damaged file is caught here, before the splash.
+        foreach (var pages in new[] { GameUi.PagesFile, Demos.PageFlowDemo.ConfigFile })
+        {
+            if (ContentFiles.ReadJson(pages) is not JsonObject) throw new ContentException(pages, "(root)", "must be an object");
+        }
+
+        // Sounds: a damaged file stops the run like any damaged content; a missing one leaves that sound silent.
+        foreach (var clip in GameAudio.ClipNames)
+        {
+            var file = AudioResources.ClipFile(clip);
+            if (ContentFiles.Exists(file) || Directory.Exists(ContentFiles.PathOf(file))) _ = AudioClip.LoadWav(file);
+            else Debug.LogWarning($"Content: {file} is missing; that sound stays silent.");
+        }
+
+        var mixer = AudioResources.MixerFile(MixerResource);
+        if (ContentFiles.Exists(mixer)) _ = AudioMixer.Load(mixer);
+        else Debug.LogWarning($"Content: {mixer} is missing; sounds play without mixer groups or volumes.");
+    }
+}

@@ -1,0 +1,126 @@
+/// <summary>Small helpers the scene builders share: two-tone materials, primitive parts and the hair strand mesh.</summary>
+public static class SceneShapes
+{
+    /// <summary>Shade of a strand's root against its tip: hair darkens toward the scalp.</summary>
+    public const float RootShade = 0.45f;
+
+    private static Mesh? strandMesh;
+    private static Mesh? stumpMesh;
+
+    static SceneShapes() => EngineLoop.OnReset(static () => strandMesh = stumpMesh = null);
+
+    public static Material TwoTone(string name, Color lit, Color shadow)
+    {
+        var material = new Material(Shader.Find(Shader.TwoToneName)) { name = name };
+        material.SetColor(Material.ColorProperty, lit);
+        material.SetColor(Material.ShadowColorProperty, shadow);
+        return material;
+    }
+
+    /// <summary>A two-tone material from html colours; a mistyped colour throws instead of drawing black.</summary>
+    public static Material TwoTone(string name, string litHtml, string shadowHtml) =>
+        TwoTone(name, UiKit.Hex(litHtml), UiKit.Hex(shadowHtml));
+
+    /// <summary>A primitive part under <paramref name="parent"/> at a local pose, drawn with a shared material.</summary>
+    public static GameObject Part(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Vector3 localEuler = default)
+    {
+        var go = GameObject.CreatePrimitive(type);
+        go.name = name;
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localRotation = Quaternion.Euler(localEuler.X, localEuler.Y, localEuler.Z);
+        go.transform.localScale = localScale;
+        go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>An empty child at a local pose.</summary>
+    public static GameObject Empty(string name, Transform? parent, Vector3 localPosition = default, Vector3 localEuler = default)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localRotation = Quaternion.Euler(localEuler.X, localEuler.Y, localEuler.Z);
+        return go;
+    }
+
+    /// <summary>A child drawn with the hair strand mesh.</summary>
+    public static GameObject Strand(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
+        Spike(name, parent, localPosition, localScale, material, StrandMesh);
+
+    /// <summary>A child drawn with the shaved-stump mesh, which never sways.</summary>
+    public static GameObject Stump(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
+        Spike(name, parent, localPosition, localScale, material, StumpMesh);
+
+    private static GameObject Spike(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Mesh mesh)
+    {
+        var go = Empty(name, parent, localPosition);
+        go.transform.localScale = localScale;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>
+    /// A three-sided spike 1 unit high on a base of radius 0.5: four flat triangles, so thousands of hairs stay
+    /// cheap to draw, shaded from a dark root to a full-colour tip. Shared by every hair so the renderer can
+    /// instance them; <see cref="StrandSway"/> bends its tip.
+    /// </summary>
+    public static Mesh StrandMesh
+    {
+        get
+        {
+            if (strandMesh is not null && Object.IsAlive(strandMesh)) return strandMesh;
+            return strandMesh = BuildSpike("Hair Strand", RootShade, 1f);
+        }
+    }
+
+    /// <summary>The same spike with flatter shading for the cut stumps, kept apart so the sway leaves it alone.</summary>
+    public static Mesh StumpMesh
+    {
+        get
+        {
+            if (stumpMesh is not null && Object.IsAlive(stumpMesh)) return stumpMesh;
+            return stumpMesh = BuildSpike("Hair Stump", RootShade, 0.7f);
+        }
+    }
+
+    private static Mesh BuildSpike(string name, float rootShade, float tipShade)
+    {
+        var tip = new Vector3(0f, 1f, 0f);
+        var b = new Vector3[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI * 2f / 3f;
+            b[i] = new Vector3(MathF.Sin(a) * 0.5f, 0f, MathF.Cos(a) * 0.5f);
+        }
+        var vertices = new List<Vector3>();
+        var colors = new List<Color>();
+        var triangles = new List<int>();
+        var centre = new Vector3(0f, 0.25f, 0f);
+        var root = new Color(rootShade, rootShade, rootShade, 1f);
+        var top = new Color(tipShade, tipShade, tipShade, 1f);
+        void Tri(Vector3 p, Vector3 q, Vector3 r)
+        {
+            // Wound to face away from the centre, as the engine's own primitives are.
+            if (Vector3.Dot(Vector3.Cross(q - p, r - p), (p + q + r) / 3f - centre) < 0f) (q, r) = (r, q);
+            foreach (var v in (ReadOnlySpan<Vector3>)[p, q, r])
+            {
+                triangles.Add(vertices.Count);
+                vertices.Add(v);
+                colors.Add(v.Y > 0.5f ? top : root);
+            }
+        }
+        Tri(b[0], tip, b[1]);
+        Tri(b[1], tip, b[2]);
+        Tri(b[2], tip, b[0]);
+        Tri(b[0], b[1], b[2]);
+        var mesh = new Mesh { name = name };
+        mesh.SetVertices(vertices);
+        mesh.SetColors(colors);
+        mesh.SetTriangles(triangles, 0);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

@@ -1,0 +1,174 @@
+using BriskoGames;
+
+/// <summary>
+/// The one set of builders for code-built UI trees (the game's pages, the widget templates, the galleries), in
+/// canvas units of the 1080×1920 reference layout. Decorative graphics are not raycast targets, so only buttons
+/// take pointer hits.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>The animator controller (in content) that page elements pop in and out with.</summary>
+    public const string ElementAnimator = "ViewElement";
+
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>A new UI object under <paramref name="parent"/> with the given anchors, pivot, position and size.</summary>
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.pivot = pivot;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>
+    public static GameObject UiRoot(Transform parent)
+    {
+        var go = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        go.transform.SetParent(parent, false);
+        var scaler = go.GetComponent<CanvasScaler>()!;
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        scaler.matchWidthOrHeight = 0.5f;
+        return go;
+    }
+
+    /// <summary>An empty rect anchored at one point of its parent.</summary>
+    public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Rect(parent, name, anchor, anchor, Center, position, size);
+
+    /// <summary>A rect that covers its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static RectTransform Stretch(Transform parent, string name, float inset = 0f)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        rt.pivot = Center;
+        Cover(rt, inset);
+        return rt;
+    }
+
+    /// <summary>Makes <paramref name="rt"/> cover its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static void Cover(RectTransform rt, float inset = 0f)
+    {
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+    }
+
+    /// <summary>Gives <paramref name="rt"/> a rounded image; decorative unless <paramref name="raycastTarget"/>.</summary>
+    public static Image Paint(RectTransform rt, Color color, float radius, bool raycastTarget = false)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.raycastTarget = raycastTarget;
+        return image;
+    }
+
+    /// <summary>Gives <paramref name="rt"/> a centred text that takes no pointer hits.</summary>
+    public static Text Write(RectTransform rt, string text, int size, Color color, bool bold = true)
+    {
+        var label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.bold = bold;
+        label.color = color;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    public static Image Fill(Transform parent, string name, Color color, float inset = 0f, float radius = 0f) =>
+        Paint(Stretch(parent, name, inset), color, radius);
+
+    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius) =>
+        Paint(Node(parent, name, anchor, position, size), color, radius);
+
+    public static Image Circle(Transform parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color) =>
+        Box(parent, name, anchor, position, new Vector2(diameter), color, diameter * 0.5f);
+
+    /// <summary>A rounded box with a soft darker copy below it, the way casual games lift their panels.</summary>
+    public static Image RaisedBox(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius, float depth = 14f)
+    {
+        Box(parent, name + "Shadow", anchor, position + new Vector2(0f, -depth), size, new Color(0f, 0f, 0f, 0.28f), radius);
+        return Box(parent, name, anchor, position, size, color, radius);
+    }
+
+    public static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 position, Vector2 box, bool bold = true)
+    {
+        var label = Write(Node(parent, name, anchor, position, box), text, size, color, bold);
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return label;
+    }
+
+    /// <summary>A label over a darker copy offset down-right: a drop shadow that reads on any background.</summary>
+    /// <remarks>The label carries a <see cref="UI_TextShadow"/>, so the shadow shows whatever text the label is given later.</remarks>
+    public static Text ShadowLabel(Transform parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 position, Vector2 box, float offset = 6f)
+    {
+        var shadowOffset = new Vector2(offset * 0.6f, -offset);
+        var shadow = Label(parent, name + "Shadow", text, size, new Color(0f, 0f, 0f, 0.35f), anchor, position + shadowOffset, box);
+        var label = Label(parent, name, text, size, color, anchor, position, box);
+        label.gameObject.AddComponent<UI_TextShadow>().ShadowTarget = shadow;
+        return label;
+    }
+
+    /// <summary>A rounded box sheared by <paramref name="skewX"/> degrees (its top edge shifts right): slanted banners.</summary>
+    public static UI_SkewedImage SkewedBox(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius, float skewX)
+    {
+        var image = Node(parent, name, anchor, position, size).gameObject.AddComponent<UI_SkewedImage>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.raycastTarget = false;
+        image.SkewX = skewX;
+        return image;
+    }
+
+    public static UI_StarImage Star(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color)
+    {
+        var star = Node(parent, name, anchor, position, new Vector2(size)).gameObject.AddComponent<UI_StarImage>();
+        star.color = color;
+        star.raycastTarget = false;
+        return star;
+    }
+
+    /// <summary>
+    /// A rounded button with a lip below it and a bold caption. Handlers are bound by a component on the button
+    /// (listeners do not survive the copy a page makes of its template).
+    /// </summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face)
+    {
+        Box(parent, name + "Lip", anchor, position + new Vector2(0f, -12f), size, Darken(face, 0.7f), size.Y * 0.5f);
+        var image = Box(parent, name, anchor, position, size, face, size.Y * 0.5f);
+        image.raycastTarget = true;
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        TapSound(image.gameObject);
+        ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Color.white, Center, Vector2.Zero, size, 5f);
+        return button;
+    }
+
+    /// <summary>
+    /// Announces the tap sound when a press lands on <paramref name="target"/>; the game's audio plays it (and
+    /// plays its own tap clip when the content has none).
+    /// </summary>
+    public static SimpleSFXPlayer TapSound(GameObject target)
+    {
+        var player = target.AddComponent<SimpleSFXPlayer>();
+        player.PlayerModules = [new PlayerModule { playTiming = PlayTiming.OnClickDown, clip = Resources.Load<AudioClip>(GameAudio.TapClip) }];
+        return player;
+    }
+
+    public static Color Darken(Color c, float factor) => new(c.r * factor, c.g * factor, c.b * factor, c.a);
+
+    public static Color Hex(string html) =>
+        Color.TryParseHtmlString(html, out var c) ? c : throw new ArgumentException("Not a colour: " + html, nameof(html));
+}
