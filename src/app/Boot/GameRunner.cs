@@ -27,13 +27,16 @@ public static class GameRunner
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
             ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
-            host = GameHost.Create(options, dataDir, sinks);
-            PlayerPrefs.ProbeStorage();
-
-            GameContent content;
+            GameContent? content = null;
             try
             {
-                content = GameSetup.Configure(options);
+                // Reading and checking the content needs the booted engine but not the window, so a window host
+                // does it while the window opens.
+                host = GameHost.Create(options, dataDir, sinks, () =>
+                {
+                    PlayerPrefs.ProbeStorage();
+                    content = GameSetup.Configure(options);
+                });
             }
             catch (FormatException e)
             {
@@ -42,7 +45,7 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
-            SceneCatalog.RegisterAll(content, options.AutoplaySettings, withDemos: options.Scene is not null);
+            SceneCatalog.RegisterAll(content!, options.AutoplaySettings, withDemos: options.Scene is not null);
             var first = options.Scene ?? SceneCatalog.DefaultScene;
             if (!SceneManager.HasScene(first))
             {
@@ -89,7 +92,11 @@ public static class GameRunner
                 }
                 var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-                if (stats.Frames == 0) stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                if (stats.Frames == 0)
+                {
+                    stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                    stats.FirstFrameUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+                }
                 for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
                 playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
                 stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
