@@ -28,6 +28,22 @@ public class ChangerTests
     }
 
     [Fact]
+    public void A_recycled_overlay_changer_comes_back_with_every_setting_reset()
+    {
+        using var f = new PageFixture();
+        var used = ViewControllerBase.OverlayPageChanger()
+            .SetPage("O3").SetTweenTime(1.5f).SetReplayWhileSamePage(true).SetIgnoreTransition(true)
+            .SetIgnoreTimeScale(false).SetWaitPreviousPageFinish(true);
+        ViewControllerBase.RecoveryChanger(used);
+
+        var again = ViewControllerBase.OverlayPageChanger();
+
+        Assert.Same(used, again);
+        Assert.Equal((0.4f, false, false, true, false, string.Empty),
+            (again.tweenTime, again.replayWhileSamePage, again.ignoreTransition, again.ignoreTimeScale, again.waitPreviousPageFinish, again.targetPage));
+    }
+
+    [Fact]
     public void Overlay_changers_have_no_changed_step_and_refusals_return_null()
     {
         using var f = new PageFixture();

@@ -5,7 +5,7 @@ namespace Buzzcut;
 
 /// <summary>
 /// Reads, at start-up, the content files the engine would otherwise read on first use (localization, animator
-/// controllers, audio mixers), so a bad file stops the run with its file and field instead of failing inside a
+/// controllers, sounds, audio mixers), so a bad file stops the run with its file and field instead of failing inside a
 /// component mid-game. Optional files that are absent get one warning each and their defaults.
 /// </summary>
 public static class ContentCheck
@@ -36,6 +36,14 @@ public static class ContentCheck
         foreach (var pages in new[] { GameUi.PagesFile, Demos.PageFlowDemo.ConfigFile })
         {
             if (ContentFiles.ReadJson(pages) is not JsonObject) throw new ContentException(pages, "(root)", "must be an object");
+        }
+
+        // Sounds: a damaged file stops the run like any damaged content; a missing one leaves that sound silent.
+        foreach (var clip in GameAudio.ClipNames)
+        {
+            var file = AudioResources.ClipFile(clip);
+            if (ContentFiles.Exists(file) || Directory.Exists(ContentFiles.PathOf(file))) _ = AudioClip.LoadWav(file);
+            else Debug.LogWarning($"Content: {file} is missing; that sound stays silent.");
         }
 
         var mixer = AudioResources.MixerFile(MixerResource);

@@ -27,10 +27,25 @@ public static class GameRunner
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
             ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
-            host = GameHost.Create(options, dataDir, sinks);
-            PlayerPrefs.ProbeStorage();
-
-            if (OpenFirstScene(options) is { } refused) return refused;
+            GameContent? content = null;
+            try
+            {
+                // Reading and checking the content needs the booted engine but not the window, so a window host
+                // does it while the window opens.
+                host = GameHost.Create(options, dataDir, sinks, () =>
+                {
+                    PlayerPrefs.ProbeStorage();
+                    content = GameSetup.Configure(options);
+                });
+            }
+            catch (FormatException e)
+            {
+                // An option that only the content can check, such as a stage number past the last stage.
+                Console.Error.WriteLine("Buzzcut: " + e.Message);
+                Console.Error.WriteLine(AppOptions.Usage);
+                return 2;
+            }
+            if (OpenFirstScene(options, content!) is { } refused) return refused;
             var uncaught = FrameLoop.Run(host, options, stats);
             return Finish(options, stats, health, uncaught);
         }
@@ -54,24 +69,9 @@ public static class GameRunner
         }
     }
 
-    /// <summary>
-    /// Sets the content and the scenes up and opens the first scene; returns the exit code when the command line
-    /// asks for what the content does not have (a stage past the last, an unknown scene), else null.
-    /// </summary>
-    private static int? OpenFirstScene(AppOptions options)
+    /// <summary>Registers the scenes and opens the first; returns the exit code of an unknown scene, else null.</summary>
+    private static int? OpenFirstScene(AppOptions options, GameContent content)
     {
-        GameContent content;
-        try
-        {
-            content = GameSetup.Configure(options);
-        }
-        catch (FormatException e)
-        {
-            // An option that only the content can check, such as a stage number past the last stage.
-            Console.Error.WriteLine("Buzzcut: " + e.Message);
-            Console.Error.WriteLine(AppOptions.Usage);
-            return 2;
-        }
         SceneCatalog.RegisterAll(content, options.AutoplaySettings, withDemos: options.Scene is not null);
         var first = options.Scene ?? SceneCatalog.DefaultScene;
         if (!SceneManager.HasScene(first))

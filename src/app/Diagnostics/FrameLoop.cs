@@ -46,7 +46,11 @@ public static class FrameLoop
             }
             var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-            if (stats.Frames == 0) stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (stats.Frames == 0)
+            {
+                stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                stats.FirstFrameUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            }
             for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
             playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
             stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);

@@ -40,6 +40,7 @@ public static class RunReport
             ["p99_frame_ms"] = Math.Round(stats.P99Ms, 3),
             ["alloc_bytes_per_frame"] = stats.AllocBytesPerFrame is { } a ? Math.Round(a, 1) : null,
             ["first_frame_ms"] = Math.Round(stats.FirstFrameMs, 1),
+            ["first_frame_unix_ms"] = stats.FirstFrameUnixMs,
             ["work_median_ms"] = Math.Round(stats.WorkMedianMs, 3),
             ["work_p99_ms"] = Math.Round(stats.WorkP99Ms, 3),
             ["play"] = new Dictionary<string, object?>

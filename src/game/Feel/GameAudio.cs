@@ -17,6 +17,9 @@ public class GameAudio : MonoBehaviour
     public const string TapClip = "sfx_tap";
     public const string MusicClip = "music_loop";
 
+    /// <summary>Every sound the game plays; a missing one stays silent.</summary>
+    public static readonly string[] ClipNames = [SnipClip, HitClip, WinClip, LoseClip, TapClip, MusicClip];
+
     private static GameAudio? instance;
 
     public AudioClip? snip;
@@ -119,6 +122,16 @@ public class GameAudio : MonoBehaviour
     private static AudioClip? Load(string name)
     {
         var file = AudioResources.ClipFile(name);
-        return ContentFiles.Exists(file) ? AudioClip.LoadWav(file) : null;
+        if (!ContentFiles.Exists(file)) return null;
+        try
+        {
+            return AudioClip.LoadWav(file);
+        }
+        catch (ContentException e)
+        {
+            // Start-up checks every sound; a scene opened without that check plays this one silent.
+            Debug.LogWarning($"Content: {e.Message}; that sound stays silent.");
+            return null;
+        }
     }
 }

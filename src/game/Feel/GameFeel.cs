@@ -29,6 +29,7 @@ public class GameFeel : MonoBehaviour
 
     private readonly RateLimiter bitLimiter = new(BitInterval);
     private int bitsInFlight;
+    private Action<GameObject, Vector3>? landed;
 
     static GameFeel() => EngineLoop.OnReset(static () => instance = null);
 
@@ -69,7 +70,9 @@ public class GameFeel : MonoBehaviour
         var bit = ObjectPoolManager.GetObject<TraceBehaviour>(bitTemplate!, at, Quaternion.Identity, bitParent);
         if (bit is null) return;
         bitsInFlight++;
-        if (bit.StartTrace(bundle!, Landed) is null) Landed(bit.gameObject, at);
+        // One delegate for every flight: a method group would make a new one per bit.
+        landed ??= Landed;
+        if (bit.StartTrace(bundle!, landed) is null) Landed(bit.gameObject, at);
     }
 
     private void Landed(GameObject bit, Vector3 at)

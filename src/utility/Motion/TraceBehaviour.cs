@@ -61,7 +61,9 @@ public class TraceBehaviour : PoolableObject
     public Coroutine? StartTrace(Transform target, Action<GameObject, Vector3> onEnd)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return CoroutineManager.Instance?.StartCoroutine(TraceTask(target, onEnd));
+        var v = PlanarDirection() * Random.Range(explodeForceRandomRange.X, explodeForceRandomRange.Y);
+        currentAcc = acc;
+        return CoroutineManager.Instance?.StartCoroutine(Routine().Begin(null, target, v, 1f, false, onEnd));
     }
 
     /// <summary>
@@ -70,51 +72,139 @@ public class TraceBehaviour : PoolableObject
     /// </summary>
     public Coroutine? StartTrace(Vector3 target, Action<GameObject, Vector3> onEnd, bool isRelitiveSpeed)
     {
-        return CoroutineManager.Instance?.StartCoroutine(TraceTask(target, onEnd, isRelitiveSpeed));
-    }
-
-    private IEnumerator TraceTask(Vector3 target, Action<GameObject, Vector3> onEnd, bool isRelitiveSpeed)
-    {
         float l = isRelitiveSpeed ? Screen.height : 1f;
         var direction = is2D ? PlanarDirection() : Random.onUnitSphere;
         var v = direction * Random.Range(explodeForceRandomRange.X, explodeForceRandomRange.Y) * l;
         currentAcc = acc * l;
-        return Homing(() => target, () => true, v, l, is2D, onEnd);
+        return CoroutineManager.Instance?.StartCoroutine(Routine().Begin(target, null, v, l, is2D, onEnd));
     }
 
-    private IEnumerator TraceTask(Transform target, Action<GameObject, Vector3> onEnd)
+    private HomingRoutine? routine;
+
+    /// <summary>
+    /// The object's own homing routine, reused from flight to flight (a pooled bit flies again and again without
+    /// making garbage); a second flight started while one is still going gets a routine of its own.
+    /// </summary>
+    private HomingRoutine Routine()
     {
-        var v = PlanarDirection() * Random.Range(explodeForceRandomRange.X, explodeForceRandomRange.Y);
-        currentAcc = acc;
-        var last = target.position;
-        return Homing(() => last = target.position, () => Object.IsAlive(target), v, 1f, false, onEnd, () => last);
+        if (routine is null || routine.InUse) routine = new HomingRoutine(this);
+        return routine;
     }
 
-    private IEnumerator Homing(Func<Vector3> readTarget, Func<bool> targetAlive, Vector3 v, float l, bool planar, Action<GameObject, Vector3> onEnd, Func<Vector3>? lastTarget = null)
+    /// <summary>
+    /// One homing flight, step by step: each frame re-read the target (a transform's position, or the fixed
+    /// point), accelerate toward it in x and y, damp, move; finish on crossing it within range or when the gap no
+    /// longer exceeds the step; place the object on the target, wait a frame, report.
+    /// </summary>
+    private sealed class HomingRoutine : IEnumerator
     {
-        bool? side = null;
-        var arrived = false;
-        var target = Vector3.Zero;
+        private readonly TraceBehaviour owner;
+        private Transform? follow;
+        private Vector3 point;
+        private Vector3 last;
+        private Vector3 v;
+        private float l;
+        private bool planar;
+        private Action<GameObject, Vector3>? onEnd;
+        private bool? side;
+        private bool arrived;
+        private Vector3 target;
+        private float distance;
+        private int stage;
 
-        while (true)
+        public HomingRoutine(TraceBehaviour owner) => this.owner = owner;
+
+        public bool InUse => stage is Flying or Landing;
+
+        private const int Flying = 1;
+        private const int Landing = 2;
+        private const int Done = 3;
+        private bool resumed;
+
+        public HomingRoutine Begin(Vector3? fixedPoint, Transform? moving, Vector3 velocity, float scale, bool keepPlanar, Action<GameObject, Vector3> report)
         {
-            if (!Object.IsAlive(this)) yield break;
-            if (!targetAlive())
+            follow = moving;
+            point = fixedPoint ?? Vector3.Zero;
+            last = moving is not null ? moving.position : point;
+            v = velocity;
+            l = scale;
+            planar = keepPlanar;
+            onEnd = report;
+            side = null;
+            arrived = false;
+            target = Vector3.Zero;
+            distance = 0f;
+            resumed = false;
+            stage = Flying;
+            return this;
+        }
+
+        public object? Current => null;
+
+        public void Reset() => throw new NotSupportedException();
+
+        private bool TargetAlive => follow is null || Object.IsAlive(follow);
+
+        private Vector3 ReadTarget()
+        {
+            if (follow is null) return point;
+            last = follow.position;
+            return last;
+        }
+
+        public bool MoveNext()
+        {
+            switch (stage)
             {
-                target = lastTarget?.Invoke() ?? target;
-                break;
+                case Flying: return Fly();
+                case Landing:
+                {
+                    // Released before reporting: the report may send this object straight into a new flight.
+                    stage = Done;
+                    var report = onEnd;
+                    Release();
+                    if (Object.IsAlive(owner)) report?.Invoke(owner.gameObject, target);
+                    return false;
+                }
+                default:
+                    return false;
             }
-            target = readTarget();
-            var position = transform.position;
+        }
+
+        private bool Fly()
+        {
+            if (resumed)
+            {
+                resumed = false;
+                if (!(distance > v.Length()) || !(distance > owner.destroyRange))
+                {
+                    arrived = true;
+                    return Land();
+                }
+            }
+            if (!Object.IsAlive(owner))
+            {
+                stage = Done;
+                Release();
+                return false;
+            }
+            if (!TargetAlive)
+            {
+                if (follow is not null) target = last;
+                return Land();
+            }
+            target = ReadTarget();
+            var t = owner.transform;
+            var position = t.position;
             var delta = new Vector3(target.X - position.X, target.Y - position.Y, 0f);
-            var distance = delta.Length();
+            distance = delta.Length();
             var dt = Time.deltaTime;
 
-            currentAcc += dt * acc_ad * l;
-            if (distance > MinDelta) v += delta / distance * dt * currentAcc;
-            v *= MathF.Pow(1f - smoothFactor, dt * 60f);
+            owner.currentAcc += dt * owner.acc_ad * l;
+            if (distance > MinDelta) v += delta / distance * dt * owner.currentAcc;
+            v *= MathF.Pow(1f - owner.smoothFactor, dt * 60f);
             if (planar) v.Z = 0f;
-            transform.position = position + v;
+            t.position = position + v;
 
             var positive = delta.X >= 0f;
             if (side is null)
@@ -124,30 +214,34 @@ public class TraceBehaviour : PoolableObject
             else if (side != positive)
             {
                 // Crossed the target in x: close enough counts as arrived, otherwise turn back and keep homing.
-                if (distance < destroyRange * l)
+                if (distance < owner.destroyRange * l)
                 {
                     arrived = true;
-                    break;
+                    return Land();
                 }
                 side = positive;
             }
-
-            yield return null;
-
-            if (!(distance > v.Length()) || !(distance > destroyRange))
-            {
-                arrived = true;
-                break;
-            }
+            resumed = true;
+            return true;
         }
 
-        if (arrived && Object.IsAlive(this))
+        /// <summary>Places the object on the target when it arrived, then waits the frame before reporting.</summary>
+        private bool Land()
         {
-            if (targetAlive()) target = readTarget();
-            transform.position = target;
+            if (arrived && Object.IsAlive(owner))
+            {
+                if (TargetAlive) target = ReadTarget();
+                owner.transform.position = target;
+            }
+            stage = Landing;
+            return true;
         }
-        yield return null;
-        if (Object.IsAlive(this)) onEnd?.Invoke(gameObject, target);
+
+        private void Release()
+        {
+            follow = null;
+            onEnd = null;
+        }
     }
 
     private static Vector3 PlanarDirection()

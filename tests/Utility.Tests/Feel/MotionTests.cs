@@ -149,4 +149,50 @@ public sealed class MotionTests : EngineFixture
         Assert.Equal(stoppedAt, tracer.transform.position);
         Assert.Equal(new Vector3(30f, 0f, 0f), Assert.Single(calls));
     }
+
+    [Fact]
+    public void A_tracer_flies_again_from_its_own_report_and_both_flights_end_once()
+    {
+        var target = new Vector3(4f, 3f, 0f);
+        var tracer = Tracer(Vector3.Zero);
+        var ends = 0;
+        void Again(GameObject o, Vector3 p)
+        {
+            ends++;
+            if (ends == 1)
+            {
+                tracer.transform.position = Vector3.Zero;
+                tracer.StartTrace(target, Again, false);
+            }
+        }
+        tracer.StartTrace(target, Again, false);
+        Host.StepUntil(() => ends == 2, 1200);
+        Host.Step(10);
+
+        Assert.Equal(2, ends);
+        Assert.Equal(target, tracer.transform.position);
+    }
+
+    [Fact]
+    public void Repeated_flights_of_one_tracer_allocate_nothing_once_warm()
+    {
+        var target = new Vector3(4f, 3f, 0f);
+        var tracer = Tracer(Vector3.Zero);
+        var ended = 0;
+        var mark = 0;
+        Action<GameObject, Vector3> onEnd = (_, _) => ended++;
+        Func<bool> landed = () => ended > mark;
+        long Fly()
+        {
+            tracer.transform.position = Vector3.Zero;
+            mark = ended;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            tracer.StartTrace(target, onEnd, false);
+            Host.StepUntil(landed, 600);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        for (var i = 0; i < 3; i++) Fly();
+        // What is left per flight is the engine's handle of the started coroutine (the handle and its routine stack).
+        Assert.InRange(Fly(), 0, 200);
+    }
 }

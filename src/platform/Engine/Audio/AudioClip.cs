@@ -69,15 +69,7 @@ public sealed class AudioClip : Object
     public static AudioClip LoadWav(string path)
     {
         var full = Path.IsPathRooted(path) ? path : ContentFiles.PathOf(path);
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(full);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, "(file)", "cannot be read: " + e.Message, e);
-        }
+        var bytes = ContentFiles.ReadBytes(full, path);
         var wav = WavReader.Read(bytes, path);
         var clip = Create(Path.GetFileNameWithoutExtension(path), wav.frames, wav.channels, wav.frequency);
         clip.data = wav.samples;

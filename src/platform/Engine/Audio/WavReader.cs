@@ -7,6 +7,9 @@ internal static class WavReader
 {
     public readonly record struct Decoded(float[] samples, int frames, int channels, int frequency);
 
+    /// <summary>The highest sample rate read; past it a header is taken as damaged.</summary>
+    public const int MaxSampleRate = 384_000;
+
     public static Decoded Read(ReadOnlySpan<byte> b, string file)
     {
         if (b.Length < 12 || !Tag(b, 0, "RIFF") || !Tag(b, 8, "WAVE")) throw new ContentException(file, "(header)", "is not a RIFF WAVE file");
@@ -15,9 +18,14 @@ internal static class WavReader
         var pos = 12;
         while (pos + 8 <= b.Length)
         {
-            var size = BinaryPrimitives.ReadInt32LittleEndian(b[(pos + 4)..]);
+            // Sizes are unsigned 32-bit in the file; long arithmetic keeps a huge one from wrapping past the checks.
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(b[(pos + 4)..]);
             var body = pos + 8;
-            if (size < 0 || body + size > b.Length) size = b.Length - body;
+            var name = System.Text.Encoding.ASCII.GetString(b.Slice(pos, 4));
+            if (body + size > b.Length)
+            {
+                throw new ContentException(file, $"{name.Trim()}.size", $"says {size} bytes, but only {b.Length - body} follow in the file");
+            }
             if (Tag(b, pos, "fmt "))
             {
                 if (size < 16) throw new ContentException(file, "fmt", "chunk is too short");
@@ -35,9 +43,10 @@ internal static class WavReader
                 if (format != 1) throw new ContentException(file, "fmt.format", $"is {format}; only integer PCM (1) is supported");
                 if (channels is < 1 or > 2) throw new ContentException(file, "fmt.channels", $"is {channels}; mono or stereo expected");
                 if (bits is not (8 or 16)) throw new ContentException(file, "fmt.bitsPerSample", $"is {bits}; 8 or 16 expected");
-                if (frequency < 1) throw new ContentException(file, "fmt.sampleRate", $"is {frequency}");
+                if (frequency is < 1 or > MaxSampleRate) throw new ContentException(file, "fmt.sampleRate", $"is {frequency}; 1 to {MaxSampleRate} expected");
                 var bytesPerFrame = bits / 8 * channels;
-                var frames = size / bytesPerFrame;
+                var frames = (int)(size / bytesPerFrame);
+                if (frames == 0) throw new ContentException(file, "data", "holds no samples");
                 var samples = new float[frames * channels];
                 var data = b.Slice(body, frames * bytesPerFrame);
                 for (var i = 0; i < samples.Length; i++)
@@ -48,7 +57,7 @@ internal static class WavReader
                 }
                 return new Decoded(samples, frames, channels, frequency);
             }
-            pos = body + size + (size & 1);
+            pos = (int)(body + size + (size & 1));
         }
         throw new ContentException(file, "data", "chunk is missing");
     }

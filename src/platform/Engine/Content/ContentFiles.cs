@@ -10,16 +10,36 @@ public static class ContentFiles
 
     public static bool Exists(string relative) => File.Exists(PathOf(relative));
 
+    /// <summary>
+    /// The largest content file read. The biggest shipped file (the music loop) is a few hundred KiB; a file far
+    /// beyond this is not content, and reading it whole would only exhaust memory.
+    /// </summary>
+    public const int MaxFileBytes = 32 * 1024 * 1024;
+
     public static string ReadText(string relative)
     {
-        var path = PathOf(relative);
+        var bytes = ReadBytes(PathOf(relative), relative).AsSpan();
+        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        return System.Text.Encoding.UTF8.GetString(bytes);
+    }
+
+    /// <summary>
+    /// Reads a whole content file named <paramref name="file"/> in faults. A path that is not a regular file (a
+    /// FIFO, a device, a folder) is refused without being opened, and a file over <see cref="MaxFileBytes"/> is
+    /// refused without being read.
+    /// </summary>
+    public static byte[] ReadBytes(string path, string file)
+    {
         try
         {
-            return File.ReadAllText(path);
+            return AtomicFile.ReadCapped(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(relative, "(file)", "cannot be read: " + e.Message, e);
+            var problem = !File.Exists(path) && !Directory.Exists(path) ? "is missing"
+                : !FileKind.IsRegularFile(path) ? "is not a regular file (a folder, FIFO or device is never read)"
+                : "cannot be read: " + e.Message;
+            throw new ContentException(file, "(file)", problem, e);
         }
     }
 

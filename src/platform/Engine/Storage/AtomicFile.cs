@@ -43,11 +43,12 @@ public static class AtomicFile
         if (!FileKind.IsRegularFile(path)) throw new IOException($"{path} is not a regular file");
         using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (fs.Length > maxBytes) throw new IOException($"{path} is {fs.Length} bytes, more than the {maxBytes} allowed");
-        var buffer = new byte[maxBytes + 1];
+        // One byte more than the file's size shows a file that grew while it was read.
+        var buffer = new byte[fs.Length + 1];
         var total = 0;
         int n;
         while (total < buffer.Length && (n = fs.Read(buffer, total, buffer.Length - total)) > 0) total += n;
-        if (total > maxBytes) throw new IOException($"{path} holds more than the {maxBytes} bytes allowed");
+        if (total == buffer.Length) throw new IOException($"{path} changed while it was read");
         return buffer.AsSpan(0, total).ToArray();
     }
 

@@ -41,6 +41,7 @@ public sealed class Sprite
         int read;
         try
         {
+            if (!FileKind.IsRegularFile(fullPath)) throw new IOException("it is not a regular file (a folder, FIFO or device is never read)");
             using var f = File.OpenRead(fullPath);
             read = f.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
         }

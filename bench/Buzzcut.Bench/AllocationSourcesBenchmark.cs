@@ -1,0 +1,72 @@
+using System.Diagnostics.Tracing;
+using System.Globalization;
+
+namespace Buzzcut.Bench;
+
+/// <summary>
+/// Where steady play's garbage comes from: the runtime's allocation samples (one about every 100 KB allocated,
+/// with the type that crossed the mark) counted by type over steady play frames only, headless or in the window.
+/// Closures and routines show as compiler-made types named after the method that made them.
+/// Args: window|headless, stage INDEX | stress HAIRS, measured frames (default 20000).
+/// </summary>
+public sealed class AllocationSourcesBenchmark : IBenchmark
+{
+    public string Name => "alloc-sources";
+
+    public string Description => "the types steady play allocates, from the runtime's allocation samples";
+
+    private sealed class Sampler : EventListener
+    {
+        public readonly Dictionary<string, (int samples, long bytes)> byType = new();
+        public volatile bool counting;
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (!counting || e.EventName is not { } name || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
+            var type = e.PayloadNames?.IndexOf("TypeName") is int ti and >= 0 ? e.Payload[ti] as string ?? "?" : "?";
+            var amount = e.PayloadNames?.IndexOf("AllocationAmount64") is int ai and >= 0 ? Convert.ToInt64(e.Payload[ai], CultureInfo.InvariantCulture) : 0;
+            lock (byType)
+            {
+                byType.TryGetValue(type, out var v);
+                byType[type] = (v.samples + 1, v.bytes + amount);
+            }
+        }
+    }
+
+    public void Run(string[] args)
+    {
+        var frames = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 20_000;
+        using var sampler = new Sampler();
+        using var session = new AutoplaySession(args);
+        var measured = 0;
+        long allocated = 0;
+        for (var guard = 0; measured < frames && guard < frames * 20; guard++)
+        {
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+            if (!session.Step(out var steady)) break;
+            var a = GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (session.FramesSinceSteady > 1_200 && measured > 0) break;
+            // Count the samples of the next frame only when this one was steady (the sampler runs across frames).
+            sampler.counting = steady;
+            if (!steady) continue;
+            measured++;
+            allocated += a;
+        }
+        sampler.counting = false;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{session.What}, {(session.Window ? "window" : "headless")}: {measured} steady frames, {(measured == 0 ? 0 : allocated / (double)measured):F1} B / frame"));
+        Console.WriteLine();
+        Console.WriteLine("| type | samples | sampled bytes |");
+        Console.WriteLine("|---|---:|---:|");
+        lock (sampler.byType)
+        {
+            foreach (var (type, (samples, bytes)) in sampler.byType.OrderByDescending(kv => kv.Value.samples).Take(30))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {type} | {samples} | {bytes} |"));
+        }
+    }
+}
