@@ -6,6 +6,21 @@ namespace Buzzcut;
 /// <summary>The JSON report written at exit with --report.</summary>
 public static class RunReport
 {
+    /// <summary>Writes the report; a folder that cannot take it is said in one line and gives false.</summary>
+    public static bool TryWrite(string path, FrameStats stats, int exceptions, RunHealth health)
+    {
+        try
+        {
+            Write(path, stats, exceptions, health);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Buzzcut: could not write the report to {path}: {e.Message}");
+            return false;
+        }
+    }
+
     public static void Write(string path, FrameStats stats, int exceptions, RunHealth? health = null)
     {
         var levels = LevelResultLog.Results;
