@@ -16,12 +16,19 @@ public static class GameRunner
         var stats = new FrameStats();
         using var health = new RunHealth();
         var uncaught = 0;
+        // Out of memory can strike inside any callback, whose guard logs it and goes on; the run must end instead.
+        var outOfMemory = false;
+        void WatchMemory(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
+        {
+            if (e.Exception is OutOfMemoryException) outOfMemory = true;
+        }
         using var folderLock = DataFolderLock.TryAcquire(dataDir);
         if (folderLock is null)
         {
             Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
             return DataFolderBusyExitCode;
         }
+        AppDomain.CurrentDomain.FirstChanceException += WatchMemory;
         try
         {
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
@@ -63,7 +70,7 @@ public static class GameRunner
             {
                 if (options.Frames is { } max && stats.Frames >= max) break;
                 if (options.Levels is { } levels && LevelResultLog.Results.Count >= levels) break;
-                if (Application.QuitRequested) break;
+                if (Application.QuitRequested || outOfMemory) break;
                 for (var i = 0; i < shots.Count; i++)
                 {
                     if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);
@@ -95,6 +102,7 @@ public static class GameRunner
                 stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
                 if (!alive) break;
             }
+            if (outOfMemory && !Application.QuitRequested) Application.Quit(1, "out of memory; the game cannot go on");
             if (!Application.QuitRequested) Application.Quit();
             if (Application.ExitCode != 0)
             {
@@ -111,6 +119,11 @@ public static class GameRunner
             Console.Error.WriteLine($"Buzzcut: bad content in {e.File}: {e.Field}: {e.Problem}");
             return 3;
         }
+        catch (OutOfMemoryException)
+        {
+            Console.Error.WriteLine("Buzzcut: the run stopped: out of memory; the game cannot go on");
+            return 1;
+        }
         catch (Exception e)
         {
             // The player gets one line; the stack goes to the log file for whoever debugs it.
@@ -121,6 +134,7 @@ public static class GameRunner
         }
         finally
         {
+            AppDomain.CurrentDomain.FirstChanceException -= WatchMemory;
             host?.Dispose();
             fileLog?.Dispose();
         }
