@@ -58,7 +58,11 @@ for rid in "${rids[@]}"; do
   [[ $rid == osx-* ]] && bin="$stage/Buzzcut.app/Contents/MacOS"
   mkdir -p "$bin"
   echo "publish: $rid"
-  dotnet publish src/app -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true -o "$bin" -nologo -v q
+  extra=()
+  # A double-clicked Windows game opens no console window beside it.
+  [[ $rid == win-* ]] && extra=(-p:OutputType=WinExe)
+  dotnet publish src/app -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true ${extra[@]+"${extra[@]}"} \
+    -o "$bin" -nologo -v q
   [ -d "$bin/content" ] || { echo "publish: $rid build has no content folder"; exit 1; }
   player_readme "$rid" > "$stage/README.txt"
   execs=()

@@ -9,7 +9,6 @@ were shaved and level 1 won, the tap went on, and the keys rolled the tool to bo
 usage: real_input.py BIN OUT
 """
 import json
-import math
 import os
 import subprocess
 import sys
@@ -99,8 +98,8 @@ def main():
         # Escape opens the pause menu; its Quit button ends the run, which writes the report.
         xdo("key", "Escape")
         time.sleep(0.5)
-        # The menu's canvas scales the 1080x1920 layout by the geometric mean of the two ratios; Quit sits 330 below the middle.
-        scale = math.sqrt(width / 1080 * height / 1920)
+        # The menu's canvas fits the whole 1080x1920 layout into the window; Quit sits 330 units below the middle.
+        scale = min(width / 1080, height / 1920)
         xdo("mousemove", x0 + width // 2, y0 + height // 2 + round(330 * scale), "click", 1)
         game.wait(timeout=30)
     except BaseException:

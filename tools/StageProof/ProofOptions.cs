@@ -17,7 +17,7 @@ public sealed class ProofOptions
     public int Trials { get; private set; } = 16;
 
     /// <summary>Chance that the careless bot overlooks each obstacle.</summary>
-    public float Overlook { get; private set; } = 0.35f;
+    public float Overlook { get; private set; } = 0.25f;
 
     public int Jobs { get; private set; } = Math.Max(1, Environment.ProcessorCount);
 

@@ -56,6 +56,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     /// <summary>The stage of the level being played, or null between levels.</summary>
     public StageController? CurrentStageController => currentStageController;
 
+    /// <summary>True once the player has steered in the level being played (a press, a steer key or the stick).</summary>
+    public bool HasSteered { get; private set; }
+
     /// <summary>The roll of the tool in degrees, positive to the left.</summary>
     public float CurrentOffset => currentOffset;
 
@@ -351,7 +354,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         startOffset = 0f;
 
         // A finger still down from the result tap does not steer; the level's first press or steer key does.
+        HasSteered = false;
         while (!Input.GetMouseButtonDown(0) && SteerAxis() == 0f) yield return null;
+        HasSteered = true;
         while (true)
         {
             // A frame skipped (the game was paused) ends a drag: only a fresh press steers again, so a hold

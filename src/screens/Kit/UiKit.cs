@@ -36,7 +36,8 @@ public static class UiKit
         var scaler = go.GetComponent<CanvasScaler>()!;
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0.5f;
+        // The whole reference layout fits any window: on wide or squat windows the canvas grows sideways.
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         return go;
     }
 

@@ -1,10 +1,26 @@
 using BriskoGames.Vistelle;
 
-/// <summary>The win panel: stars that pop in one after another, then the tap hint.</summary>
+/// <summary>
+/// The win panel: a headline and a line chosen by the stars earned (the texts are content, terms
+/// "Result/Headline{stars}" and "Result/Line{stars}"), stars that pop in one after another, then the tap hint.
+/// </summary>
 public class UI_WinContainer : MonoBehaviour, IViewElementInjectable
 {
+    public const string HeadlineTerm = "Result/Headline";
+    public const string LineTerm = "Result/Line";
+
     public List<Transform> stars = new();
     public GameObject? tapTip;
+    public Text? headline;
+    public Text? line;
+
+    /// <summary>Puts the texts for this many stars on the panel; a term the content lacks leaves its text as it is.</summary>
+    public void SetVerdict(int starCount)
+    {
+        var n = Math.Clamp(starCount, 0, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (headline is not null && Localization.TryGetTerm(HeadlineTerm + n, out var h)) headline.text = h;
+        if (line is not null && Localization.TryGetTerm(LineTerm + n, out var l)) line.text = l;
+    }
 
     /// <summary>
     /// Plays the star animation across frames; the caller waits for it. Runs on the game's executor, so the waits are
@@ -13,6 +29,7 @@ public class UI_WinContainer : MonoBehaviour, IViewElementInjectable
     public IEnumerator WinPerformance(int starCount)
     {
         tapTip?.SetActive(false);
+        SetVerdict(starCount);
         foreach (var star in stars)
         {
             if (Object.IsAlive(star)) star.gameObject.SetActive(false);

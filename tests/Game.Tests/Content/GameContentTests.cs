@@ -39,6 +39,36 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Fact]
+    public void EveryObstacle_LeavesACorridorTheBladeFits_WhereverItsMotionTakesIt()
+    {
+        const float bladeHalf = 8.6f;
+        const float margin = 4f;
+        foreach (var (stage, number) in GameContent.Load().Stages.Select((st, i) => (st, i + 1)))
+        {
+            // Obstacles closer than the tool's length along the track stand in its way together.
+            foreach (var row in stage.obstacles.GroupBy(o => MathF.Round(o.z)))
+            {
+                var blocked = row.Select(o => (lo: o.angle - Reach(o) - bladeHalf - margin, hi: o.angle + Reach(o) + bladeHalf + margin)).ToList();
+                var free = Enumerable.Range(-40, 81).Any(roll => blocked.All(b => roll <= b.lo || roll >= b.hi));
+                Assert.True(free, $"stage {number} ({stage.name}): no way past the obstacles at z {row.Key}");
+            }
+        }
+
+        // How far across the scalp, in degrees from its middle, an obstacle ever reaches: a turning bar covers its
+        // whole disc, a sweeping one its whole swing.
+        static float Reach(ObstacleLayout o)
+        {
+            var half = o.span * 0.5f;
+            if (o.Spins)
+            {
+                var halfUnits = MathF.Sqrt(MathF.Pow(half * Mathf.Deg2Rad * TrackGeometry.ScalpRadius, 2) + 0.4f * 0.4f);
+                half = halfUnits / TrackGeometry.ScalpRadius * Mathf.Rad2Deg;
+            }
+            return half + (o.Sweeps ? o.sweepRange : 0f);
+        }
+    }
+
+    [Fact]
     public void EachObstacleMotion_IsFirstSeenAlone()
     {
         var stages = GameContent.Load().Stages;

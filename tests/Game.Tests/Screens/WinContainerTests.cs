@@ -35,6 +35,23 @@ public sealed class WinContainerTests : IDisposable
 
     private int ActiveStars => win.stars.Count(s => s.gameObject.activeSelf);
 
+    [Theory]
+    [InlineData(0, "MISSED A SPOT…")]
+    [InlineData(1, "NICE SHAVE!")]
+    [InlineData(2, "GREAT SHAVE!")]
+    [InlineData(3, "PERFECT SHAVE!")]
+    public void TheHeadline_TellsTheStarsEarned_FromTheContentTexts(int stars, string expected)
+    {
+        using var game = new HeadlessHost(new HeadlessOptions { ContentPath = RepoPaths.Content });
+        var panel = new GameObject("Win").AddComponent<UI_WinContainer>();
+        panel.headline = new GameObject("Headline", typeof(RectTransform)).AddComponent<Text>();
+        panel.line = new GameObject("Line", typeof(RectTransform)).AddComponent<Text>();
+        panel.SetVerdict(stars);
+        Assert.Equal(expected, panel.headline.text);
+        Assert.False(string.IsNullOrWhiteSpace(panel.line.text));
+        if (stars == 0) Assert.DoesNotContain("GREAT", panel.line.text);
+    }
+
     [Fact]
     public void NoStars_ShowsNoStar_AndShowsTheHintAfterSevenTenths()
     {

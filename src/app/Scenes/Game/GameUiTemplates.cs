@@ -58,6 +58,34 @@ internal static class GameUiTemplates
         return play;
     }
 
+    /// <summary>
+    /// The first-level hint over the lower middle of the track: "DRAG TO SHAVE" over a double arrow with a finger
+    /// sliding along it.
+    /// </summary>
+    public static RectTransform DragHint(Transform parent)
+    {
+        var root = FullRoot(parent, "DragHint");
+        var group = root.GetComponent<CanvasGroup>()!;
+        group.blocksRaycasts = false;
+        group.interactable = false;
+        var hint = root.gameObject.AddComponent<UI_DragHint>();
+        var shown = UiKit.Node(root, "Hint", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(700f, 330f));
+        hint.shown = shown.gameObject;
+        UiKit.ShadowLabel(shown, "Label", Localization.GetTerm("Play/DragHint"), 76, Palette.White, UiKit.Top, new Vector2(0f, -50f), new Vector2(700f, 100f), 6f);
+        UiKit.Box(shown, "Track", UiKit.Center, new Vector2(0f, -40f), new Vector2(420f, 18f), new Color(1f, 1f, 1f, 0.75f), 9f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            UiKit.Box(shown, "Arrow", UiKit.Center, new Vector2(side * 205f, -40f), new Vector2(46f, 46f), new Color(1f, 1f, 1f, 0.9f), 6f)
+                .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        }
+        var finger = UiKit.Node(shown, "Finger", UiKit.Center, new Vector2(0f, -40f), new Vector2(110f));
+        UiKit.Circle(finger, "Shadow", UiKit.Center, new Vector2(4f, -8f), 104f, new Color(0f, 0f, 0f, 0.3f));
+        UiKit.Circle(finger, "Tip", UiKit.Center, Vector2.Zero, 100f, Palette.White);
+        UiKit.Circle(finger, "Nail", UiKit.Center, new Vector2(0f, 12f), 44f, Palette.Pink);
+        hint.finger = finger;
+        return root;
+    }
+
     /// <summary>The win overlay: a bright panel under a banner, three star slots, and a pulsing tap hint.</summary>
     public static UI_WinContainer WinPanel(Transform parent)
     {
@@ -78,8 +106,8 @@ internal static class GameUiTemplates
             star.gameObject.SetActive(false);
             win.stars.Add(star.transform);
         }
-        UiKit.Label(panel, "Praise", "GREAT SHAVE!", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -150f), new Vector2(760f, 100f));
-        UiKit.Label(panel, "Sub", "Next stage unlocked", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -235f), new Vector2(760f, 70f), false);
+        win.headline = UiKit.Label(panel, "Praise", "", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -150f), new Vector2(760f, 100f));
+        win.line = UiKit.Label(panel, "Sub", "", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -235f), new Vector2(760f, 70f), false);
 
         win.tapTip = TapHint(root, "TAP TO CONTINUE");
         win.tapTip.SetActive(false);

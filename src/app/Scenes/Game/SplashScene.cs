@@ -51,7 +51,8 @@ public static class SplashScene
         go.GetComponent<Canvas>()!.sortingOrder = sortingOrder;
         var scaler = go.GetComponent<CanvasScaler>()!;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0.5f;
+        // The whole reference layout fits any window: on wide or squat windows the canvas grows sideways.
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         return (RectTransform)go.transform;
     }
 

@@ -43,7 +43,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     {
         PlatformOverlay.Interactive = true;
         EnsureFont();
-        var s = OverlayLayout.Scale(screenWidth);
+        var s = OverlayLayout.Scale(screenWidth, screenHeight);
         if (AdNetwork.VisibleBanner is { } banner && AdNetwork.Showing is null) DrawBanner(banner, screenWidth, screenHeight, s);
         if (AdNetwork.Showing is { } ad) DrawFullScreen(ad, screenWidth, screenHeight, s);
         if (PlatformOverlay.CurrentToast is { } toast) DrawToast(toast, screenWidth, screenHeight, s);
@@ -90,15 +90,11 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     private void DrawFullScreen(FullScreenAd ad, int w, int h, float s)
     {
         Raylib.DrawRectangle(0, 0, w, h, AdBack);
-        var card = new Rect(w * 0.08f, h * 0.2f, w * 0.84f, h * 0.5f);
+        var card = OverlayLayout.FullScreenCard(w, h);
         Raylib.DrawRectangleRounded(Rl(card), 0.08f, 12, Accent);
         DrawBadge(card.x + 12f * s, card.y + 12f * s, s);
         var rewarded = ad is RewardedAd;
         var texts = AdNetwork.Settings.HouseAd;
-        DrawCentered(texts.Title, new Rect(card.x, card.y + card.height * 0.22f, card.width, 60f * s), 44f * s, RColor.White);
-        DrawCentered(rewarded ? texts.RewardedLine : texts.Line,
-            new Rect(card.x, card.y + card.height * 0.5f, card.width, 30f * s), 14f * s, RColor.White);
-        DrawCentered(texts.CallToAction, new Rect(card.x, card.yMax - 50f * s, card.width, 30f * s), 14f * s, new RColor(255, 235, 220, 255));
 
         // Progress of the countdown along the bottom of the screen.
         var progress = ad.Duration > 0f ? Mathf.Clamp01(ad.Elapsed / ad.Duration) : 1f;
@@ -106,7 +102,9 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         var status = rewarded
             ? ad.CountdownDone ? "Reward earned! Close to collect." : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s (closing now forfeits it)", (int)MathF.Ceiling(ad.Remaining))
             : ad.CountdownDone ? "You can close this ad now." : string.Format(CultureInfo.InvariantCulture, "Ad closes in {0} s", (int)MathF.Ceiling(ad.Remaining));
-        DrawCentered(status, new Rect(0, card.yMax + 24f * s, w, 30f * s), 16f * s, RColor.White);
+        var placed = OverlayLayout.FullScreenTexts(texts.Title, rewarded ? texts.RewardedLine : texts.Line, texts.CallToAction, status, w, h);
+        RColor[] colors = [RColor.White, RColor.White, new RColor(255, 235, 220, 255), RColor.White];
+        for (var i = 0; i < placed.Length; i++) DrawCentered(placed[i].Text, placed[i].Box, placed[i].FontSize, colors[i]);
 
         var close = OverlayLayout.FullScreenClose(w, h);
         var centre = close.center;

@@ -7,6 +7,8 @@ public partial class CanvasScaler : MonoBehaviour
 
     public Vector2 referenceResolution = new(1080f, 1920f);
 
+    public ScreenMatchMode screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
+
     /// <summary>0 matches the width, 1 the height; between them the scale blends on a log scale.</summary>
     public float matchWidthOrHeight;
 
@@ -17,6 +19,10 @@ public partial class CanvasScaler : MonoBehaviour
     {
         if (uiScaleMode == ScaleMode.ConstantPixelSize) return scaleFactor > 0f ? scaleFactor : 1f;
         if (referenceResolution.X <= 0f || referenceResolution.Y <= 0f || screenWidth <= 0 || screenHeight <= 0) return 1f;
+        var ratioW = screenWidth / referenceResolution.X;
+        var ratioH = screenHeight / referenceResolution.Y;
+        if (screenMatchMode == ScreenMatchMode.Expand) return MathF.Min(ratioW, ratioH);
+        if (screenMatchMode == ScreenMatchMode.Shrink) return MathF.Max(ratioW, ratioH);
         var logWidth = MathF.Log2(screenWidth / referenceResolution.X);
         var logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
         var match = Mathf.Clamp01(matchWidthOrHeight);

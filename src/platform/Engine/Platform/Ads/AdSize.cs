@@ -7,6 +7,12 @@ public readonly record struct AdSize(int Width, int Height)
 
     public static AdSize Banner => new(320, 50);
 
-    /// <summary>The scale from units to pixels on the current screen.</summary>
-    public static float PixelScale => Screen.width / ReferenceScreenWidth;
+    /// <summary>Height of the phone screen the units are measured against, in units (360 × 640).</summary>
+    public const float ReferenceScreenHeight = 640f;
+
+    /// <summary>
+    /// The scale from units to pixels on the current screen: the screen is taken as a phone of 360 × 640 units that
+    /// fits inside it, so on a wide window a banner keeps a phone's share of the height instead of a fifth of it.
+    /// </summary>
+    public static float PixelScale => MathF.Min(Screen.width / ReferenceScreenWidth, Screen.height / ReferenceScreenHeight);
 }

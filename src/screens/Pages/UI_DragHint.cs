@@ -1,0 +1,64 @@
+using BriskoGames.Ludexa;
+
+/// <summary>
+/// "DRAG TO SHAVE" with a finger that slides from side to side over a double arrow, shown while a level plays
+/// until the player first steers. Once they have, the stored setting "DragHintSeen" keeps it away for good.
+/// </summary>
+public class UI_DragHint : MonoBehaviour
+{
+    public const string SeenKey = "DragHintSeen";
+
+    /// <summary>The part that shows and hides (the element's own root stays up with its page).</summary>
+    public GameObject? shown;
+
+    /// <summary>The finger that slides, and how far either side of its start it goes.</summary>
+    public RectTransform? finger;
+    public float swing = 150f;
+    public float period = 1.4f;
+
+    private Vector2 fingerHome;
+    private float phase;
+
+    private void Awake()
+    {
+        if (finger is not null) fingerHome = finger.anchoredPosition;
+        Refresh();
+    }
+
+    private void OnEnable() => Refresh();
+
+    private void Update()
+    {
+        Refresh();
+        if (shown is null || !shown.activeSelf || finger is null) return;
+        phase += Time.unscaledDeltaTime / period;
+        finger.anchoredPosition = fingerHome + new Vector2(MathF.Sin(phase * MathF.PI * 2f) * swing, 0f);
+    }
+
+    private void Refresh()
+    {
+        if (shown is null) return;
+        if (PlayerPrefs.GetInt(SeenKey, 0) != 0)
+        {
+            if (shown.activeSelf) shown.SetActive(false);
+            return;
+        }
+        var rules = Rules();
+        var show = rules is not null && rules.CurrentStageController != null
+            && rules.gameProgressState == MainGamePlayData.GameProgressState.InProgress;
+        if (rules is not null && rules.HasSteered)
+        {
+            PlayerPrefs.SetInt(SeenKey, 1);
+            PlayerPrefs.Save();
+            show = false;
+        }
+        if (shown.activeSelf != show) shown.SetActive(show);
+    }
+
+    private static MainGamePlayData? Rules()
+    {
+        var app = ApplicationController.Instance;
+        if (!Object.IsAlive(app) || !app.IsInit) return null;
+        return app.GetGamePlayController().GetGamePlayData<MainGamePlayData>();
+    }
+}
