@@ -14,7 +14,8 @@ rm -rf "$place" && mkdir -p "$place"
 tar -xzf "$archive" -C "$place"
 game=$(echo "$place"/Buzzcut-*)
 [ -x "$game/Buzzcut" ] || { echo "package: no executable Buzzcut in $archive"; exit 1; }
-for f in README.txt buzzcut.desktop install-desktop-entry.sh libraylib.so content/icon/buzzcut.png content/stages.json; do
+for f in README.txt buzzcut.desktop install-desktop-entry.sh libraylib.so Buzzcut.Demos.dll content/icon/buzzcut.png content/stages.json \
+  content/fonts/DejaVuSans.ttf content/fonts/DejaVuSans-Bold.ttf; do
   [ -e "$game/$f" ] || { echo "package: $f missing from $archive"; exit 1; }
 done
 bare=(env -i PATH=/usr/bin:/bin HOME="$out/home")

@@ -36,7 +36,11 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     {
         Options = options ?? new DesktopOptions();
         // The text faces rasterise on worker threads while the engine boots and the window opens.
-        if (Options.DrawUi || Options.DrawOverlay) fonts = new UiFonts();
+        if (Options.DrawUi || Options.DrawOverlay)
+        {
+            var bundled = Path.Combine(Options.ContentPath is { } content ? Path.GetFullPath(content) : Application.DefaultContentPath, "fonts");
+            fonts = new UiFonts(FontFile(bundled, UiFonts.RegularPath), FontFile(bundled, UiFonts.BoldPath));
+        }
         runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
@@ -69,6 +73,16 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     }
 
     public DesktopOptions Options { get; }
+
+    /// <summary>
+    /// A face shipped in the content's "fonts" folder (the player packages carry DejaVu Sans there, since Windows
+    /// and macOS do not have it), else the system's copy.
+    /// </summary>
+    private static string FontFile(string bundledFolder, string systemPath)
+    {
+        var bundled = Path.Combine(bundledFolder, Path.GetFileName(systemPath));
+        return File.Exists(bundled) ? bundled : systemPath;
+    }
 
     /// <summary>
     /// Opens the window while <see cref="DesktopOptions.WhileWindowOpens"/> runs beside it. raylib's lines from this
