@@ -14,7 +14,8 @@ rm -rf "$place" && mkdir -p "$place"
 tar -xzf "$archive" -C "$place"
 game=$(echo "$place"/Buzzcut-*)
 [ -x "$game/Buzzcut" ] || { echo "package: no executable Buzzcut in $archive"; exit 1; }
-for f in README.txt buzzcut.desktop install-desktop-entry.sh libraylib.so content/icon/buzzcut.png content/stages.json; do
+for f in README.txt buzzcut.desktop install-desktop-entry.sh libraylib.so Buzzcut.Demos.dll content/icon/buzzcut.png content/stages.json \
+  content/fonts/DejaVuSans.ttf content/fonts/DejaVuSans-Bold.ttf; do
   [ -e "$game/$f" ] || { echo "package: $f missing from $archive"; exit 1; }
 done
 bare=(env -i PATH=/usr/bin:/bin HOME="$out/home")
@@ -30,11 +31,27 @@ echo "ci: package: headless autoplay, 4 levels"
 "${bare[@]}" "$game/Buzzcut" --headless --autoplay --levels 4 --seed 1 --data-dir "$out/play" --report "$out/play.json" \
   >"$out/play.log" 2>&1 || { cat "$out/play.log"; exit 1; }
 
+echo "ci: package: a gallery scene (its own assembly, loaded only for --scene)"
+"${bare[@]}" "$game/Buzzcut" --headless --scene ui-gallery --frames 30 --data-dir "$out/gallery" >"$out/gallery.log" 2>&1 \
+  || { cat "$out/gallery.log"; exit 1; }
+
 echo "ci: package: window under Xvfb"
 "${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --autoplay --seed 1 --frames 240 \
   --data-dir "$out/win" --screenshot "$out/package-game.png@200" --report "$out/win.json" >"$out/win.log" 2>&1 \
   || { cat "$out/win.log"; exit 1; }
 python3 tools/check_png.py "$out/package-game.png"
+
+echo "ci: package: bad content in a window stops with exit code 3 and one line"
+cp -r "$game/content" "$out/broken"
+echo '{"stages": 5}' > "$out/broken/stages.json"
+set +e
+"${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --content "$out/broken" --frames 30 \
+  --data-dir "$out/broken-data" >"$out/broken.log" 2>&1
+code=$?
+set -e
+[ $code -eq 3 ] || { cat "$out/broken.log"; echo "package: bad content exited $code, not 3"; exit 1; }
+grep -qx "Buzzcut: bad content in stages.json: stages: must be a list" "$out/broken.log" \
+  || { cat "$out/broken.log"; echo "package: bad content was not named"; exit 1; }
 if grep -E "ALSA lib|<color|</?b>" "$out/win.log" "$out/play.log"; then echo "package: the console shows noise or markup"; exit 1; fi
 
 python3 - "$version" "$out/play.json" "$out/win.json" <<'PY'

@@ -46,6 +46,13 @@ Command-line options: /path/to/Buzzcut.app/Contents/MacOS/Buzzcut --help"
   printf '%s\n' "$text"
 }
 
+fonts=""
+font_license=/usr/share/doc/fonts-dejavu-core/copyright
+for dir in /usr/share/fonts/truetype/dejavu /usr/share/fonts/dejavu /usr/local/share/fonts/dejavu "$HOME/Library/Fonts"; do
+  if [ -f "$dir/DejaVuSans.ttf" ] && [ -f "$dir/DejaVuSans-Bold.ttf" ]; then fonts=$dir; break; fi
+done
+[ -n "$fonts" ] || echo "publish: DejaVu Sans not found (Debian: fonts-dejavu-core); the packages will draw text with raylib's built-in font where the player's system has no DejaVu Sans"
+
 rm -rf artifacts/stage
 for rid in "${rids[@]}"; do
   case $rid in
@@ -58,8 +65,18 @@ for rid in "${rids[@]}"; do
   [[ $rid == osx-* ]] && bin="$stage/Buzzcut.app/Contents/MacOS"
   mkdir -p "$bin"
   echo "publish: $rid"
-  dotnet publish src/app -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true -o "$bin" -nologo -v q
+  extra=()
+  # A double-clicked Windows game opens no console window beside it.
+  [[ $rid == win-* ]] && extra=(-p:OutputType=WinExe)
+  dotnet publish src/app -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true ${extra[@]+"${extra[@]}"} \
+    -o "$bin" -nologo -v q
   [ -d "$bin/content" ] || { echo "publish: $rid build has no content folder"; exit 1; }
+  # The UI's typeface travels with the game: Windows and macOS have no DejaVu Sans, some Linux systems neither.
+  if [ -n "$fonts" ]; then
+    mkdir -p "$bin/content/fonts"
+    cp "$fonts/DejaVuSans.ttf" "$fonts/DejaVuSans-Bold.ttf" "$bin/content/fonts/"
+    [ -f "$font_license" ] && cp "$font_license" "$bin/content/fonts/LICENSE-DejaVu.txt"
+  fi
   player_readme "$rid" > "$stage/README.txt"
   execs=()
   case $rid in

@@ -11,19 +11,31 @@ public static class GameHost
     /// <summary>
     /// A headless host (fixed frame time, virtual clock unless --real-clock) or a window with the 3D scene, the UI
     /// canvases, the platform overlays and sound. The log sinks are attached right after the engine's reset, so
-    /// what the window and audio say while they open already reaches them.
+    /// what the window and audio say while they open already reaches them. <paramref name="startUp"/> runs once the
+    /// engine is booted: beside the window's opening in a window (see <see cref="DesktopOptions.WhileWindowOpens"/>),
+    /// right after the boot headless; a fault it throws comes out of this call, with no host left open.
     /// </summary>
-    public static IEngineHost Create(AppOptions options, string dataDir, IReadOnlyList<ILogSink> sinks)
+    public static IEngineHost Create(AppOptions options, string dataDir, IReadOnlyList<ILogSink> sinks, Action? startUp = null)
     {
         var contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : null;
         if (options.Headless)
         {
-            return new HeadlessHost(Apply(new HeadlessOptions
+            var headless = new HeadlessHost(Apply(new HeadlessOptions
             {
                 FixedDelta = options.FixedDt ?? 1f / 60f,
                 RealClock = options.RealClock,
                 CaptureLog = false,
             }, options, dataDir, contentPath, sinks));
+            try
+            {
+                startUp?.Invoke();
+            }
+            catch
+            {
+                headless.Dispose();
+                throw;
+            }
+            return headless;
         }
         return new DesktopHost(Apply(new DesktopOptions
         {
@@ -31,6 +43,7 @@ public static class GameHost
             Msaa = options.Msaa,
             FeedPointer = !options.Autoplay,
             IconPath = Path.Combine(options.ContentPath, "icon", "buzzcut.png"),
+            WhileWindowOpens = startUp,
         }, options, dataDir, contentPath, sinks));
     }
 

@@ -1,8 +1,9 @@
-using System.Diagnostics;
-
 namespace Buzzcut;
 
-/// <summary>Sets the engine up from the command line, opens the first scene and runs frames until the run ends.</summary>
+/// <summary>
+/// The run from start to end: takes the data folder, opens the log and the host, sets the content and the scenes
+/// up, opens the first scene, runs the frames and writes the report. Every failure ends with one clear line.
+/// </summary>
 public static class GameRunner
 {
     /// <summary>Exit code of a copy that found its data folder in use by another running copy.</summary>
@@ -15,7 +16,6 @@ public static class GameRunner
         IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
-        var uncaught = 0;
         using var folderLock = DataFolderLock.TryAcquire(dataDir);
         if (folderLock is null)
         {
@@ -27,13 +27,16 @@ public static class GameRunner
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
             ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
-            host = GameHost.Create(options, dataDir, sinks);
-            PlayerPrefs.ProbeStorage();
-
-            GameContent content;
+            GameContent? content = null;
             try
             {
-                content = GameSetup.Configure(options);
+                // Reading and checking the content needs the booted engine but not the window, so a window host
+                // does it while the window opens.
+                host = GameHost.Create(options, dataDir, sinks, () =>
+                {
+                    PlayerPrefs.ProbeStorage();
+                    content = GameSetup.Configure(options);
+                });
             }
             catch (FormatException e)
             {
@@ -42,74 +45,19 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return 2;
             }
-            SceneCatalog.RegisterAll(content, options.AutoplaySettings, withDemos: options.Scene is not null);
-            var first = options.Scene ?? SceneCatalog.DefaultScene;
-            if (!SceneManager.HasScene(first))
-            {
-                Console.Error.WriteLine($"Buzzcut: unknown scene '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
-                Console.Error.WriteLine(AppOptions.Usage);
-                return 2;
-            }
-            SceneManager.LoadScene(first);
-            var tools = new GameObject("RunTools");
-            Object.DontDestroyOnLoad(tools);
-            tools.AddComponent<ScreenshotKey>();
-            if (options.BenchmarkSeconds is { } seconds) tools.AddComponent<BenchmarkRun>().seconds = seconds;
-
-            var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
-            var collections = new int[3];
-            var playStreak = 0;
-            while (true)
-            {
-                if (options.Frames is { } max && stats.Frames >= max) break;
-                if (options.Levels is { } levels && LevelResultLog.Results.Count >= levels) break;
-                if (Application.QuitRequested) break;
-                for (var i = 0; i < shots.Count; i++)
-                {
-                    if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);
-                }
-                var playBefore = PlayProbe.LevelInProgress;
-                for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
-                var before = Stopwatch.GetTimestamp();
-                var allocBefore = GC.GetAllocatedBytesForCurrentThread();
-                bool alive;
-                try
-                {
-                    alive = host.Frame();
-                }
-                catch (ContentException)
-                {
-                    throw;
-                }
-                catch (Exception e)
-                {
-                    uncaught++;
-                    Debug.LogException(e);
-                    alive = true;
-                }
-                var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
-                var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-                if (stats.Frames == 0) stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
-                playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
-                stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
-                if (!alive) break;
-            }
-            if (!Application.QuitRequested) Application.Quit();
-            if (Application.ExitCode != 0)
-            {
-                Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
-                if (options.ReportPath is not null) TryWriteReport(options.ReportPath, stats, Debug.ExceptionCount, health);
-                return Application.ExitCode;
-            }
-            var exceptions = Debug.ExceptionCount;
-            if (options.ReportPath is not null && !TryWriteReport(options.ReportPath, stats, exceptions, health)) return 1;
-            return exceptions > 0 || uncaught > 0 ? 1 : 0;
+            if (OpenFirstScene(options, content!) is { } refused) return refused;
+            var uncaught = FrameLoop.Run(host, options, stats);
+            return Finish(options, stats, health, uncaught);
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine($"Buzzcut: bad content in {e.File}: {e.Field}: {e.Problem}");
             return 3;
+        }
+        catch (OutOfMemoryException)
+        {
+            Console.Error.WriteLine("Buzzcut: the run stopped: out of memory; the game cannot go on");
+            return 1;
         }
         catch (Exception e)
         {
@@ -126,18 +74,44 @@ public static class GameRunner
         }
     }
 
-    private static bool TryWriteReport(string path, FrameStats stats, int exceptions, RunHealth health)
+    /// <summary>Registers the scenes and opens the first; returns the exit code of an unknown scene, else null.</summary>
+    private static int? OpenFirstScene(AppOptions options, GameContent content)
     {
-        try
+        SceneCatalog.RegisterAll(content, options.AutoplaySettings, withDemos: options.Scene is not null);
+        var first = options.Scene ?? SceneCatalog.DefaultScene;
+        if (!SceneManager.HasScene(first))
         {
-            RunReport.Write(path, stats, exceptions, health);
-            return true;
+            Console.Error.WriteLine($"Buzzcut: unknown scene '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        SceneManager.LoadScene(first);
+        AddRunTools(options);
+        return null;
+    }
+
+    /// <summary>Ends the run: quits the application, writes the report and picks the exit code.</summary>
+    private static int Finish(AppOptions options, FrameStats stats, RunHealth health, int uncaught)
+    {
+        if (!Application.QuitRequested) Application.Quit();
+        if (Application.ExitCode != 0)
         {
-            Console.Error.WriteLine($"Buzzcut: could not write the report to {path}: {e.Message}");
-            return false;
+            Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
+            if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
+            return Application.ExitCode;
         }
+        var exceptions = Debug.ExceptionCount;
+        if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return 1;
+        return exceptions > 0 || uncaught > 0 ? 1 : 0;
+    }
+
+    /// <summary>What every run carries beside its scenes: the screenshot key and, with --benchmark, the benchmark.</summary>
+    private static void AddRunTools(AppOptions options)
+    {
+        var tools = new GameObject("RunTools");
+        Object.DontDestroyOnLoad(tools);
+        tools.AddComponent<ScreenshotKey>();
+        if (options.BenchmarkSeconds is { } seconds) tools.AddComponent<BenchmarkRun>().seconds = seconds;
     }
 
     private static string DefaultDataDir()

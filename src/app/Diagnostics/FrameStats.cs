@@ -28,6 +28,9 @@ public sealed class FrameStats
     /// <summary>Milliseconds from the process start to the end of the first frame (drawn, in a window).</summary>
     public double FirstFrameMs { get; set; }
 
+    /// <summary>Unix time in milliseconds at the end of the first frame, so a launcher can time its own start to it.</summary>
+    public long FirstFrameUnixMs { get; set; }
+
     /// <summary>Records one frame outside steady play.</summary>
     public void Record(double ms, FramePhaseTimes phases, long allocatedBytes) => Record(ms, phases, allocatedBytes, false, default);
 

@@ -6,6 +6,21 @@ namespace Buzzcut;
 /// <summary>The JSON report written at exit with --report.</summary>
 public static class RunReport
 {
+    /// <summary>Writes the report; a folder that cannot take it is said in one line and gives false.</summary>
+    public static bool TryWrite(string path, FrameStats stats, int exceptions, RunHealth health)
+    {
+        try
+        {
+            Write(path, stats, exceptions, health);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Buzzcut: could not write the report to {path}: {e.Message}");
+            return false;
+        }
+    }
+
     public static void Write(string path, FrameStats stats, int exceptions, RunHealth? health = null)
     {
         var levels = LevelResultLog.Results;
@@ -25,6 +40,7 @@ public static class RunReport
             ["p99_frame_ms"] = Math.Round(stats.P99Ms, 3),
             ["alloc_bytes_per_frame"] = stats.AllocBytesPerFrame is { } a ? Math.Round(a, 1) : null,
             ["first_frame_ms"] = Math.Round(stats.FirstFrameMs, 1),
+            ["first_frame_unix_ms"] = stats.FirstFrameUnixMs,
             ["work_median_ms"] = Math.Round(stats.WorkMedianMs, 3),
             ["work_p99_ms"] = Math.Round(stats.WorkP99Ms, 3),
             ["play"] = new Dictionary<string, object?>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -35,15 +36,18 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     {
         Options = options ?? new DesktopOptions();
         // The text faces rasterise on worker threads while the engine boots and the window opens.
-        if (Options.DrawUi || Options.DrawOverlay) fonts = new UiFonts();
+        if (Options.DrawUi || Options.DrawOverlay)
+        {
+            var bundled = Path.Combine(Options.ContentPath is { } content ? Path.GetFullPath(content) : Application.DefaultContentPath, "fonts");
+            fonts = new UiFonts(FontFile(bundled, UiFonts.RegularPath), FontFile(bundled, UiFonts.BoldPath));
+        }
         runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Options.Width, Options.Height, Options.Title.Length > 0 ? Options.Title : Options.ProductName);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        OpenWindow();
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeCaptureKeys.Disable();
@@ -69,6 +73,58 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     }
 
     public DesktopOptions Options { get; }
+
+    /// <summary>
+    /// A face shipped in the content's "fonts" folder (the player packages carry DejaVu Sans there, since Windows
+    /// and macOS do not have it), else the system's copy.
+    /// </summary>
+    private static string FontFile(string bundledFolder, string systemPath)
+    {
+        var bundled = Path.Combine(bundledFolder, Path.GetFileName(systemPath));
+        return File.Exists(bundled) ? bundled : systemPath;
+    }
+
+    /// <summary>
+    /// Opens the window while <see cref="DesktopOptions.WhileWindowOpens"/> runs beside it. raylib's lines from this
+    /// thread are held meanwhile, so the engine's log is written by one thread at a time.
+    /// </summary>
+    private void OpenWindow()
+    {
+        var title = Options.Title.Length > 0 ? Options.Title : Options.ProductName;
+        ExceptionDispatchInfo? fault = null;
+        Thread? side = null;
+        if (Options.WhileWindowOpens is { } work)
+        {
+            side = new Thread(() =>
+            {
+                try
+                {
+                    work();
+                }
+                catch (Exception e)
+                {
+                    fault = ExceptionDispatchInfo.Capture(e);
+                }
+            }) { IsBackground = true, Name = "Start-up beside the window" };
+            RaylibLog.BeginHold();
+            side.Start();
+        }
+        Raylib.InitWindow(Options.Width, Options.Height, title);
+        if (side is not null)
+        {
+            side.Join();
+            foreach (var (level, line) in RaylibLog.EndHold()) RaylibLog.Emit(level, line);
+        }
+        var opened = Raylib.IsWindowReady();
+        if (fault is not null)
+        {
+            if (opened) Raylib.CloseWindow();
+            fonts?.Dispose();
+            runtime.Shutdown();
+            fault.Throw();
+        }
+        if (!opened) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+    }
 
     /// <summary>The 3D pass the host added itself (null when <see cref="DesktopOptions.DrawScene"/> is off).</summary>
     public ScenePass? ScenePass { get; }

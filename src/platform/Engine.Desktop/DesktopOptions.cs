@@ -37,4 +37,12 @@ public sealed class DesktopOptions : EngineSettings
 
     /// <summary>Raylib's own log lines (warnings and errors only by default).</summary>
     public bool VerboseNativeLog { get; set; }
+
+    /// <summary>
+    /// Start-up work that needs the booted engine but not the window (reading and checking content). It runs on a
+    /// worker thread while the main thread is inside the window library opening the window, and the host waits for
+    /// it before going on, so nothing else touches the engine meanwhile. A fault it throws is thrown again by the
+    /// host's constructor, after the window was closed.
+    /// </summary>
+    public Action? WhileWindowOpens { get; set; }
 }

@@ -28,8 +28,6 @@ public static class Vector2Extensions
         public float magnitude => v.Length();
         public float sqrMagnitude => v.LengthSquared();
         public Vector2 normalized => v.LengthSquared() > 1e-12f ? Vector2.Normalize(v) : Vector2.Zero;
-        public float x => v.X;
-        public float y => v.Y;
         public Vector3 ToVector3(float z = 0f) => new(v.X, v.Y, z);
     }
 }

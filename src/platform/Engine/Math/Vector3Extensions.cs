@@ -49,9 +49,6 @@ public static class Vector3Extensions
         public float magnitude => v.Length();
         public float sqrMagnitude => v.LengthSquared();
         public Vector3 normalized => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
-        public float x => v.X;
-        public float y => v.Y;
-        public float z => v.Z;
         public Vector2 xy => new(v.X, v.Y);
     }
 }

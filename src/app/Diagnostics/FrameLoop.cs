@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace Buzzcut;
+
+/// <summary>
+/// Runs the host's frames until the run ends (frame or level limit, quit, window closed) and measures each one
+/// for the report: its time and phases, the bytes it allocated, the collections it caused and whether it was a
+/// frame of steady play. An exception escaping a frame is logged and counted; the run goes on. Memory running out
+/// is the exception: wherever it struck (a guarded callback logs it and goes on), the run ends with one message.
+/// </summary>
+public static class FrameLoop
+{
+    /// <summary>Runs the frames; returns how many exceptions escaped a frame.</summary>
+    public static int Run(IEngineHost host, AppOptions options, FrameStats stats)
+    {
+        var uncaught = 0;
+        var outOfMemory = false;
+        void WatchMemory(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
+        {
+            if (e.Exception is OutOfMemoryException) outOfMemory = true;
+        }
+        AppDomain.CurrentDomain.FirstChanceException += WatchMemory;
+        try
+        {
+            uncaught = RunFrames(host, options, stats, () => outOfMemory);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= WatchMemory;
+        }
+        if (outOfMemory && !Application.QuitRequested) Application.Quit(1, "out of memory; the game cannot go on");
+        return uncaught;
+    }
+
+    private static int RunFrames(IEngineHost host, AppOptions options, FrameStats stats, Func<bool> outOfMemory)
+    {
+        var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
+        var collections = new int[3];
+        var playStreak = 0;
+        var uncaught = 0;
+        while (true)
+        {
+            if (options.Frames is { } max && stats.Frames >= max) break;
+            if (options.Levels is { } levels && LevelResultLog.Results.Count >= levels) break;
+            if (Application.QuitRequested || outOfMemory()) break;
+            for (var i = 0; i < shots.Count; i++)
+            {
+                if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);
+            }
+            var playBefore = PlayProbe.LevelInProgress;
+            for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
+            var before = Stopwatch.GetTimestamp();
+            var allocBefore = GC.GetAllocatedBytesForCurrentThread();
+            bool alive;
+            try
+            {
+                alive = host.Frame();
+            }
+            catch (ContentException)
+            {
+                throw;
+            }
+            catch (Exception e)
+            {
+                uncaught++;
+                Debug.LogException(e);
+                alive = true;
+            }
+            var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+            if (stats.Frames == 0)
+            {
+                stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                stats.FirstFrameUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            }
+            for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
+            playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
+            stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
+            if (!alive) break;
+        }
+        return uncaught;
+    }
+}

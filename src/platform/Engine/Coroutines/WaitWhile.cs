@@ -1,6 +1,0 @@
-namespace Engine;
-
-public sealed class WaitWhile(Func<bool> predicate) : CustomYieldInstruction
-{
-    public override bool keepWaiting => predicate();
-}
