@@ -291,7 +291,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         Debug.LogError("[MainGamePlayData] " + message);
         // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
         Debug.Log("[MainGamePlayData] " + e);
-        if (currentStageController != null) currentStageController.DestroyStage();
+        // Out of memory, putting tens of thousands of hairs back into the pool would itself need memory: the run
+        // stops now, so the half-built stage is only let go.
+        if (currentStageController != null && e is not OutOfMemoryException) currentStageController.DestroyStage();
         currentStageController = null;
         Application.Quit(LevelBuildExitCode, message);
     }
