@@ -60,6 +60,11 @@ public static class FrameLoop
             {
                 throw;
             }
+            catch (OutOfMemoryException)
+            {
+                // The watch has seen it; the run ends after this frame with one line, not a stack.
+                alive = false;
+            }
             catch (Exception e)
             {
                 uncaught++;
