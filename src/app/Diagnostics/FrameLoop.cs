@@ -60,10 +60,12 @@ public static class FrameLoop
             {
                 throw;
             }
-            catch (OutOfMemoryException)
+            catch (OutOfMemoryException e)
             {
-                // The watch has seen it; the run ends after this frame with one line, not a stack.
-                alive = false;
+                // The run ends with one message; the stack goes to the log file only (it keeps information lines).
+                uncaught++;
+                Debug.Log("out of memory in a frame: " + e);
+                alive = true;
             }
             catch (Exception e)
             {

@@ -288,7 +288,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         var message = e.GetBaseException() is OutOfMemoryException
             ? $"level {currentStageDisplayName} could not be built: out of memory"
             : $"level {currentStageDisplayName} could not be built: {e.GetType().Name}: {e.Message}";
-        // The half-built stage is let go first: out of memory, the rest needs what it held.
+        // The half-built stage is let go first: out of memory, the rest needs what it held, and putting tens of
+        // thousands of hairs back into the pool would itself need memory.
         var stage = currentStageController;
         currentStageController = null;
         Application.Quit(LevelBuildExitCode, message);
@@ -297,7 +298,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
             Debug.LogError("[MainGamePlayData] " + message);
             // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
             Debug.Log("[MainGamePlayData] " + e);
-            if (stage != null) stage.DestroyStage();
+            if (stage != null && e.GetBaseException() is not OutOfMemoryException) stage.DestroyStage();
         }
         catch (OutOfMemoryException)
         {
