@@ -60,6 +60,13 @@ public static class FrameLoop
             {
                 throw;
             }
+            catch (OutOfMemoryException e)
+            {
+                // The run ends with one message; the stack goes to the log file only (it keeps information lines).
+                uncaught++;
+                Debug.Log("out of memory in a frame: " + e);
+                alive = true;
+            }
             catch (Exception e)
             {
                 uncaught++;

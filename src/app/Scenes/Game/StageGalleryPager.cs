@@ -50,7 +50,8 @@ public class StageGalleryPager : MonoBehaviour
             obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
             accent: SceneShapes.TwoTone("Moving Obstacle", "#22D3EE", "#0E7490"),
             goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
-            goalStripe: SceneShapes.TwoTone("Sweep", "#000000", "#000000"));
+            goalStripe: SceneShapes.TwoTone("Sweep", "#000000", "#000000"),
+            goalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
 
         var bar = UiKit.Rect(canvas, "Header", new Vector2(0f, HeaderTop), Vector2.One, UiKit.Center, Vector2.Zero, Vector2.Zero);
         UiKit.Paint(bar, new Color(0f, 0f, 0f, 0.35f), 0f);
