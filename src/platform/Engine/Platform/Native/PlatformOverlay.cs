@@ -120,6 +120,9 @@ public static class PlatformOverlay
         }
         if (AdNetwork.Showing is { } ad)
         {
+            // A press that arrives before the ad has been on screen for a frame was aimed at what was under it
+            // (the tap that finished the level, say): the overlay takes it, but it is no click on the ad.
+            if (ad.Elapsed <= 0f) return true;
             if (OverlayLayout.FullScreenClose(width, height).Contains(p)) ad.Close();
             else ad.Click();
             return true;
