@@ -84,7 +84,7 @@ public sealed class AutoplaySession : IDisposable
         var ok = host.Frame();
         LastFrameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         Frames++;
-        if (Frames == 1) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (Frames == 1) FirstFrameMs = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
         streak = inPlayBefore && PlayProbe.LevelInProgress ? streak + 1 : 0;
         if (streak == 1 && FirstLevelSeconds == 0) FirstLevelSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         steady = ok && streak > PlayProbe.LevelStartFrames;
