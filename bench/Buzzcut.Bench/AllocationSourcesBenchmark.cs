@@ -18,6 +18,7 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
     private sealed class Sampler : EventListener
     {
         public readonly Dictionary<string, (int samples, long bytes)> byType = new();
+        public readonly List<string> thisFrame = new();
         public volatile bool counting;
 
         protected override void OnEventSourceCreated(EventSource source)
@@ -34,6 +35,7 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
             {
                 byType.TryGetValue(type, out var v);
                 byType[type] = (v.samples + 1, v.bytes + amount);
+                thisFrame.Add(type);
             }
         }
     }
@@ -45,11 +47,21 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         using var session = new AutoplaySession(args);
         var measured = 0;
         long allocated = 0;
+        var biggest = new List<(long bytes, int frame, string types)>();
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
+            lock (sampler.byType) sampler.thisFrame.Clear();
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             if (!session.Step(out var steady)) break;
             var a = GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (steady && sampler.counting)
+            {
+                string types;
+                lock (sampler.byType) types = string.Join(", ", sampler.thisFrame);
+                biggest.Add((a, session.Frames, types));
+                biggest.Sort((x, y) => y.bytes.CompareTo(x.bytes));
+                if (biggest.Count > 5) biggest.RemoveAt(5);
+            }
             if (session.FramesSinceSteady > 1_200 && measured > 0) break;
             // Count the samples of the next frame only when this one was steady (the sampler runs across frames).
             sampler.counting = steady;
@@ -60,6 +72,8 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         sampler.counting = false;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{session.What}, {(session.Window ? "window" : "headless")}: {measured} steady frames, {(measured == 0 ? 0 : allocated / (double)measured):F1} B / frame"));
+        Console.WriteLine();
+        Console.WriteLine("Largest steady frames: " + string.Join("; ", biggest.Select(b => string.Create(CultureInfo.InvariantCulture, $"frame {b.frame} {b.bytes} B ({b.types})"))));
         Console.WriteLine();
         Console.WriteLine("| type | samples | sampled bytes |");
         Console.WriteLine("|---|---:|---:|");

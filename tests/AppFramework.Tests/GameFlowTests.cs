@@ -50,6 +50,24 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void A_game_won_after_an_accepted_continue_ends_as_a_success()
+    {
+        using var scene = new AppScene();
+        scene.Data.continueAvailable = true;
+        scene.Data.acceptContinue = true;
+        scene.Data.play = FailThenWin;
+        scene.Start();
+
+        scene.Host.StepUntil(() => CallLog.Entries.Contains("data.OnGameEnd"), 40);
+
+        Assert.Equal(
+            ["data.GamePlay", "data.OnGameFaild", "data.OnContinueFlow", "data.OnContinue", "data.OnLeaveGame", "data.OnGameSuccess", "data.GameResult", "data.OnGameEnd"],
+            CallLog.Events().SkipWhile(e => e != "data.GamePlay").TakeWhile(e => e != "data.OnEnterLobby").ToArray());
+        Assert.False(scene.Game.isFailed);
+        Assert.False(scene.Game.isGaming);
+    }
+
+    [Fact]
     public void A_second_game_after_a_continue_is_offered_its_own_continue()
     {
         using var scene = new AppScene();
@@ -195,8 +213,10 @@ public class GameFlowTests
         throw new InvalidOperationException("rules broke");
     }
 
-    [Fact]
-    public void Tasks_added_to_the_update_executers_are_dropped_by_the_next_game()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tasks_added_to_the_update_executers_are_dropped_by_the_next_game(bool unpaused)
     {
         using var scene = new AppScene();
         scene.Data.gamesToStart = 2;
@@ -205,8 +225,9 @@ public class GameFlowTests
         scene.Host.StepUntil(() => scene.Game.isGaming, 10);
         var ticks = 0;
         var task = new ResumableRoutine(Count(() => ticks++, int.MaxValue));
-        scene.Game.AddToUpdateExecuter(task);
-        scene.Game.AddToUpdateExecuter(task);
+        Action<IResumable> add = unpaused ? scene.Game.AddToUnpauseUpdateExecuter : scene.Game.AddToUpdateExecuter;
+        add(task);
+        add(task);
 
         scene.Host.StepUntil(() => CallLog.CountOf("data.OnGameValueReset") == 2, 30);
         var atSecondGame = ticks;
@@ -223,6 +244,14 @@ public class GameFlowTests
         CallLog.Add("play.after-fail");
         data.gamePlayController.FailedGamePlay();
         while (true) yield return null;
+    }
+
+    private static IEnumerator FailThenWin(FakeGamePlayData data)
+    {
+        data.gamePlayController.FailedGamePlay();
+        yield return null;
+        while (data.gamePlayController.isContinueing) yield return null;
+        data.gamePlayController.SuccessGamePlay();
     }
 
     private static IEnumerator Play(FakeGamePlayData data, int frames)

@@ -77,7 +77,13 @@ public sealed class AppOptions
                 case "--msaa": o.Msaa = true; break;
                 case "--frames": o.Frames = PositiveInt(a, Value()); break;
                 case "--levels": o.Levels = PositiveInt(a, Value()); break;
-                case "--stress-hairs": o.StressHairs = PositiveInt(a, Value()); break;
+                case "--stress-hairs":
+                {
+                    var hairs = PositiveInt(a, Value());
+                    if (hairs > GameContent.MaxHairsPerStage) throw new FormatException($"--stress-hairs needs 1 to {GameContent.MaxHairsPerStage} hairs (a stage holds at most that many), got {hairs}");
+                    o.StressHairs = hairs;
+                    break;
+                }
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw new FormatException("--seed needs an integer");
                     o.Seed = seed;

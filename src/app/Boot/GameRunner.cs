@@ -54,6 +54,11 @@ public static class GameRunner
             Console.Error.WriteLine($"Buzzcut: bad content in {e.File}: {e.Field}: {e.Problem}");
             return 3;
         }
+        catch (OutOfMemoryException)
+        {
+            Console.Error.WriteLine("Buzzcut: the run stopped: out of memory; the game cannot go on");
+            return 1;
+        }
         catch (Exception e)
         {
             // The player gets one line; the stack goes to the log file for whoever debugs it.

@@ -5,12 +5,34 @@ namespace Buzzcut;
 /// <summary>
 /// Runs the host's frames until the run ends (frame or level limit, quit, window closed) and measures each one
 /// for the report: its time and phases, the bytes it allocated, the collections it caused and whether it was a
-/// frame of steady play. An exception escaping a frame is logged and counted; the run goes on.
+/// frame of steady play. An exception escaping a frame is logged and counted; the run goes on. Memory running out
+/// is the exception: wherever it struck (a guarded callback logs it and goes on), the run ends with one message.
 /// </summary>
 public static class FrameLoop
 {
     /// <summary>Runs the frames; returns how many exceptions escaped a frame.</summary>
     public static int Run(IEngineHost host, AppOptions options, FrameStats stats)
+    {
+        var uncaught = 0;
+        var outOfMemory = false;
+        void WatchMemory(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
+        {
+            if (e.Exception is OutOfMemoryException) outOfMemory = true;
+        }
+        AppDomain.CurrentDomain.FirstChanceException += WatchMemory;
+        try
+        {
+            uncaught = RunFrames(host, options, stats, () => outOfMemory);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= WatchMemory;
+        }
+        if (outOfMemory && !Application.QuitRequested) Application.Quit(1, "out of memory; the game cannot go on");
+        return uncaught;
+    }
+
+    private static int RunFrames(IEngineHost host, AppOptions options, FrameStats stats, Func<bool> outOfMemory)
     {
         var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
         var collections = new int[3];
@@ -20,7 +42,7 @@ public static class FrameLoop
         {
             if (options.Frames is { } max && stats.Frames >= max) break;
             if (options.Levels is { } levels && LevelResultLog.Results.Count >= levels) break;
-            if (Application.QuitRequested) break;
+            if (Application.QuitRequested || outOfMemory()) break;
             for (var i = 0; i < shots.Count; i++)
             {
                 if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);

@@ -29,10 +29,23 @@ public sealed class GameContent
     /// <summary>Content assembled in code (small stages for a test or a tool) instead of read from files.</summary>
     public static GameContent Create(List<StageLayout> stages, ThemeData themes, DesignData design) => new(stages, themes, design);
 
+    /// <summary>
+    /// Hairs one stage may place. A stage builds at about 7,000 hairs a second and keeps about 7 KiB per hair, so
+    /// this bounds a level's start to a few seconds; the densest authored stage has about 1,200.
+    /// </summary>
+    public const int MaxHairsPerStage = 50_000;
+
+    /// <summary>Hairs of all stages together: every stage's template is built when the Game scene opens.</summary>
+    public const int MaxHairsInAll = 100_000;
+
+    /// <summary>Obstacles one stage may place.</summary>
+    public const int MaxObstaclesPerStage = 2_000;
+
     public static List<StageLayout> LoadStages()
     {
         var root = JsonFields.Open(StagesFile);
         var stages = new List<StageLayout>();
+        var total = 0;
         foreach (var s in root.Array("stages"))
         {
             var stage = new StageLayout
@@ -61,6 +74,10 @@ public sealed class GameContent
             }
             // Scores are shares of the stage's hairs: a stage without hairs cannot be rated.
             if (stage.HairCount == 0) throw s.Error("hairGroups", "must place at least one hair");
+            if (stage.HairCount > MaxHairsPerStage) throw s.Error("hairGroups", $"place {stage.HairCount} hairs; a stage holds at most {MaxHairsPerStage}");
+            if (stage.obstacles.Count > MaxObstaclesPerStage) throw s.Error("obstacles", $"are {stage.obstacles.Count}; a stage holds at most {MaxObstaclesPerStage}");
+            total += stage.HairCount;
+            if (total > MaxHairsInAll) throw s.Error("hairGroups", $"bring the stages to {total} hairs; all stages together hold at most {MaxHairsInAll}");
             stages.Add(stage);
         }
         return stages;

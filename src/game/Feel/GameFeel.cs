@@ -30,6 +30,7 @@ public class GameFeel : MonoBehaviour
     private readonly RateLimiter bitLimiter = new(BitInterval);
     private int bitsInFlight;
     private Action<GameObject, Vector3>? landed;
+    private Tween? bundlePunch;
 
     static GameFeel() => EngineLoop.OnReset(static () => instance = null);
 
@@ -83,8 +84,9 @@ public class GameFeel : MonoBehaviour
         if (trace is not null) trace.RecoverSelf();
         if (Object.IsAlive(bundlePop))
         {
-            bundlePop!.KillTweens(true);
-            bundlePop!.TweenPunchScale(new Vector3(0.25f, 0.25f, 0.25f), 0.2f, 3, 0.5f);
+            // One punch, kept and restarted on every landing (a running one first comes home): no tween per bit.
+            if (bundlePunch is null || !ReferenceEquals(bundlePunch.Target, bundlePop)) bundlePunch = bundlePop!.TweenPunchScale(new Vector3(0.25f, 0.25f, 0.25f), 0.2f, 3, 0.5f).SetAutoKill(false);
+            else bundlePunch.Restart();
         }
     }
 }

@@ -288,7 +288,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         var message = e is OutOfMemoryException
             ? $"level {currentStageDisplayName} could not be built: out of memory"
             : $"level {currentStageDisplayName} could not be built: {e.GetType().Name}: {e.Message}";
-        Debug.LogError("[MainGamePlayData] " + message + Environment.NewLine + e.StackTrace);
+        Debug.LogError("[MainGamePlayData] " + message);
+        // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
+        Debug.Log("[MainGamePlayData] " + e);
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
         Application.Quit(LevelBuildExitCode, message);

@@ -14,6 +14,9 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
     public Text? scoreText;
 
     public List<Image> stars = new();
+
+    // One kept pop per star, restarted each time it fills, so a level's pops make no garbage.
+    private readonly Tween?[] starPops = new Tween?[StarCount];
     public CanvasGroup? canvasGroup;
 
     /// <summary>Pops a word of praise under the stars the moment one fills.</summary>
@@ -51,8 +54,16 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
             // A small pop the moment a star completes makes the reward readable mid-drag.
             if (fill >= 1f && !wasFull)
             {
-                star.transform.KillTweens(true);
-                star.transform.TweenPunchScale(new Vector3(0.35f, 0.35f, 0f), 0.35f, 4, 0.6f);
+                var pop = starPops[i];
+                if (pop is null || !pop.IsActive || !ReferenceEquals(pop.Target, star.transform))
+                {
+                    star.transform.KillTweens(true);
+                    starPops[i] = star.transform.TweenPunchScale(new Vector3(0.35f, 0.35f, 0f), 0.35f, 4, 0.6f).SetAutoKill(false);
+                }
+                else
+                {
+                    pop.Restart();
+                }
                 PopPraise(i);
             }
         }

@@ -273,4 +273,72 @@ public class TweenTests
     private sealed class Runner : MonoBehaviour
     {
     }
+
+    [Fact]
+    public void KeptTween_HoldsItsEnd_AndRestartsFromAFreshStart()
+    {
+        using var host = MotionContent.Host();
+        var value = 0f;
+        var completed = 0;
+        var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetAutoKill(false).OnComplete(() => completed++);
+        host.Step(12);
+        Assert.Equal(10f, value);
+        Assert.True(tween.IsActive);
+        Assert.True(tween.IsComplete);
+        Assert.True(tween.WaitForCompletion().keepWaiting is false);
+
+        value = 4f;
+        tween.Restart();
+        host.Step(5);
+        Assert.Equal(4f + 6f * 0.5f, value, 3);
+        host.Step(6);
+        Assert.Equal(10f, value);
+        Assert.Equal(2, completed);
+    }
+
+    [Fact]
+    public void RestartingAPunchMidSwing_BringsItHomeFirst_AndRepeatsWithoutGarbage()
+    {
+        using var host = MotionContent.Host();
+        var t = new GameObject("bundle").transform;
+        var punch = t.TweenPunchScale(new Vector3(0.5f), 1f, 3, 0.5f).SetAutoKill(false);
+        host.Step(3);
+        Assert.NotEqual(Vector3.One, t.localScale);
+        for (var i = 0; i < 3; i++)
+        {
+            punch.Restart();
+            host.Step(2);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            punch.Restart();
+            host.Step(2);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.Step(12);
+        // Every restart started from home, so the scale never crept away from it.
+        Assert.Equal(Vector3.One, t.localScale);
+    }
+
+    [Fact]
+    public void KilledOrTargetlessKeptTweens_LetGo()
+    {
+        using var host = MotionContent.Host();
+        var t = new GameObject("gone").transform;
+        var kept = t.TweenScale(2f, 0.2f).SetAutoKill(false);
+        host.Step(5);
+        Assert.True(kept.IsActive);
+        Object.Destroy(t.gameObject);
+        host.Step(2);
+        Assert.False(kept.IsActive);
+        Assert.Equal(0, Tween.ActiveCount);
+
+        var value = 0f;
+        var revived = Tween.To(() => value, v => value = v, 1f, 0.2f).SetEase(Ease.Linear);
+        revived.Kill();
+        revived.Restart();
+        host.Step(3);
+        Assert.Equal(1f, value);
+    }
 }

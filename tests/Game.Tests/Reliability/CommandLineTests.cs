@@ -19,6 +19,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--levels", "0")]
     [InlineData("--levels", "x")]
     [InlineData("--stress-hairs", "0")]
+    [InlineData("--stress-hairs", "50001")]
+    [InlineData("--stress-hairs", "2147483647")]
     [InlineData("--seed", "abc")]
     [InlineData("--seed", "1e3")]
     [InlineData("--seed")]

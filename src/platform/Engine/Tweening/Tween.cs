@@ -20,6 +20,7 @@ public abstract class Tween
     private bool active = true;
     private bool complete;
     private bool realTime;
+    private bool autoKill = true;
     private object? target;
     private Action? onStart;
     private Action? onUpdate;
@@ -121,6 +122,38 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>
+    /// With false the tween stays alive once complete, holding its end value, so <see cref="Restart"/> can play it
+    /// again: an effect started by frequent events reuses one tween instead of making one per event.
+    /// </summary>
+    public Tween SetAutoKill(bool value)
+    {
+        autoKill = value;
+        return this;
+    }
+
+    /// <summary>
+    /// Plays the tween again from its start: a run still going first jumps to its end (a punch or shake comes home,
+    /// OnComplete is called), then the start value is read afresh after the delay. Revives a killed or finished
+    /// tween; a sequence's child is left to its sequence.
+    /// </summary>
+    public Tween Restart()
+    {
+        if (parent is not null) return this;
+        if (active && started && !complete) ForceComplete();
+        started = false;
+        complete = false;
+        position = 0f;
+        delayLeft = delay;
+        playing = true;
+        if (!active)
+        {
+            active = true;
+            TweenSystem.Instance.Add(this);
+        }
+        return this;
+    }
+
     /// <summary>The object the tween belongs to: <see cref="KillTweensOf"/> finds it, and its destruction stops the tween.</summary>
     public Tween SetTarget(object? value)
     {
@@ -190,7 +223,13 @@ public abstract class Tween
     /// <summary>One frame of the tween system.</summary>
     internal void Advance(float dt)
     {
-        if (!active || !playing || complete) return;
+        if (!active || !playing) return;
+        if (complete)
+        {
+            // A kept tween lets go once its target is destroyed.
+            if (IsTargetGone) Deactivate();
+            return;
+        }
         if (delayLeft > 0f)
         {
             delayLeft -= dt;
@@ -230,7 +269,7 @@ public abstract class Tween
         if (!finished || !active) return;
         complete = true;
         onComplete?.Invoke();
-        if (parent is null) Deactivate();
+        if (parent is null && autoKill) Deactivate();
     }
 
     /// <summary>Resets a sequence child that the sequence moved back before its start (a new loop).</summary>

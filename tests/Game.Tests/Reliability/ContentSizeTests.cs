@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Game.Tests.Reliability;
+
+/// <summary>
+/// Content too big to build in reasonable time is refused with exit code 3 naming file and field; memory that runs
+/// out while a stage builds ends the run with a message instead of a hang.
+/// </summary>
+public sealed class ContentSizeTests : IDisposable
+{
+    // 12,000 hairs: 200 rows 0.05 apart by 60 columns 0.5 degrees apart.
+    private const string BigPatch = "{\"patch\": {\"z\": 1, \"angle\": 0, \"rows\": 200, \"cols\": 60, \"dz\": 0.05, \"dAngle\": 0.5}}";
+    private readonly GameRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(5, 1, "stages[0].hairGroups", "a stage holds at most 50000")]
+    [InlineData(4, 3, "stages[2].hairGroups", "all stages together hold at most 100000")]
+    public void Too_many_hairs_stop_the_run_naming_the_stage(int patchesPerStage, int stages, string field, string problem)
+    {
+        var path = run.ContentFile("stages.json");
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        for (var s = 0; s < stages; s++)
+        {
+            root["stages"]![s]!["hairGroups"] = JsonNode.Parse("[" + string.Join(",", Enumerable.Repeat(BigPatch, patchesPerStage)) + "]");
+        }
+        File.WriteAllText(path, root.ToJsonString());
+
+        var code = run.Run("--frames", "5");
+
+        Assert.True(code == 3, $"exit code {code}: {run.Output}");
+        var line = Assert.Single(run.OutputLines);
+        Assert.StartsWith($"Buzzcut: bad content in stages.json: {field}", line);
+        Assert.Contains(problem, line);
+    }
+
+    [Fact]
+    public async Task Memory_running_out_while_the_game_builds_ends_the_run_with_a_message()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var app = typeof(Buzzcut.GameRunner).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [app, "--headless", "--autoplay", "--frames", "3000", "--stress-hairs", "50000", "--data-dir", run.DataDir, "--content", run.ContentDir])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        // 128 MiB of managed heap: the stress stage's 50,000 hairs need about three times that.
+        start.Environment["DOTNET_GCHeapHardLimit"] = "0x8000000";
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(120));
+        var ended = true;
+        try
+        {
+            await p.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            ended = false;
+            p.Kill(true);
+        }
+
+        Assert.True(ended, "the run hung after running out of memory");
+        Assert.NotEqual(0, p.ExitCode);
+        var errors = await stderr;
+        Assert.Contains("out of memory", errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+}
