@@ -9,7 +9,7 @@ cd "$(dirname "$0")/.."
 
 rids=("$@")
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-x64 osx-arm64)
-version=$(dotnet msbuild src/app/Buzzcut.csproj -getProperty:Version -nologo)
+version=$(dotnet msbuild src/app/Buzzcut.csproj -getProperty:Version -nologo | tr -d "\r")
 [ -n "$version" ] || { echo "publish: no Version in src/app/Buzzcut.csproj"; exit 1; }
 identifier=com.seed2498881d.buzzcut
 

@@ -31,6 +31,8 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
             if (!counting || e.EventName is not { } name || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
             var type = e.PayloadNames?.IndexOf("TypeName") is int ti and >= 0 ? e.Payload[ti] as string ?? "?" : "?";
             var amount = e.PayloadNames?.IndexOf("AllocationAmount64") is int ai and >= 0 ? Convert.ToInt64(e.Payload[ai], CultureInfo.InvariantCulture) : 0;
+            // Objects past 85 KB go to the large-object heap: each such sample is one big allocation.
+            if (e.PayloadNames?.IndexOf("AllocationKind") is int ki and >= 0 && Convert.ToInt32(e.Payload[ki], CultureInfo.InvariantCulture) == 1) type = "large: " + type;
             lock (byType)
             {
                 byType.TryGetValue(type, out var v);
@@ -51,9 +53,8 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
             lock (sampler.byType) sampler.thisFrame.Clear();
-            var a0 = GC.GetAllocatedBytesForCurrentThread();
             if (!session.Step(out var steady)) break;
-            var a = GC.GetAllocatedBytesForCurrentThread() - a0;
+            var a = session.LastFrameAllocated;
             if (steady && sampler.counting)
             {
                 string types;

@@ -73,6 +73,17 @@ public sealed class AutoplaySession : IDisposable
     /// <summary>Hairs on the current stage.</summary>
     public int Hairs => Data?.maximumScore ?? 0;
 
+    /// <summary>
+    /// Every frame as the game's report counts it (the same steady-play rule, allocation and collection counts), so
+    /// the bench's garbage and collection figures and the report's <c>play</c> block are one measure.
+    /// </summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Bytes the last <see cref="Step"/> allocated on the main thread.</summary>
+    public long LastFrameAllocated { get; private set; }
+
+    private readonly int[] collections = new int[3];
+
     /// <summary>Runs one frame; <paramref name="steady"/> tells whether it was a frame of steady play. False once the host stops.</summary>
     public bool Step(out bool steady)
     {
@@ -80,14 +91,19 @@ public sealed class AutoplaySession : IDisposable
         if (data is not null && data.gameProgressState != MainGamePlayData.GameProgressState.InProgress) data.currentStageIndex = StageIndex;
         Application.targetFrameRate = -1;
         var inPlayBefore = PlayProbe.LevelInProgress;
+        for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
         var t0 = Stopwatch.GetTimestamp();
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
         var ok = host.Frame();
+        LastFrameAllocated = GC.GetAllocatedBytesForCurrentThread() - a0;
         LastFrameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
         Frames++;
         if (Frames == 1) FirstFrameMs = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
         streak = inPlayBefore && PlayProbe.LevelInProgress ? streak + 1 : 0;
         if (streak == 1 && FirstLevelSeconds == 0) FirstLevelSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         steady = ok && streak > PlayProbe.LevelStartFrames;
+        Stats.Record(LastFrameMs, EngineLoop.LastPhaseTimes, LastFrameAllocated, steady, collections);
         FramesSinceSteady = steady ? 0 : FramesSinceSteady + 1;
         if (Frames % 500 == 0) Console.Error.WriteLine($"frame {Frames}: last {LastFrameMs:F1} ms, level running: {inPlayBefore}, state {ApplicationController.Instance?.CurrentGameState}, outcome {data?.gameProgressState}");
         return ok;
@@ -95,6 +111,10 @@ public sealed class AutoplaySession : IDisposable
 
     /// <summary>Saves the next drawn frame as a PNG (window runs).</summary>
     public void RequestScreenshot(string path) => host.RequestScreenshot(path);
+
+    /// <summary>Steady play's garbage and collections, counted as the report's <c>play</c> block counts them.</summary>
+    public string PlayGarbage => string.Create(CultureInfo.InvariantCulture,
+        $"{Stats.PlayAllocBytesPerFrame ?? 0:F1} B / frame over {Stats.PlayFrames} steady frames, {Stats.PlayAllocatingFrames} allocating, largest {Stats.PlayMaxFrameAllocated} B, GC 0/1/2 {Stats.PlayCollections[0]}/{Stats.PlayCollections[1]}/{Stats.PlayCollections[2]}");
 
     public void Dispose()
     {

@@ -34,16 +34,9 @@ public sealed class GameFrameBenchmark : IBenchmark
         long culled = 0;
         var scene = session.ScenePass;
         var measured = 0;
-        long allocated = 0;
-        var allocatingFrames = 0;
-        var gcBefore = new int[3];
-        var gcDuring = new int[3];
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
-            for (var g = 0; g < 3; g++) gcBefore[g] = GC.CollectionCount(g);
-            var a0 = GC.GetAllocatedBytesForCurrentThread();
             if (!session.Step(out var steady)) break;
-            var a = GC.GetAllocatedBytesForCurrentThread() - a0;
             // A result screen that does not go on ends the run.
             if (session.FramesSinceSteady > 1_200 && measured > 0) break;
             if (!steady) continue;
@@ -60,9 +53,6 @@ public sealed class GameFrameBenchmark : IBenchmark
                 culled += scene.CulledLastFrame;
             }
             measured++;
-            allocated += a;
-            if (a > 0) allocatingFrames++;
-            for (var g = 0; g < 3; g++) gcDuring[g] += GC.CollectionCount(g) - gcBefore[g];
         }
         var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         var hairs = session.Hairs;
@@ -77,10 +67,13 @@ public sealed class GameFrameBenchmark : IBenchmark
         var what = session.What;
         Console.WriteLine($"{what}, {(window ? "window 540x960" : "headless")}, {measured} frames of steady play, first level playing after {session.FirstLevelSeconds:F2} s");
         Console.WriteLine();
-        Console.WriteLine("| run | hairs | frames | work median ms | work p99 ms | whole frame median / p99 ms | update mean / p99 | ui mean / p99 | render mean / p99 | B / frame | allocating frames | GC 0/1/2 | peak MB |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        var stats = session.Stats;
+        Console.WriteLine("| run | hairs | frames | work median ms | work p99 ms | whole frame median / p99 ms | update mean / p99 | ui mean / p99 | render mean / p99 | B / frame | allocating frames | largest frame B | GC 0/1/2 | peak MB |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {what} {(window ? "window" : "headless")} | {hairs} | {measured} | {Q(total, 0.5):F3} | {Q(total, 0.99):F3} | {Q(wall, 0.5):F3} / {Q(wall, 0.99):F3} | {Mean(update):F3} / {Q(update, 0.99):F3} | {Mean(ui):F3} / {Q(ui, 0.99):F3} | {Mean(render):F3} / {Q(render, 0.99):F3} | {(measured == 0 ? 0 : allocated / (double)measured):F1} | {allocatingFrames} | {gcDuring[0]}/{gcDuring[1]}/{gcDuring[2]} | {peakMb:F0} |"));
+            $"| {what} {(window ? "window" : "headless")} | {hairs} | {measured} | {Q(total, 0.5):F3} | {Q(total, 0.99):F3} | {Q(wall, 0.5):F3} / {Q(wall, 0.99):F3} | {Mean(update):F3} / {Q(update, 0.99):F3} | {Mean(ui):F3} / {Q(ui, 0.99):F3} | {Mean(render):F3} / {Q(render, 0.99):F3} | {stats.PlayAllocBytesPerFrame ?? 0:F1} | {stats.PlayAllocatingFrames} | {stats.PlayMaxFrameAllocated} | {stats.PlayCollections[0]}/{stats.PlayCollections[1]}/{stats.PlayCollections[2]} | {peakMb:F0} |"));
+        Console.WriteLine();
+        Console.WriteLine("Garbage and collections are counted over every steady play frame of the run, as the report's play block counts them.");
         if (scene is not null)
         {
             Console.WriteLine();

@@ -33,8 +33,7 @@ public sealed class LimitBenchmark : IBenchmark
         var gather = new List<double>();
         var submit = new List<double>();
         long triangles = 0;
-        long allocated = 0;
-        var gcDuring = new int[3];
+        var garbage = "";
         var peakGame = 0.0;
         var peakPlain = 0.0;
         double firstGame;
@@ -62,13 +61,9 @@ public sealed class LimitBenchmark : IBenchmark
                             session.RequestScreenshot(Path.Combine(shots, "game.png"));
                             child?.StandardInput.WriteLine("shot " + Path.Combine(shots, "plain.png"));
                         }
-                        var gcBefore = new int[3];
                         while (recorder.Frames < perBlock)
                         {
-                            for (var g = 0; g < 3; g++) gcBefore[g] = GC.CollectionCount(g);
-                            var a0 = GC.GetAllocatedBytesForCurrentThread();
                             if (!session.Step(out var steady)) break;
-                            var a = GC.GetAllocatedBytesForCurrentThread() - a0;
                             if (session.FramesSinceSteady > 1_200) break;
                             if (!steady)
                             {
@@ -82,8 +77,6 @@ public sealed class LimitBenchmark : IBenchmark
                             gather.Add(scene.GatherMsLastFrame);
                             submit.Add(scene.SubmitMsLastFrame);
                             triangles += scene.TrianglesLastFrame;
-                            allocated += a;
-                            for (var g = 0; g < 3; g++) gcDuring[g] += GC.CollectionCount(g) - gcBefore[g];
                         }
                         scene.Recorder = null;
                         if (recorder.Frames < perBlock) break;
@@ -112,6 +105,7 @@ public sealed class LimitBenchmark : IBenchmark
                 File.Delete(recording);
             }
             firstGame = session.FirstFrameMs;
+            garbage = session.PlayGarbage;
             peakGame = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         }
 
@@ -127,7 +121,7 @@ public sealed class LimitBenchmark : IBenchmark
         Row("peak memory (working set)", peakGame, peakPlain, "MB");
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, {(n == 0 ? 0 : allocated / (double)n):F1} B / frame, GC 0/1/2 {gcDuring[0]}/{gcDuring[1]}/{gcDuring[2]}, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
+            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}; steady play (as the report counts it, warm-up block included): {garbage}"));
     }
 
     private static double Avg(List<double> v) => v.Count == 0 ? 0 : v.Average();

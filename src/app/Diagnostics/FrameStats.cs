@@ -22,6 +22,11 @@ public sealed class FrameStats
     private int playAllocatingFrames;
     private long playMaxFrameAllocated;
     private readonly int[] playCollections = new int[3];
+    private int playFramesOverHitch;
+    private int playWorkOverHitch;
+
+    /// <summary>A frame longer than two frames at 60 Hz is a hitch a player sees.</summary>
+    public const double HitchMs = 33.0;
 
     public int Frames => frames;
 
@@ -56,6 +61,9 @@ public sealed class FrameStats
         playFrames++;
         if (allocatedBytes > 0) playAllocatingFrames++;
         playMaxFrameAllocated = Math.Max(playMaxFrameAllocated, allocatedBytes);
+        if (ms > HitchMs) playFramesOverHitch++;
+        // The loop's own work (update, UI, render submission) over the mark is the game's doing, not the machine's.
+        if (phases.total > HitchMs) playWorkOverHitch++;
         for (var g = 0; g < playCollections.Length && g < collections.Length; g++) playCollections[g] += collections[g];
     }
 
@@ -81,6 +89,12 @@ public sealed class FrameStats
     public long PlayMaxFrameAllocated => playMaxFrameAllocated;
 
     public ReadOnlySpan<int> PlayCollections => playCollections;
+
+    /// <summary>Steady play frames longer than <see cref="HitchMs"/>, start to start.</summary>
+    public int PlayFramesOverHitch => playFramesOverHitch;
+
+    /// <summary>Steady play frames whose own work alone took longer than <see cref="HitchMs"/>.</summary>
+    public int PlayWorkOverHitch => playWorkOverHitch;
 
     public (double update, double ui, double render) PhaseMeans =>
         frames == 0 ? (0, 0, 0) : (updateMs / frames, uiMs / frames, renderMs / frames);

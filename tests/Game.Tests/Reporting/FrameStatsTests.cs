@@ -26,4 +26,20 @@ public sealed class FrameStatsTests
         Assert.Equal(expected, stats.P99Ms, 0.0011);
         Assert.Equal(all.Average(), stats.MeanMs, 0.001);
     }
+
+    [Fact]
+    public void SteadyPlayHitches_AreCounted_WholeFramesAndOwnWorkApart()
+    {
+        var stats = new FrameStats();
+        Span<int> none = stackalloc int[3];
+        // Warm-up frames and frames outside play never count, however long.
+        for (var i = 0; i < 200; i++) stats.Record(50.0, new FramePhaseTimes { total = 40.0 }, 0, false, none);
+        stats.Record(34.0, new FramePhaseTimes { total = 5.0 }, 0, true, none);   // the machine's: swap or wait
+        stats.Record(60.0, new FramePhaseTimes { total = 45.0 }, 0, true, none);  // our own work
+        stats.Record(33.0, new FramePhaseTimes { total = 33.0 }, 0, true, none);  // on the mark: not over it
+        stats.Record(80.0, new FramePhaseTimes { total = 70.0 }, 0, false, none); // a level start-up
+
+        Assert.Equal(2, stats.PlayFramesOverHitch);
+        Assert.Equal(1, stats.PlayWorkOverHitch);
+    }
 }
