@@ -60,6 +60,13 @@ public static class FrameLoop
             {
                 throw;
             }
+            catch (OutOfMemoryException e)
+            {
+                // The run ends with its one line about memory; a stack on the console would bury it.
+                uncaught++;
+                Debug.LogError("A frame ran out of memory: " + e.Message);
+                alive = true;
+            }
             catch (Exception e)
             {
                 uncaught++;

@@ -291,7 +291,14 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         Debug.LogError("[MainGamePlayData] " + message);
         // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
         Debug.Log("[MainGamePlayData] " + e);
-        if (currentStageController != null) currentStageController.DestroyStage();
+        try
+        {
+            if (currentStageController != null) currentStageController.DestroyStage();
+        }
+        catch (OutOfMemoryException)
+        {
+            // Taking a half-built stage apart can run out of memory again; the run is ending, the stage goes with it.
+        }
         currentStageController = null;
         Application.Quit(LevelBuildExitCode, message);
     }
