@@ -11,6 +11,7 @@ public static class GameRunner
 
     public static int Run(AppOptions options)
     {
+        var runStartUtc = DateTime.UtcNow;
         var dataDir = options.DataDir ?? DefaultDataDir();
         FileLogSink? fileLog = null;
         IEngineHost? host = null;
@@ -47,7 +48,7 @@ public static class GameRunner
             }
             if (OpenFirstScene(options, content!) is { } refused) return refused;
             var uncaught = FrameLoop.Run(host, options, stats);
-            return Finish(options, stats, health, uncaught);
+            return Finish(options, stats, health, uncaught, runStartUtc);
         }
         catch (ContentException e)
         {
@@ -91,7 +92,7 @@ public static class GameRunner
     }
 
     /// <summary>Ends the run: quits the application, writes the report and picks the exit code.</summary>
-    private static int Finish(AppOptions options, FrameStats stats, RunHealth health, int uncaught)
+    private static int Finish(AppOptions options, FrameStats stats, RunHealth health, int uncaught, DateTime runStartUtc)
     {
         if (!Application.QuitRequested) Application.Quit();
         if (Application.ExitCode != 0)
@@ -101,8 +102,9 @@ public static class GameRunner
             return Application.ExitCode;
         }
         var exceptions = Debug.ExceptionCount;
+        var shotsOk = ScreenshotCheck.Verify(options.Screenshots, stats.Frames, options.Headless, runStartUtc, Console.Error);
         if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return 1;
-        return exceptions > 0 || uncaught > 0 ? 1 : 0;
+        return exceptions > 0 || uncaught > 0 || !shotsOk ? 1 : 0;
     }
 
     /// <summary>What every run carries beside its scenes: the screenshot key and, with --benchmark, the benchmark.</summary>

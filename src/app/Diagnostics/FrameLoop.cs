@@ -62,9 +62,9 @@ public static class FrameLoop
             }
             catch (OutOfMemoryException e)
             {
-                // The run ends with its one line about memory; a stack on the console would bury it.
+                // The run ends with one message; the stack goes to the log file only (it keeps information lines).
                 uncaught++;
-                Debug.LogError("A frame ran out of memory: " + e.Message);
+                Debug.Log("out of memory in a frame: " + e);
                 alive = true;
             }
             catch (Exception e)

@@ -285,22 +285,25 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private void LevelBuildFailed(Exception e)
     {
-        var message = e is OutOfMemoryException
+        var message = e.GetBaseException() is OutOfMemoryException
             ? $"level {currentStageDisplayName} could not be built: out of memory"
             : $"level {currentStageDisplayName} could not be built: {e.GetType().Name}: {e.Message}";
-        Debug.LogError("[MainGamePlayData] " + message);
-        // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
-        Debug.Log("[MainGamePlayData] " + e);
+        // The half-built stage is let go first: out of memory, the rest needs what it held, and putting tens of
+        // thousands of hairs back into the pool would itself need memory.
+        var stage = currentStageController;
+        currentStageController = null;
+        Application.Quit(LevelBuildExitCode, message);
         try
         {
-            if (currentStageController != null) currentStageController.DestroyStage();
+            Debug.LogError("[MainGamePlayData] " + message);
+            // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
+            Debug.Log("[MainGamePlayData] " + e);
+            if (stage != null && e.GetBaseException() is not OutOfMemoryException) stage.DestroyStage();
         }
         catch (OutOfMemoryException)
         {
-            // Taking a half-built stage apart can run out of memory again; the run is ending, the stage goes with it.
+            // The run is already stopping with its message; what is left goes with the process.
         }
-        currentStageController = null;
-        Application.Quit(LevelBuildExitCode, message);
     }
 
     /// <summary>Exit code of a run that stopped because a level could not be built.</summary>
@@ -353,7 +356,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     /// <summary>A tap on the result screen: the pointer, Space, Enter or the gamepad's A.</summary>
     public static bool TapDown() =>
-        Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0);
+        Input.GetMouseButtonDown(0) || Input.confirmKeyDown;
 
     private IEnumerator PlayerInputTask()
     {

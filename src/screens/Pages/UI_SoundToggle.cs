@@ -1,11 +1,19 @@
 using BriskoGames;
 
 /// <summary>
-/// The speaker button on the play page: a tap toggles the music mute (kept in the stored settings) and the slash
-/// shows while it is muted. It takes taps although the play bar around it does not, and fades with the bar.
+/// A sound button on the play page: a tap toggles the music or the effects mute (kept in the stored settings) and
+/// the slash shows while that channel is muted. It takes taps although the play bar around it does not, and fades with the bar.
 /// </summary>
 public class UI_SoundToggle : MonoBehaviour
 {
+    /// <summary>What a sound button switches.</summary>
+    public enum Channel
+    {
+        Music = 0,
+        Effects = 1,
+    }
+
+    public Channel channel = Channel.Music;
     public Button? button;
     public GameObject? mutedMark;
     public CanvasGroup? group;
@@ -34,17 +42,19 @@ public class UI_SoundToggle : MonoBehaviour
         var sounds = GameAudio.Instance;
         if (sounds is not null)
         {
-            sounds.ToggleMusic();
+            if (channel == Channel.Effects) sounds.ToggleSfx();
+            else sounds.ToggleMusic();
             return;
         }
         var audio = SimpleAudio.Instance;
-        audio.IsMusicMute = !audio.IsMusicMute;
+        if (channel == Channel.Effects) audio.IsSfxMute = !audio.IsSfxMute;
+        else audio.IsMusicMute = !audio.IsMusicMute;
         PlayerPrefs.Save();
         Refresh();
     }
 
     public void Refresh()
     {
-        if (mutedMark is not null) mutedMark.SetActive(SimpleAudio.Instance.IsMusicMute);
+        if (mutedMark is not null) mutedMark.SetActive(channel == Channel.Effects ? SimpleAudio.Instance.IsSfxMute : SimpleAudio.Instance.IsMusicMute);
     }
 }

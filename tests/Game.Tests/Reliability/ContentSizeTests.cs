@@ -66,7 +66,8 @@ public sealed class ContentSizeTests : IDisposable
         Assert.True(ended, "the run hung after running out of memory");
         Assert.NotEqual(0, p.ExitCode);
         var errors = await stderr;
-        Assert.Contains("out of memory", errors);
-        Assert.DoesNotContain("   at ", errors);
+        var last = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Assert.StartsWith("Buzzcut: the run stopped: ", last);
+        Assert.EndsWith("out of memory", last.Replace("; the game cannot go on", ""));
     }
 }

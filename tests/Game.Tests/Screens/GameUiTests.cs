@@ -64,20 +64,21 @@ public sealed class GameUiTests : IDisposable
     }
 
     [Fact]
-    public void The_praise_pop_shadow_shows_the_praise_and_clears_with_it()
+    public void The_praise_pop_has_a_dark_rim_and_clears_after_its_time()
     {
         ChangePage(ViewPages.Play);
         var play = Controller.GetInjectionInstance<UI_PlayContainer>()!;
-        var shadow = play.scorePop!.transform.parent!.Find("ScorePopShadow")!.GetComponent<Text>()!;
+        var text = play.scorePop!.GetComponent<Text>()!;
+        var rim = text.GetComponent<Outline>()!;
+        // Gold on a dark rim: the rim is far darker than the gold, so the word reads on skin and on sky.
+        Assert.True(rim.effectColor.a > 0.8f && rim.effectColor.r + rim.effectColor.g + rim.effectColor.b < 0.8f, rim.effectColor.ToString());
+        Assert.True(text.color.r + text.color.g > 1.5f);
 
         play.SetScore(0.34f);
         host.Step();
-
-        var praise = play.scorePop.GetComponent<Text>()!.text;
-        Assert.NotEqual("", praise);
-        Assert.Equal(praise, shadow.text);
+        Assert.NotEqual("", text.text);
         host.StepSeconds(play.scorePopSeconds + 0.1f);
-        Assert.Equal("", shadow.text);
+        Assert.Equal("", text.text);
     }
 
     [Theory]

@@ -144,6 +144,27 @@ public sealed class AdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void In_a_window_a_press_made_as_the_ad_opens_is_no_click_on_it()
+    {
+        PlatformOverlay.Interactive = true;
+        var ad = LoadInterstitial("a")!.Value.ad!;
+        var clicks = 0;
+        ad.Clicked += () => clicks++;
+        var centre = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        // The press is made in the frame the ad comes up (as a tap to go on that brings the interstitial).
+        services.Host.PointerDown(centre);
+        ad.Show();
+        services.Host.Step();
+        services.Host.PointerUp();
+        services.Host.Step();
+        Assert.Equal(0, clicks);
+        Assert.Same(ad, AdNetwork.Showing);
+
+        services.Host.Tap(centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_click_the_overlay_takes_stays_captured_until_release()
     {
         PlatformOverlay.Interactive = true;

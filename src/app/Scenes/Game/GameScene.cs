@@ -39,12 +39,15 @@ public static class GameScene
             love: SceneShapes.TwoTone("Love", "#FF3D6E", "#B81F48"),
             tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"),
             skin: SceneShapes.TwoTone("Rider Skin", "#F2B48C", "#C98762"),
+            // Green, so the rider's cap never reads as one more heart token above him.
+            cap: SceneShapes.TwoTone("Cap", "#2BB673", "#1A7A4C"),
             white: SceneShapes.TwoTone("Eye White", "#FFFFFF", "#D9DEE8"));
         var stageLook = new StageLook(
             obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
             accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
             goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
-            goalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"));
+            goalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
+            goalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
 
         // Templates are never woken: hairs and stages are copied out of this root.
         var templates = new GameObject("Templates");
@@ -82,7 +85,7 @@ public static class GameScene
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
-    private sealed record Looks(Material tool, Material steel, Material shirt, Material heart, Material face, Material love, Material tear, Material skin, Material white);
+    private sealed record Looks(Material tool, Material steel, Material shirt, Material heart, Material face, Material love, Material tear, Material skin, Material cap, Material white);
 
     /// <summary>
     /// The tool rides the head's axis; its blade sits on the scalp straight above, so rolling the tool sweeps
@@ -115,7 +118,7 @@ public static class GameScene
         {
             SceneShapes.Part(PrimitiveType.Cube, "Eye", man.transform, new Vector3(side * 0.09f, 1.16f, -0.21f), new Vector3(0.06f, 0.09f, 0.04f), look.face);
         }
-        SceneShapes.Part(PrimitiveType.Cube, "Cap", man.transform, new Vector3(0f, 1.3f, 0f), new Vector3(0.48f, 0.12f, 0.48f), look.heart);
+        SceneShapes.Part(PrimitiveType.Cube, "Cap", man.transform, new Vector3(0f, 1.3f, 0f), new Vector3(0.48f, 0.12f, 0.48f), look.cap);
 
         // Grows upward with the score: the pile sits above the bundle's origin, and a pop node between them
         // punches on every landing hair bit without fighting the score's scale.
@@ -125,7 +128,7 @@ public static class GameScene
         SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.075f, 0f), new Vector3(0.5f, 0.15f, 0.45f), hair);
         SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.15f, 0f), new Vector3(0.5f, 0.08f, 0.45f), hair);
 
-        var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.1f, -0.4f)).transform;
+        var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.5f, -0.4f)).transform;
         var tokens = new GameObject[MainGamePlayData.StartHearts];
         for (var i = 0; i < tokens.Length; i++)
         {
@@ -181,7 +184,7 @@ public static class GameScene
     {
         var rig = new GameObject("Camera Rig");
         var origin = SceneShapes.Empty("Origin Pose", rig.transform, new Vector3(0f, 12.5f, -9.5f), new Vector3(22f, 0f, 0f)).transform;
-        var win = SceneShapes.Empty("Win Pose", rig.transform, new Vector3(0f, 9.5f, 6.5f), new Vector3(24f, 180f, 0f)).transform;
+        var win = SceneShapes.Empty("Win Pose", rig.transform, new Vector3(0f, 9.5f, 6.5f), new Vector3(12f, 180f, 0f)).transform;
         var camObject = SceneShapes.Empty("Main Camera", rig.transform, origin.localPosition, new Vector3(22f, 0f, 0f));
         camObject.tag = Camera.MainCameraTag;
         var cam = camObject.AddComponent<Camera>();
@@ -203,7 +206,7 @@ public static class GameScene
         var reach = new List<Vector3>();
         foreach (var x in new[] { -1.1f, 1.1f })
         {
-            foreach (var y in new[] { TrackGeometry.ScalpRadius, TrackGeometry.ScalpRadius + 2.4f })
+            foreach (var y in new[] { TrackGeometry.ScalpRadius, TrackGeometry.ScalpRadius + 2.8f })
             {
                 foreach (var z in new[] { -0.9f, 0.9f }) reach.Add(new Vector3(x, y, z));
             }
@@ -223,8 +226,8 @@ public static class GameScene
     {
         RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogStartDistance = 45f;
-        RenderSettings.fogEndDistance = 140f;
+        RenderSettings.fogStartDistance = 60f;
+        RenderSettings.fogEndDistance = 200f;
         RenderSettings.fogColor = sky;
         RenderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f, 1f);
     }
@@ -242,7 +245,7 @@ public static class GameScene
         SceneShapes.Part(PrimitiveType.Cylinder, "Scalp", head.transform, new Vector3(0f, 0f, (start + end) * 0.5f), new Vector3(diameter, (end - start) * 0.5f, diameter), skin, new Vector3(90f, 0f, 0f));
         SceneShapes.Part(PrimitiveType.Sphere, "Back Of Head", head.transform, new Vector3(0f, 0f, start), new Vector3(diameter), skin);
 
-        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 6f, end + 2f)).transform;
+        var face = SceneShapes.Empty("Face", head.transform, new Vector3(0f, TrackGeometry.ScalpRadius + 3.5f, end + 2f)).transform;
         face.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         face.gameObject.AddComponent<FaceAnchor>();
         SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);

@@ -22,6 +22,7 @@ public static class GameUi
 
         Add(templates, Element(GameUiTemplates.PlayBar(parent).transform, ViewElement.TransitionType.CanvasGroupAlpha, unique: true), "PlayBar");
         Add(templates, Element(GameUiTemplates.Dimmer(parent), ViewElement.TransitionType.CanvasGroupAlpha), "Dimmer");
+        Add(templates, Element(GameUiTemplates.Scrim(parent), ViewElement.TransitionType.CanvasGroupAlpha), "Scrim");
         Add(templates, Element(GameUiTemplates.DragHint(parent), ViewElement.TransitionType.CanvasGroupAlpha, unique: true), "DragHint");
         Add(templates, Element(GameUiTemplates.WinPanel(parent).transform, ViewElement.TransitionType.Animator, unique: true), "WinPanel");
         Add(templates, Element(GameUiTemplates.LosePanel(parent).transform, ViewElement.TransitionType.Animator, unique: true), "LosePanel");

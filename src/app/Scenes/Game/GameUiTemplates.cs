@@ -18,22 +18,24 @@ internal static class GameUiTemplates
         group.blocksRaycasts = false;
         group.interactable = false;
 
-        float[] xs = [-120f, 0f, 120f];
+        // One compact strip at the very top, so the giant face further down the screen stays in view: the badges
+        // and the bar in a row, the stars under the bar, the praise under the stars.
+        const float barY = -86f;
+        float[] xs = [-84f, 0f, 84f];
         foreach (var x in xs)
         {
-            UiKit.Star(root, "StarSlot", UiKit.Top, new Vector2(x, -92f), 104f, Palette.StarSlot);
-            var fill = UiKit.Star(root, "Star", UiKit.Top, new Vector2(x, -92f), 104f, Palette.Gold);
+            UiKit.Star(root, "StarSlot", UiKit.Top, new Vector2(x, -176f), 78f, Palette.StarSlot);
+            var fill = UiKit.Star(root, "Star", UiKit.Top, new Vector2(x, -176f), 78f, Palette.Gold);
             fill.type = Image.Type.Filled;
             fill.fillMethod = Image.FillMethod.Horizontal;
             fill.fillAmount = 0f;
             play.stars.Add(fill);
         }
 
-        const float barY = -228f;
-        UiKit.Box(root, "BarRim", UiKit.Top, new Vector2(0f, barY), new Vector2(716f, 62f), new Color(1f, 1f, 1f, 0.92f), 31f);
-        var track = UiKit.Box(root, "Bar", UiKit.Top, new Vector2(0f, barY), new Vector2(700f, 46f), Palette.Track, 23f);
+        UiKit.Box(root, "BarRim", UiKit.Top, new Vector2(0f, barY), new Vector2(600f, 58f), new Color(1f, 1f, 1f, 0.92f), 29f);
+        var track = UiKit.Box(root, "Bar", UiKit.Top, new Vector2(0f, barY), new Vector2(584f, 42f), Palette.Track, 21f);
         var area = UiKit.Stretch(track.transform, "FillArea", 5f);
-        var fillImage = UiKit.Fill(area, "Fill", Palette.Lime, 0f, 18f);
+        var fillImage = UiKit.Fill(area, "Fill", Palette.Lime, 0f, 16f);
         var slider = track.gameObject.AddComponent<Slider>();
         slider.transition = Selectable.Transition.None;
         slider.interactable = false;
@@ -43,17 +45,20 @@ internal static class GameUiTemplates
         slider.value = 0f;
         play.slider = slider;
 
-        // The praise and its shadow share a node, so the pop scales them together.
-        var popBox = new Vector2(700f, 110f);
-        var popNode = UiKit.Node(root, "ScorePopNode", UiKit.Top, new Vector2(0f, -330f), popBox);
-        var pop = UiKit.ShadowLabel(popNode, "ScorePop", "", 76, Palette.Gold, UiKit.Center, Vector2.Zero, popBox, 6f);
+        // The praise pops with a dark rim, so the gold reads on skin, hair and every theme's sky.
+        var popBox = new Vector2(700f, 100f);
+        var popNode = UiKit.Node(root, "ScorePopNode", UiKit.Top, new Vector2(0f, -268f), popBox);
+        var pop = UiKit.Label(popNode, "ScorePop", "", 70, Palette.Gold, UiKit.Center, Vector2.Zero, popBox);
+        var rim = pop.gameObject.AddComponent<Outline>();
+        rim.effectColor = new Color(0.12f, 0.1f, 0.25f, 0.95f);
+        rim.effectDistance = new Vector2(4f, 4f);
         play.scorePop = pop.gameObject.AddComponent<JuicyText>();
         play.scorePop.ScaleTargetMode = ScaleTarget.Parent;
 
-        SpeakerButton(root, new Vector2(462f, -84f), play.canvasGroup!);
+        SoundButtons(root, play.canvasGroup!);
 
-        play.currentStageText = Badge(root, "CurrentStage", new Vector2(-390f, barY), Palette.Pink);
-        play.nextStageText = Badge(root, "NextStage", new Vector2(390f, barY), Palette.Navy);
+        play.currentStageText = Badge(root, "CurrentStage", new Vector2(-340f, barY), Palette.Pink);
+        play.nextStageText = Badge(root, "NextStage", new Vector2(340f, barY), Palette.Navy);
         play.SetStage(0);
         return play;
     }
@@ -92,10 +97,11 @@ internal static class GameUiTemplates
         var root = FullRoot(parent, "WinPanel");
         var win = root.gameObject.AddComponent<UI_WinContainer>();
 
-        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 760f), Palette.Cream, 64f).transform;
-        Banner(panel, "LEVEL COMPLETE", Palette.Orange, 400f);
+        // The card sits in the upper half, so the rider celebrating below it stays in view.
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 330f), new Vector2(860f, 640f), Palette.Cream, 64f).transform;
+        Banner(panel, "LEVEL COMPLETE", Palette.Orange, 320f);
 
-        (float x, float y, float size)[] slots = [(-240f, 90f, 200f), (0f, 140f, 250f), (240f, 90f, 200f)];
+        (float x, float y, float size)[] slots = [(-240f, 60f, 180f), (0f, 100f, 230f), (240f, 60f, 180f)];
         foreach (var (x, y, size) in slots)
         {
             UiKit.Star(panel, "StarSlot", UiKit.Center, new Vector2(x, y), size, new Color(0.2f, 0.22f, 0.38f, 0.18f));
@@ -106,8 +112,8 @@ internal static class GameUiTemplates
             star.gameObject.SetActive(false);
             win.stars.Add(star.transform);
         }
-        win.headline = UiKit.Label(panel, "Praise", "", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -150f), new Vector2(760f, 100f));
-        win.line = UiKit.Label(panel, "Sub", "", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -235f), new Vector2(760f, 70f), false);
+        win.headline = UiKit.Label(panel, "Praise", "", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -135f), new Vector2(760f, 100f));
+        win.line = UiKit.Label(panel, "Sub", "", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -215f), new Vector2(760f, 70f), false);
 
         win.tapTip = TapHint(root, "TAP TO CONTINUE");
         win.tapTip.SetActive(false);
@@ -129,6 +135,17 @@ internal static class GameUiTemplates
 
         TapHint(root, "TAP TO TRY AGAIN");
         return lose;
+    }
+
+    /// <summary>
+    /// The light scrim behind the result panels: a clean, even veil that takes every tap but leaves the scene
+    /// (the rider's celebration, the sad face) plainly visible.
+    /// </summary>
+    public static RectTransform Scrim(Transform parent)
+    {
+        var root = FullRoot(parent, "Scrim");
+        UiKit.Fill(root, "Veil", new Color(0.05f, 0.07f, 0.16f, 0.28f)).raycastTarget = true;
+        return root;
     }
 
     /// <summary>The dimmed backdrop behind a panel; it fades on its own while the panel pops, and takes every tap.</summary>
@@ -276,42 +293,65 @@ internal static class GameUiTemplates
     }
 
     /// <summary>
-    /// The round speaker button at the top right: a speaker with two sound waves, and a red slash while the music
-    /// is muted. Its own group lets it take taps inside the bar, which does not.
+    /// The round sound buttons at the top right corner, under each other: a speaker (cone and two sound waves) for
+    /// the music and "FX" for the effects, each with a red slash while muted. Their own groups let them take taps
+    /// inside the bar, which does not.
     /// </summary>
-    private static void SpeakerButton(Transform parent, Vector2 position, CanvasGroup bar)
+    private static void SoundButtons(Transform parent, CanvasGroup bar)
     {
-        const float size = 112f;
-        UiKit.Circle(parent, "SpeakerShadow", UiKit.Top, position + new Vector2(0f, -7f), size, new Color(0f, 0f, 0f, 0.25f));
-        var face = UiKit.Circle(parent, "Speaker", UiKit.Top, position, size, Palette.Navy);
+        var corner = new Vector2(1f, 1f);
+        var music = RoundButton(parent, "Speaker", corner, new Vector2(-82f, -196f), bar, UI_SoundToggle.Channel.Music);
+        // Waves first as crescents (a white disc under a navy one shifted left), then the speaker over them.
+        foreach (var (d, x) in new[] { (60f, 4f), (38f, -2f) })
+        {
+            UiKit.Circle(music, "Wave", UiKit.Center, new Vector2(x, 0f), d, Palette.White);
+            UiKit.Circle(music, "WaveCut", UiKit.Center, new Vector2(x - 7f, 0f), d - 4f, Palette.Navy);
+        }
+        UiKit.Box(music, "Body", UiKit.Center, new Vector2(-26f, 0f), new Vector2(16f, 24f), Palette.White, 2f);
+        var cone = UiKit.Node(music, "Cone", UiKit.Center, new Vector2(-16f, 0f), new Vector2(44f, 24f));
+        cone.gameObject.AddComponent<UI_Triangle>().color = Palette.White;
+        cone.localRotation = Quaternion.Euler(0f, 0f, 90f);
+        Slash(music);
+
+        var effects = RoundButton(parent, "Effects", corner, new Vector2(-82f, -320f), bar, UI_SoundToggle.Channel.Effects);
+        UiKit.Label(effects, "Icon", "FX", 44, Palette.White, UiKit.Center, new Vector2(0f, 2f), new Vector2(100f, 60f));
+        Slash(effects);
+    }
+
+    private static Transform RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, CanvasGroup bar, UI_SoundToggle.Channel channel)
+    {
+        const float size = 104f;
+        UiKit.Circle(parent, name + "Shadow", anchor, position + new Vector2(0f, -7f), size, new Color(0f, 0f, 0f, 0.25f));
+        var face = UiKit.Circle(parent, name, anchor, position, size, Palette.Navy);
         face.raycastTarget = true;
         var node = face.transform;
         var group = node.gameObject.AddComponent<CanvasGroup>();
         group.ignoreParentGroups = true;
-        UiKit.Box(node, "Body", UiKit.Center, new Vector2(-20f, 0f), new Vector2(20f, 28f), Palette.White, 3f);
-        UiKit.Box(node, "Cone", UiKit.Center, new Vector2(-8f, 0f), new Vector2(30f, 30f), Palette.White, 3f)
-            .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        UiKit.Box(node, "Wave", UiKit.Center, new Vector2(18f, 0f), new Vector2(6f, 26f), Palette.White, 3f);
-        UiKit.Box(node, "Wave", UiKit.Center, new Vector2(30f, 0f), new Vector2(6f, 42f), Palette.White, 3f);
-        var slash = UiKit.Box(node, "Muted", UiKit.Center, Vector2.Zero, new Vector2(92f, 12f), Palette.Red, 6f);
-        slash.transform.localRotation = Quaternion.Euler(0f, 0f, -45f);
-
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         UiKit.TapSound(face.gameObject);
         var toggle = face.gameObject.AddComponent<UI_SoundToggle>();
+        toggle.channel = channel;
         toggle.button = button;
-        toggle.mutedMark = slash.gameObject;
         toggle.group = group;
         toggle.followGroup = bar;
+        return node;
+    }
+
+    /// <summary>The red slash over a sound button, shown while its channel is muted.</summary>
+    private static void Slash(Transform button)
+    {
+        var slash = UiKit.Box(button, "Muted", UiKit.Center, Vector2.Zero, new Vector2(86f, 11f), Palette.Red, 5f);
+        slash.transform.localRotation = Quaternion.Euler(0f, 0f, -45f);
+        button.GetComponent<UI_SoundToggle>()!.mutedMark = slash.gameObject;
     }
 
     private static Text Badge(Transform parent, string name, Vector2 position, Color face)
     {
-        UiKit.Circle(parent, name + "Shadow", UiKit.Top, position + new Vector2(0f, -8f), 152f, new Color(0f, 0f, 0f, 0.25f));
-        UiKit.Circle(parent, name + "Rim", UiKit.Top, position, 152f, Palette.White);
-        UiKit.Circle(parent, name + "Face", UiKit.Top, position, 128f, face);
-        return UiKit.Label(parent, name, "1", 66, Palette.White, UiKit.Top, position + new Vector2(0f, 2f), new Vector2(128f));
+        UiKit.Circle(parent, name + "Shadow", UiKit.Top, position + new Vector2(0f, -7f), 132f, new Color(0f, 0f, 0f, 0.25f));
+        UiKit.Circle(parent, name + "Rim", UiKit.Top, position, 132f, Palette.White);
+        UiKit.Circle(parent, name + "Face", UiKit.Top, position, 110f, face);
+        return UiKit.Label(parent, name, "1", 58, Palette.White, UiKit.Top, position + new Vector2(0f, 2f), new Vector2(110f));
     }
 
     /// <summary>A slanted ribbon over a panel, with its title; the ribbon's shadow is slanted the same way.</summary>

@@ -100,22 +100,9 @@ public static class StageTemplates
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
         }
 
-        AddMotions(obstacle, layout);
+        ObstacleMotions.AddTo(obstacle, layout);
     }
 
-    /// <summary>Gives an obstacle laid out at its place the sweep and the turn in place its layout asks for.</summary>
-    public static void AddMotions(GameObject obstacle, ObstacleLayout layout)
-    {
-        if (layout.Sweeps)
-        {
-            var sweep = obstacle.AddComponent<SweepMotion>();
-            sweep.centerAngle = layout.angle;
-            sweep.range = layout.sweepRange;
-            sweep.speed = layout.sweepSpeed;
-            sweep.phase = layout.sweepPhase;
-        }
-        if (layout.Spins) obstacle.AddComponent<SpinMotion>().speed = layout.spinSpeed;
-    }
 
     private static WinCollider BuildGoal(float z, Transform parent, StageLook look)
     {
@@ -128,16 +115,39 @@ public static class StageTemplates
         var win = goal.AddComponent<WinCollider>();
         win.triggerPar = Confetti(goal.transform);
 
+        // A finish arch: striped posts, a red banner with a checkered band, and a checkered line across the scalp.
+        var top = TrackGeometry.PointOnScalp(0f, 0f).Y + 4f;
         for (var side = -1; side <= 1; side += 2)
         {
             var foot = TrackGeometry.PointOnScalp(0f, side * 52f);
-            SceneShapes.Part(PrimitiveType.Cylinder, "Post", goal.transform, foot + new Vector3(0f, 2f, 0f), new Vector3(0.35f, 2f, 0.35f), look.goal);
+            const int segments = 6;
+            var segment = (top - foot.Y) / segments;
+            for (var i = 0; i < segments; i++)
+            {
+                var centre = foot + new Vector3(0f, segment * (i + 0.5f), 0f);
+                SceneShapes.Part(PrimitiveType.Cylinder, "Post", goal.transform, centre, new Vector3(0.5f, segment * 0.5f, 0.5f), i % 2 == 0 ? look.goal : look.goalBanner);
+            }
+            SceneShapes.Part(PrimitiveType.Sphere, "Post Cap", goal.transform, new Vector3(foot.X, top + 0.9f, 0f), new Vector3(0.8f), look.goal);
         }
-        var top = TrackGeometry.PointOnScalp(0f, 0f).Y + 4f;
-        SceneShapes.Part(PrimitiveType.Cube, "Banner", goal.transform, new Vector3(0f, top, 0f), new Vector3(10f, 0.8f, 0.2f), look.goal);
-        for (var a = -45; a <= 45; a += 15)
+        SceneShapes.Part(PrimitiveType.Cube, "Banner", goal.transform, new Vector3(0f, top, 0f), new Vector3(10.4f, 1.8f, 0.3f), look.goalBanner);
+        SceneShapes.Part(PrimitiveType.Cube, "Banner Band", goal.transform, new Vector3(0f, top, -0.17f), new Vector3(9.6f, 1.0f, 0.05f), look.goal);
+        const int squares = 16;
+        var square = 9.6f / squares;
+        for (var row = 0; row < 2; row++)
         {
-            SceneShapes.Part(PrimitiveType.Cube, "Finish Line", goal.transform, TrackGeometry.PointOnScalp(0f, a, 0.02f), new Vector3(1.5f, 0.05f, 0.6f), look.goalStripe, new Vector3(0f, 0f, a));
+            for (var i = row; i < squares; i += 2)
+            {
+                var x = -4.8f + square * (i + 0.5f);
+                SceneShapes.Part(PrimitiveType.Cube, "Check", goal.transform, new Vector3(x, top + (row == 0 ? 0.25f : -0.25f), -0.2f), new Vector3(square, 0.5f, 0.04f), look.goalStripe);
+            }
+        }
+        for (var row = 0; row < 2; row++)
+        {
+            for (var a = -48f; a <= 48f; a += 8f)
+            {
+                var dark = ((int)((a + 48f) / 8f) + row) % 2 == 0;
+                SceneShapes.Part(PrimitiveType.Cube, "Finish Line", goal.transform, TrackGeometry.PointOnScalp((row - 0.5f) * 0.8f, a, 0.02f), new Vector3(0.85f, 0.05f, 0.8f), dark ? look.goalStripe : look.goal, new Vector3(0f, 0f, a));
+            }
         }
         return win;
     }

@@ -108,7 +108,17 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         {
             var c = shadow.effectColor;
             c.a *= alpha;
-            DrawRuns(text, runs, shadow.effectDistance, new RunColor(true, c, shadow.useGraphicAlpha, tint, alpha), scale, rotation, screenHeight);
+            var colors = new RunColor(true, c, shadow.useGraphicAlpha, tint, alpha);
+            if (shadow is Outline outline)
+            {
+                Span<Vector2> offsets = stackalloc Vector2[4];
+                outline.GetOffsets(offsets);
+                foreach (var o in offsets) DrawRuns(text, runs, o, colors, scale, rotation, screenHeight);
+            }
+            else
+            {
+                DrawRuns(text, runs, shadow.effectDistance, colors, scale, rotation, screenHeight);
+            }
         }
         DrawRuns(text, runs, Vector2.Zero, new RunColor(false, default, false, tint, alpha), scale, rotation, screenHeight);
         if (fonts.isDistanceField) Raylib.EndShaderMode();

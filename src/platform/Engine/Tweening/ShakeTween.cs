@@ -24,7 +24,9 @@ internal sealed class ShakeTween : OffsetTween
     protected override void Prepare()
     {
         var segments = Math.Max(2, (int)MathF.Round(vibrato * Duration));
-        points = new Vector3[segments + 1];
+        // A restarted shake reuses its points (same duration and vibrato, so the same count).
+        if (points.Length != segments + 1) points = new Vector3[segments + 1];
+        else Array.Clear(points);
         var dir = Random.onUnitSphere;
         for (var i = 1; i < segments; i++)
         {

@@ -91,8 +91,7 @@ public static class PlatformOverlay
         if (pointerLatched && !Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0)) pointerLatched = false;
         if (Input.GetKeyDown(KeyCode.Escape)) HandleEscape();
         // Space, Enter or the gamepad's A on a full-screen ad press its close button, once it may be closed.
-        if (AdNetwork.Showing is { CanClose: true } ad && TopDialog is null
-            && (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0))) ad.Close();
+        if (AdNetwork.Showing is { CanClose: true } ad && TopDialog is null && Input.confirmKeyDown) ad.Close();
         if (Input.GetMouseButtonDown(0) && HandleClick(PointerTopLeft, Screen.width, Screen.height)) pointerLatched = true;
     }
 
@@ -121,6 +120,9 @@ public static class PlatformOverlay
         }
         if (AdNetwork.Showing is { } ad)
         {
+            // A press that arrives before the ad has been on screen for a frame was aimed at what was under it
+            // (the tap that finished the level, say): the overlay takes it, but it is no click on the ad.
+            if (ad.Elapsed <= 0f) return true;
             if (OverlayLayout.FullScreenClose(width, height).Contains(p)) ad.Close();
             else ad.Click();
             return true;
