@@ -67,7 +67,7 @@ for rid in "${rids[@]}"; do
   echo "publish: $rid"
   extra=()
   # A double-clicked Windows game opens no console window beside it.
-  [[ $rid == win-* ]] && extra=(-p:OutputType=WinExe)
+  [[ $rid == win-* ]] && extra=(-p:WindowsGui=true)
   dotnet publish src/app -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true ${extra[@]+"${extra[@]}"} \
     -o "$bin" -nologo -v q
   [ -d "$bin/content" ] || { echo "publish: $rid build has no content folder"; exit 1; }

@@ -46,14 +46,16 @@ public sealed class LimitBenchmark : IBenchmark
             what = session.What;
             var scene = session.ScenePass ?? throw new InvalidOperationException("The limit case needs a window.");
             Process? child = null;
+            DrawListRecorder? recorder = null;
             try
             {
                 for (var block = 0; block <= blocks; block++)
                 {
                     var warm = block == 0;
                     using (var file = File.Create(recording))
-                    using (var recorder = new DrawListRecorder(file))
                     {
+                        if (recorder is null) recorder = new DrawListRecorder(file);
+                        else recorder.Restart(file);
                         scene.Recorder = recorder;
                         if (block == 1 && shots is not null)
                         {
@@ -79,7 +81,10 @@ public sealed class LimitBenchmark : IBenchmark
                             triangles += scene.TrianglesLastFrame;
                         }
                         scene.Recorder = null;
-                        if (recorder.Frames < perBlock) break;
+                        var complete = recorder.Frames >= perBlock;
+                        // Let go of the file before it closes; the frame buffer stays for the next block.
+                        recorder.Restart(Stream.Null);
+                        if (!complete) break;
                     }
                     child ??= StartReplay();
                     child.StandardInput.WriteLine("play " + recording);
@@ -100,6 +105,7 @@ public sealed class LimitBenchmark : IBenchmark
             }
             finally
             {
+                recorder?.Dispose();
                 if (child is { HasExited: false }) child.Kill();
                 child?.Dispose();
                 File.Delete(recording);
@@ -121,7 +127,9 @@ public sealed class LimitBenchmark : IBenchmark
         Row("peak memory (working set)", peakGame, peakPlain, "MB");
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}; steady play (as the report counts it, warm-up block included): {garbage}"));
+            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
+        Console.WriteLine();
+        Console.WriteLine("Steady play (as the report counts it, warm-up block included; the recorder's own buffers count too, so read garbage from game-frames): " + garbage);
     }
 
     private static double Avg(List<double> v) => v.Count == 0 ? 0 : v.Average();

@@ -11,5 +11,6 @@ public static class DemoScenes
         SceneManager.RegisterScene(WidgetGallery.Name, WidgetGallery.Build);
         SceneManager.RegisterScene(PageFlowDemo.Name, PageFlowDemo.Build);
         SceneManager.RegisterScene(PrefsStressScene.Name, PrefsStressScene.Build);
+        SceneManager.RegisterScene(StageGallery.Name, StageGallery.Build);
     }
 }

@@ -124,6 +124,22 @@ public class OverlayTests
     }
 
     [Fact]
+    public void An_overlay_show_completes_after_its_show_time_plus_its_longest_delay()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("O3").viewPageItems[0].delayIn = 0.3f);
+        f.ChangeAndSettle("A");
+        var start = Time.unscaledTime;
+        var completedAfter = -1f;
+
+        f.Controller.ShowOverlayViewPage("O3", OnComplete: () => completedAfter = Time.unscaledTime - start);
+        f.Settle();
+
+        // The fade takes 0.25 s and starts after the 0.3 s delay.
+        Assert.InRange(completedAfter, 0.54f, 0.6f);
+        Assert.True(PageFixture.Visible(f.Live("O3", f.U)));
+    }
+
+    [Fact]
     public void Leave_all_leaves_every_slot_once()
     {
         using var f = new PageFixture();

@@ -17,7 +17,6 @@ public static class SceneCatalog
         SceneManager.RegisterScene("empty", _ => { });
         SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
         SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, content, autoplay));
-        SceneManager.RegisterScene(StageGallery.Name, StageGallery.Build);
         if (withDemos) RegisterDemos();
     }
 

@@ -356,7 +356,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     /// <summary>A tap on the result screen: the pointer, Space, Enter or the gamepad's A.</summary>
     public static bool TapDown() =>
-        Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0);
+        Input.GetMouseButtonDown(0) || Input.confirmKeyDown;
 
     private IEnumerator PlayerInputTask()
     {

@@ -25,6 +25,12 @@ public static partial class NativeCaptureKeys
     /// <summary>True for the names the library gives its own key captures.</summary>
     public static bool IsLibraryCapture(string path) => LibraryCaptureName().IsMatch(Path.GetFileName(path));
 
+    /// <summary>
+    /// True for the library's own log lines about a refused key capture ("[.../screenshot000.png] Screenshot could
+    /// not be saved"): the refusal is on purpose, so those lines are not warnings worth showing.
+    /// </summary>
+    public static bool MentionsLibraryCapture(string line) => LibraryCaptureInLine().IsMatch(line);
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe CBool Save(sbyte* fileName, void* data, int dataSize)
     {
@@ -44,4 +50,7 @@ public static partial class NativeCaptureKeys
 
     [GeneratedRegex(@"^(screenshot\d{3,}\.png|screenrec\d{3,}\.gif)$")]
     private static partial Regex LibraryCaptureName();
+
+    [GeneratedRegex(@"\[([^\]]*[/\\])?(screenshot\d{3,}\.png|screenrec\d{3,}\.gif)\]")]
+    private static partial Regex LibraryCaptureInLine();
 }

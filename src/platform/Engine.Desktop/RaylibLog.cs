@@ -63,6 +63,7 @@ public static unsafe class RaylibLog
         try
         {
             var line = "raylib: " + OneLine(Logging.GetLogMessage((nint)text, (nint)args));
+            if (NativeCaptureKeys.MentionsLibraryCapture(line)) return;
             if (held is { } keep) keep.Add(((TraceLogLevel)level, line));
             else Emit((TraceLogLevel)level, line);
         }

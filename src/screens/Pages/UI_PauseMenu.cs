@@ -58,7 +58,7 @@ public class UI_PauseMenu : MonoBehaviour
         if (resumeFrame >= 0 && Time.frameCount >= resumeFrame) FinishResume();
         if (IsOpen)
         {
-            if (PauseKeyDown || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0)) Close();
+            if (PauseKeyDown || Input.confirmKeyDown) Close();
             return;
         }
         if (PauseKeyDown && Time.frameCount - lastBusyFrame > 1) Open();

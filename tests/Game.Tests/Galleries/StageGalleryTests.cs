@@ -1,4 +1,5 @@
 using Buzzcut;
+using Buzzcut.Demos;
 using Game.Tests.Screens;
 
 namespace Game.Tests.Galleries;

@@ -49,4 +49,13 @@ public sealed class ScreenshotKeyTests
     [InlineData("/tmp/out/game-30.png", false)]
     public void Only_the_window_librarys_own_capture_names_are_refused(string path, bool refused) =>
         Assert.Equal(refused, NativeCaptureKeys.IsLibraryCapture(path));
+
+    [Theory]
+    [InlineData("raylib: FILEIO: [/work/run/screenshot000.png] Failed to export image", true)]
+    [InlineData("raylib: SYSTEM: [/work/run/screenshot013.png] Screenshot could not be saved", true)]
+    [InlineData("raylib: FILEIO: [screenrec000.gif] Failed to save file", true)]
+    [InlineData("raylib: FILEIO: [/tmp/out/game-30.png] Failed to export image", false)]
+    [InlineData("raylib: SHADER: [ID 3] Failed to compile vertex shader code", false)]
+    public void Only_the_librarys_lines_about_its_refused_captures_are_dropped(string line, bool dropped) =>
+        Assert.Equal(dropped, NativeCaptureKeys.MentionsLibraryCapture(line));
 }

@@ -100,22 +100,9 @@ public static class StageTemplates
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
         }
 
-        AddMotions(obstacle, layout);
+        ObstacleMotions.AddTo(obstacle, layout);
     }
 
-    /// <summary>Gives an obstacle laid out at its place the sweep and the turn in place its layout asks for.</summary>
-    public static void AddMotions(GameObject obstacle, ObstacleLayout layout)
-    {
-        if (layout.Sweeps)
-        {
-            var sweep = obstacle.AddComponent<SweepMotion>();
-            sweep.centerAngle = layout.angle;
-            sweep.range = layout.sweepRange;
-            sweep.speed = layout.sweepSpeed;
-            sweep.phase = layout.sweepPhase;
-        }
-        if (layout.Spins) obstacle.AddComponent<SpinMotion>().speed = layout.spinSpeed;
-    }
 
     private static WinCollider BuildGoal(float z, Transform parent, StageLook look)
     {

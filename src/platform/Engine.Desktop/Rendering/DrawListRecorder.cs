@@ -18,7 +18,7 @@ public sealed class DrawListRecorder : IDisposable
     internal const byte QuadTag = (byte)'Q';
     internal const byte EndTag = (byte)'E';
 
-    private readonly Stream output;
+    private Stream output;
     private readonly MemoryStream pending = new();
     private readonly BinaryWriter w;
     private readonly Dictionary<Engine.Mesh, int> meshIds = new(ReferenceEqualityComparer.Instance);
@@ -107,10 +107,15 @@ public sealed class DrawListRecorder : IDisposable
         newThisFrame.Clear();
     }
 
-    /// <summary>Starts a new stream: every mesh is written again on first use.</summary>
-    public void Restart()
+    /// <summary>
+    /// Goes on into <paramref name="next"/> (the frame buffer is kept, so a recorder reused for many streams stops
+    /// allocating once it has seen the largest frame); every mesh is written again on first use.
+    /// </summary>
+    public void Restart(Stream next)
     {
         Discard();
+        output.Flush();
+        output = next;
         meshIds.Clear();
         Frames = 0;
     }
@@ -150,7 +155,7 @@ public sealed class DrawListRecorder : IDisposable
 
     public void Dispose()
     {
-        w.Dispose();
         output.Flush();
+        w.Dispose();
     }
 }

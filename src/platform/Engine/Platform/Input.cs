@@ -103,6 +103,10 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => downKeys.Contains(key);
 
+    /// <summary>A key that confirms, as a tap does: Space, Enter or the gamepad's A, pressed this frame.</summary>
+    public static bool confirmKeyDown =>
+        downKeys.Contains(KeyCode.Space) || downKeys.Contains(KeyCode.Return) || downKeys.Contains(KeyCode.JoystickButton0);
+
     public static bool GetKey(KeyCode key) => heldKeys.Contains(key);
 
     public static bool GetKeyUp(KeyCode key) => upKeys.Contains(key);

@@ -91,8 +91,7 @@ public static class PlatformOverlay
         if (pointerLatched && !Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0)) pointerLatched = false;
         if (Input.GetKeyDown(KeyCode.Escape)) HandleEscape();
         // Space, Enter or the gamepad's A on a full-screen ad press its close button, once it may be closed.
-        if (AdNetwork.Showing is { CanClose: true } ad && TopDialog is null
-            && (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0))) ad.Close();
+        if (AdNetwork.Showing is { CanClose: true } ad && TopDialog is null && Input.confirmKeyDown) ad.Close();
         if (Input.GetMouseButtonDown(0) && HandleClick(PointerTopLeft, Screen.width, Screen.height)) pointerLatched = true;
     }
 

@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// The "stage-gallery" scene: every stage seen from above as a small map, eight to a page, so a designer sees
@@ -32,7 +32,7 @@ public static class StageGallery
         sun.transform.rotation = Quaternion.Euler(70f, -20f, 0f);
         RenderSettings.ambientLight = new Color(0.55f, 0.55f, 0.6f, 1f);
 
-        var ui = GameUi.UiRoot(new GameObject("Gallery UI").transform);
+        var ui = UiKit.UiRoot(new GameObject("Gallery UI").transform);
         var pager = new GameObject("Stage Gallery").AddComponent<StageGalleryPager>();
         pager.Setup(content, camera, (RectTransform)ui.transform);
     }

@@ -1,4 +1,4 @@
-namespace Buzzcut;
+namespace Buzzcut.Demos;
 
 /// <summary>
 /// Lays out one page of the stage gallery at a time: up to <see cref="PerPage"/> stage maps in a grid of
@@ -30,7 +30,9 @@ public class StageGalleryPager : MonoBehaviour
     private float zScale;
     private float halfHeight;
     private float aspect;
-    private StageLook look = null!;
+    private Material still = null!;
+    private Material moving = null!;
+    private Material goal = null!;
     private readonly Dictionary<string, Material> materials = new();
 
     public int Page { get; private set; }
@@ -46,12 +48,9 @@ public class StageGalleryPager : MonoBehaviour
         themes = content.Themes;
         cam = camera;
         canvas = uiRoot;
-        look = new StageLook(
-            obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
-            accent: SceneShapes.TwoTone("Moving Obstacle", "#22D3EE", "#0E7490"),
-            goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
-            goalStripe: SceneShapes.TwoTone("Sweep", "#000000", "#000000"),
-            goalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+        still = SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A");
+        moving = SceneShapes.TwoTone("Moving Obstacle", "#22D3EE", "#0E7490");
+        goal = SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC");
 
         var bar = UiKit.Rect(canvas, "Header", new Vector2(0f, HeaderTop), Vector2.One, UiKit.Center, Vector2.Zero, Vector2.Zero);
         UiKit.Paint(bar, new Color(0f, 0f, 0f, 0.35f), 0f);
@@ -138,21 +137,21 @@ public class StageGalleryPager : MonoBehaviour
 
         foreach (var group in stage.hairGroups) BuildHair(group, root, hair);
         foreach (var obstacle in stage.obstacles) BuildObstacle(obstacle, root, shade);
-        SceneShapes.Part(PrimitiveType.Cube, "Goal", root, new Vector3(0f, TrackGeometry.ScalpRadius + 0.2f, length), new Vector3(reach * 2f, 0.2f, 0.35f), look.goal);
+        SceneShapes.Part(PrimitiveType.Cube, "Goal", root, new Vector3(0f, TrackGeometry.ScalpRadius + 0.2f, length), new Vector3(reach * 2f, 0.2f, 0.35f), goal);
 
-        var moving = stage.obstacles.Count(o => o.Sweeps || o.Spins);
+        var movers = stage.obstacles.Count(o => o.Sweeps || o.Spins);
         var box = new Vector2(1080f / Columns - 8f, 40f);
         var dim = new Color(0.85f, 0.88f, 0.95f, 1f);
         string[] lines =
         [
             $"{index + 1}  {stage.name}",
-            $"{stage.HairCount} hairs · {stage.length:F0} m" + (stage.handMade ? " · hand-made" : ""),
-            $"{stage.obstacles.Count} obstacles" + (moving > 0 ? $", {moving} moving" : ""),
+            $"{stage.HairCount} hairs · {stage.length:F0} m",
+            $"{stage.obstacles.Count} obstacle{(stage.obstacles.Count == 1 ? "" : "s")}" + (movers > 0 ? $", {movers} moving" : "") + (stage.handMade ? " · hand-made" : ""),
         ];
         for (var line = 0; line < lines.Length; line++)
         {
             var at = new Vector2(fx, top - LabelBand * (0.2f + 0.29f * line));
-            UiKit.Label(labelRoot!.transform, line == 0 ? "Title" : "Counts", lines[line], line == 0 ? 25 : 19, line == 0 ? Color.white : dim, at, Vector2.Zero, box, bold: line == 0);
+            UiKit.Label(labelRoot!.transform, line == 0 ? "Title" : "Counts", lines[line], line == 0 ? 25 : 21, line == 0 ? Color.white : dim, at, Vector2.Zero, box, bold: line == 0);
         }
     }
 
@@ -180,7 +179,7 @@ public class StageGalleryPager : MonoBehaviour
     private void BuildObstacle(ObstacleLayout layout, Transform root, Material shade)
     {
         var z = layout.z * zScale;
-        var moving = layout.Sweeps || layout.Spins;
+        var moves = layout.Sweeps || layout.Spins;
         if (layout.Sweeps)
         {
             // The stretch of scalp its sweep covers.
@@ -192,8 +191,8 @@ public class StageGalleryPager : MonoBehaviour
         obstacle.transform.localPosition = new Vector3(0f, 0f, z) + TrackGeometry.PointOnScalp(0f, layout.angle);
         obstacle.transform.localRotation = TrackGeometry.UprightAt(layout.angle);
         var width = layout.span * Mathf.Deg2Rad * TrackGeometry.ScalpRadius;
-        SceneShapes.Part(PrimitiveType.Cube, "Body", obstacle.transform, new Vector3(0f, 0.3f, 0f), new Vector3(width, 0.3f, 0.45f), moving ? look.accent : look.obstacle);
-        StageTemplates.AddMotions(obstacle, layout);
+        SceneShapes.Part(PrimitiveType.Cube, "Body", obstacle.transform, new Vector3(0f, 0.3f, 0f), new Vector3(width, 0.3f, 0.45f), moves ? moving : still);
+        ObstacleMotions.AddTo(obstacle, layout);
     }
 
     /// <summary>Across-track position of an angle on the scalp, seen from above.</summary>
