@@ -99,7 +99,7 @@ public sealed class AutoplaySession : IDisposable
         LastFrameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
         Frames++;
-        if (Frames == 1) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (Frames == 1) FirstFrameMs = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
         streak = inPlayBefore && PlayProbe.LevelInProgress ? streak + 1 : 0;
         if (streak == 1 && FirstLevelSeconds == 0) FirstLevelSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         steady = ok && streak > PlayProbe.LevelStartFrames;

@@ -91,7 +91,7 @@ public sealed class PlainReplayBenchmark : IBenchmark
                     {
                         firstSent = true;
                         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                            $"first {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F1}"));
+                            $"first {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F1}"));
                     }
                 }
             }

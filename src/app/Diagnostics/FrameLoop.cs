@@ -77,7 +77,7 @@ public static class FrameLoop
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
             if (stats.Frames == 0)
             {
-                stats.FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                stats.FirstFrameMs = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
                 stats.FirstFrameUnixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             }
             for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];

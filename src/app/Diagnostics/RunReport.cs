@@ -6,6 +6,14 @@ namespace Buzzcut;
 /// <summary>The JSON report written at exit with --report.</summary>
 public static class RunReport
 {
+#pragma warning disable RS0030 // the report's one cached set of options
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+#pragma warning restore RS0030
+
     /// <summary>Writes the report; a folder that cannot take it is said in one line and gives false.</summary>
     public static bool TryWrite(string path, FrameStats stats, int exceptions, RunHealth health)
     {
@@ -84,10 +92,6 @@ public static class RunReport
         };
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions
-        {
-            WriteIndented = true,
-            DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-        }));
+        File.WriteAllText(full, JsonSerializer.Serialize(report, JsonOptions));
     }
 }

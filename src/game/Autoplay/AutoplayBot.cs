@@ -29,7 +29,9 @@ public class AutoplayBot : MonoBehaviour
         ArgumentNullException.ThrowIfNull(settings);
         carelessShare = Mathf.Clamp01(settings.CarelessShare);
         overlookChance = Mathf.Clamp01(settings.OverlookChance);
+#pragma warning disable RS0030 // the bot's own draws, so the game's seeded sequence is not disturbed
         carelessDraws = carelessShare > 0f ? new System.Random(settings.Seed) : null;
+#pragma warning restore RS0030
     }
 
     /// <summary>Whether the bot ignores obstacles on the level in play.</summary>

@@ -6,7 +6,9 @@ namespace BriskoGames;
 public static class RandomUtility
 {
     // Shared generator for shuffles; seeded from the wall clock through the engine's clock.
+#pragma warning disable RS0030 // shuffles keep a generator of their own, apart from the game's seeded sequence
     private static readonly System.Random r = new(unchecked((int)Clock.UtcNow.Ticks ^ (int)(Clock.UtcNow.Ticks >> 32)));
+#pragma warning restore RS0030
 
     /// <summary>An index picked with probability proportional to its weight (engine random); -1 when every weight is 0 or the list is empty.</summary>
     public static int RandomIndexByWeight(IList<int> itemWeightList)
@@ -97,7 +99,9 @@ public static class RandomUtility
         if (length <= 0) return string.Empty;
         if (string.IsNullOrEmpty(source)) throw new ArgumentException("The source text must hold at least one character.", nameof(source));
         // A fresh generator per call; its own seeding keeps two calls in the same clock tick from repeating.
+#pragma warning disable RS0030 // random strings are not part of the game's seeded sequence
         var generator = new System.Random();
+#pragma warning restore RS0030
         var text = new StringBuilder(length);
         for (var i = 0; i < length; i++) text.Append(source[generator.Next(0, source.Length)]);
         return text.ToString();

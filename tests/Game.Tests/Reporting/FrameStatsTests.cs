@@ -13,7 +13,9 @@ public sealed class FrameStatsTests
     {
         var stats = new FrameStats();
         var all = new List<double>();
+#pragma warning disable RS0030 // frame times of the test's own, no engine running
         var random = new System.Random(3);
+#pragma warning restore RS0030
         for (var i = 0; i < fastFrames; i++) all.Add(Math.Round(random.NextDouble() * 20.0, 3) + 0.0004);
         for (var i = 0; i < slowFrames; i++) all.Add(150.0 + i * 10.0);
         foreach (var ms in all) stats.Record(ms, default, 0);

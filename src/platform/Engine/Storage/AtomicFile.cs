@@ -13,6 +13,14 @@ public static class AtomicFile
     public static string TempPath(string path) =>
         $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
 
+#pragma warning disable RS0030 // the one cached instance every indented JSON file is written with
+    private static readonly System.Text.Json.JsonSerializerOptions Indented = new() { WriteIndented = true };
+#pragma warning restore RS0030
+
+    /// <summary>Writes <paramref name="value"/> as indented JSON the same way as <see cref="Write"/>.</summary>
+    public static void WriteJson<T>(string path, T value) =>
+        Write(path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(value, Indented));
+
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; on failure the old file stays and the error is raised.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {

@@ -80,7 +80,7 @@ public static class PlayerPrefs
         var path = FilePath;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteJson(path, values);
             dirty = false;
             CanSave = true;
         }

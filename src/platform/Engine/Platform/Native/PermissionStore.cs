@@ -32,7 +32,7 @@ internal static class PermissionStore
         var path = FilePath;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(states, new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteJson(path, states);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
