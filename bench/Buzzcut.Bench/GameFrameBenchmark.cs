@@ -74,6 +74,9 @@ public sealed class GameFrameBenchmark : IBenchmark
             $"| {what} {(window ? "window" : "headless")} | {hairs} | {measured} | {Q(total, 0.5):F3} | {Q(total, 0.99):F3} | {Q(wall, 0.5):F3} / {Q(wall, 0.99):F3} | {Mean(update):F3} / {Q(update, 0.99):F3} | {Mean(ui):F3} / {Q(ui, 0.99):F3} | {Mean(render):F3} / {Q(render, 0.99):F3} | {stats.PlayAllocBytesPerFrame ?? 0:F1} | {stats.PlayAllocatingFrames} | {stats.PlayMaxFrameAllocated} | {stats.PlayCollections[0]}/{stats.PlayCollections[1]}/{stats.PlayCollections[2]} | {peakMb:F0} |"));
         Console.WriteLine();
         Console.WriteLine("Garbage and collections are counted over every steady play frame of the run, as the report's play block counts them.");
+        var info = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Managed heap: {GC.GetTotalMemory(true) / (1024.0 * 1024.0):F1} MB live after a full collection, {info.HeapSizeBytes / (1024.0 * 1024.0):F1} MB heap, {info.TotalCommittedBytes / (1024.0 * 1024.0):F1} MB committed; peak working set {peakMb:F0} MB."));
         if (scene is not null)
         {
             Console.WriteLine();

@@ -131,4 +131,27 @@ public sealed class ParticleSystemTests : IDisposable
         idle[7].gameObject.SetActive(true);
         Assert.Equal([bursting], RenderWorld.LiveParticleSystems);
     }
+
+    [Fact]
+    public void A_system_destroyed_while_its_particles_live_is_not_kept_when_no_renderer_reads_the_live_list()
+    {
+        var gone = EmitAndDestroy();
+        host.Step(2);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive, "the destroyed system (and its object) is still held");
+        Assert.Empty(RenderWorld.LiveParticleSystems);
+    }
+
+    // A separate method, so no local of the test keeps the system alive.
+    private WeakReference EmitAndDestroy()
+    {
+        var ps = Make(5f);
+        ps.Emit(10);
+        host.Step(1);
+        Object.Destroy(ps.gameObject);
+        return new WeakReference(ps);
+    }
 }

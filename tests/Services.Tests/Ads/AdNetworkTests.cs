@@ -143,6 +143,27 @@ public sealed class AdNetworkTests : IDisposable
         Assert.Null(AdNetwork.Showing);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.JoystickButton0)]
+    public void In_a_window_a_confirm_key_presses_the_close_button_once_the_countdown_is_over(KeyCode key)
+    {
+        PlatformOverlay.Interactive = true;
+        var ad = LoadInterstitial("a")!.Value.ad!;
+        var clicks = 0;
+        ad.Clicked += () => clicks++;
+        ad.Show();
+        services.Host.PressKey(key);
+        Assert.Same(ad, AdNetwork.Showing);
+        services.Host.StepSeconds(AdNetwork.Settings.InterstitialSeconds + 0.5f);
+        Assert.Same(ad, AdNetwork.Showing);
+
+        services.Host.PressKey(key);
+        Assert.Null(AdNetwork.Showing);
+        Assert.Equal(0, clicks);
+    }
+
     [Fact]
     public void In_a_window_a_press_made_as_the_ad_opens_is_no_click_on_it()
     {

@@ -117,6 +117,13 @@ public static class RenderWorld
     internal static void Remove(ParticleSystem p)
     {
         if (particleSystems.Remove(p)) version++;
+        // The live list is pruned when a renderer reads it; a run without one (headless) must not keep a disabled
+        // or destroyed system, and with it its object, here for good.
+        if (p.listedLive)
+        {
+            p.listedLive = false;
+            liveParticles.Remove(p);
+        }
     }
 
     /// <summary>Orders cameras by depth (stable), so lower depths draw first.</summary>
