@@ -15,8 +15,15 @@ mkdir -p "$disk"
 mount -t tmpfs -o size=64k tmpfs "$disk"
 trap 'umount "$disk" 2>/dev/null || true; rm -rf "$work"' EXIT
 
-check() { # label levels report
-  python3 - "$@" "$disk/prefs.json" <<'PY'
+# play NAME LEVELS SEED LABEL: one run on the disk; it must end with exit 0 and have played every level.
+play() {
+  local name=$1 levels=$2 seed=$3 label=$4 code
+  set +e
+  "$bin" --headless --autoplay --levels "$levels" --seed "$seed" --data-dir "$disk" --report "$work/$name.json" >"$work/$name.log" 2>&1
+  code=$?
+  set -e
+  [ $code -eq 0 ] || { cat "$work/$name.log"; echo "full-disk: $label: exit code $code"; exit 1; }
+  python3 - "$label" "$levels" "$work/$name.json" "$disk/prefs.json" <<'PY'
 import json, sys
 label, levels, report, prefs = sys.argv[1], int(sys.argv[2]), sys.argv[3], sys.argv[4]
 r = json.load(open(report))
@@ -27,32 +34,31 @@ print(f"full-disk: {label}: {levels} levels played, {r['levels_won']} won, store
 PY
 }
 
+# warnings NAME TEXT MIN MAX: how often a warning may appear in a run's output.
+warnings() {
+  local n
+  n=$(grep -c "$2" "$work/$1.log" || true)
+  [ "$n" -ge "$3" ] && [ "$n" -le "$4" ] || { cat "$work/$1.log"; echo "full-disk: '$2' appeared $n times in $1 (want $3 to $4)"; exit 1; }
+}
+
 # 1. A first run saves progress while there is room.
-"$bin" --headless --autoplay --levels 2 --seed 1 --data-dir "$disk" --report "$work/first.json" >/dev/null 2>&1
+play first 2 1 "room to spare"
 good=$(cat "$disk/prefs.json")
 
 # 2. The disk is full from the start: nothing can be written, the last good file stays.
 dd if=/dev/zero of="$disk/filler" bs=1k count=128 2>/dev/null || true
-set +e
-"$bin" --headless --autoplay --levels 5 --seed 2 --data-dir "$disk" --report "$work/full.json" >"$work/full.log" 2>&1
-code=$?
-set -e
-[ $code -eq 0 ] || { cat "$work/full.log"; echo "full-disk: exit code $code on a full disk"; exit 1; }
-check "full from the start" 5 "$work/full.json"
+play full 5 2 "full from the start"
 [ "$(cat "$disk/prefs.json")" = "$good" ] || { echo "full-disk: the last good settings file changed"; exit 1; }
-[ "$(grep -c 'the last saved file is kept' "$work/full.log")" -eq 1 ] || { cat "$work/full.log"; echo "full-disk: expected one settings warning"; exit 1; }
-[ "$(grep -c 'log file .* cannot be written' "$work/full.log")" -le 1 ] || { cat "$work/full.log"; echo "full-disk: more than one log warning"; exit 1; }
+warnings full 'the last saved file is kept' 1 1
+warnings full 'log file .* cannot be written' 0 1
 
 # 3. The disk fills during play: a few KiB free, the log takes them, saves start failing mid-run.
 rm -f "$disk/filler"
 free_kib=$(( $(df -k --output=avail "$disk" | tail -1) - 12 ))
 dd if=/dev/zero of="$disk/filler" bs=1k count="$free_kib" 2>/dev/null || true
-set +e
-"$bin" --headless --autoplay --levels 20 --seed 3 --data-dir "$disk" --report "$work/fills.json" >"$work/fills.log" 2>&1
-code=$?
-set -e
-[ $code -eq 0 ] || { cat "$work/fills.log"; echo "full-disk: exit code $code when the disk filled during play"; exit 1; }
-check "fills during play" 20 "$work/fills.json"
-[ "$(grep -c 'log file .* cannot be written' "$work/fills.log")" -eq 1 ] || { cat "$work/fills.log"; echo "full-disk: expected one log warning"; exit 1; }
-[ "$(grep -c 'the last saved file is kept' "$work/fills.log")" -le 1 ] || { cat "$work/fills.log"; echo "full-disk: more than one settings warning"; exit 1; }
+play fills 20 3 "fills during play"
+# Which of the two meets the full disk first depends on where the last free page goes; each says so at most once.
+warnings fills 'log file .* cannot be written' 0 1
+warnings fills 'the last saved file is kept' 0 1
+warnings fills 'log file .* cannot be written\|the last saved file is kept' 1 2
 echo "full-disk: passed"

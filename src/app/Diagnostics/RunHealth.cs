@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using BriskoGames.Ludexa;
 using BriskoGames.Vistelle;
 
@@ -45,9 +46,16 @@ public sealed class RunHealth : IDisposable
     /// <summary>Gen-2 collections of the run, not counting the ones this probe forced to read the heap.</summary>
     public int Gen2Collections => gen2Organic + GC.CollectionCount(2) - gen2AfterForced;
 
-    public readonly record struct PoolSizes(int level, int created, int elements);
+    // The report writes these with the keys it always had.
+    public readonly record struct PoolSizes(
+        [property: JsonPropertyName("level")] int Level,
+        [property: JsonPropertyName("created")] int Created,
+        [property: JsonPropertyName("elements")] int Elements);
 
-    public readonly record struct HeapReading(int level, int stage, long bytes);
+    public readonly record struct HeapReading(
+        [property: JsonPropertyName("level")] int Level,
+        [property: JsonPropertyName("stage")] int Stage,
+        [property: JsonPropertyName("bytes")] long Bytes);
 
     private void OnLevelFinished(LevelResult result)
     {
@@ -74,7 +82,7 @@ public sealed class RunHealth : IDisposable
         gen2AfterForced = GC.CollectionCount(2);
         var reading = new HeapReading(level, result.stage, bytes);
         FirstHeap ??= reading;
-        if (result.stage == FirstHeap.Value.stage) LastHeap = reading;
+        if (result.stage == FirstHeap.Value.Stage) LastHeap = reading;
         PeakBytes = Math.Max(PeakBytes, bytes);
     }
 

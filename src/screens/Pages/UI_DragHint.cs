@@ -16,6 +16,13 @@ public class UI_DragHint : MonoBehaviour
     public float swing = 150f;
     public float period = 1.4f;
 
+    /// <summary>Where the hint sits: under the tool on a portrait screen; on a wide one, where the tool is big, beside it.</summary>
+    public Vector2 portraitAnchor = new(0.5f, 0.3f);
+    public Vector2 wideAnchor = new(0.17f, 0.45f);
+
+    /// <summary>Width over height above which the screen counts as wide.</summary>
+    public const float WideAspect = 1.2f;
+
     private Vector2 fingerHome;
     private float phase;
 
@@ -30,7 +37,17 @@ public class UI_DragHint : MonoBehaviour
     private void Update()
     {
         Refresh();
-        if (shown is null || !shown.activeSelf || finger is null) return;
+        if (shown is null || !shown.activeSelf) return;
+        if (shown.transform is RectTransform box)
+        {
+            var anchor = Screen.height > 0 && Screen.width / (float)Screen.height > WideAspect ? wideAnchor : portraitAnchor;
+            if (box.anchorMin != anchor || box.anchorMax != anchor)
+            {
+                box.anchorMin = anchor;
+                box.anchorMax = anchor;
+            }
+        }
+        if (finger is null) return;
         phase += Time.unscaledDeltaTime / period;
         finger.anchoredPosition = fingerHome + new Vector2(MathF.Sin(phase * MathF.PI * 2f) * swing, 0f);
     }

@@ -31,23 +31,23 @@ public static class GameScene
         var skin = SceneShapes.TwoTone("Skin", "#F5C6A0", "#D89A78");
         var hair = SceneShapes.TwoTone("Hair", "#4A2C1A", "#24140B");
         var look = new Looks(
-            tool: SceneShapes.TwoTone("Tool", "#3C4A5C", "#1E2530"),
-            steel: SceneShapes.TwoTone("Steel", "#E6EBF0", "#9AA5B1"),
-            shirt: SceneShapes.TwoTone("Shirt", "#3FA7F5", "#2368A8"),
-            heart: SceneShapes.TwoTone("Heart", "#FF4B6E", "#B0213F"),
-            face: SceneShapes.TwoTone("Face Detail", "#3A2320", "#1E1110"),
-            love: SceneShapes.TwoTone("Love", "#FF3D6E", "#B81F48"),
-            tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"),
-            skin: SceneShapes.TwoTone("Rider Skin", "#F2B48C", "#C98762"),
+            Tool: SceneShapes.TwoTone("Tool", "#3C4A5C", "#1E2530"),
+            Steel: SceneShapes.TwoTone("Steel", "#E6EBF0", "#9AA5B1"),
+            Shirt: SceneShapes.TwoTone("Shirt", "#3FA7F5", "#2368A8"),
+            Heart: SceneShapes.TwoTone("Heart", "#FF4B6E", "#B0213F"),
+            Face: SceneShapes.TwoTone("Face Detail", "#3A2320", "#1E1110"),
+            Love: SceneShapes.TwoTone("Love", "#FF3D6E", "#B81F48"),
+            Tear: SceneShapes.TwoTone("Tear", "#6EC8FF", "#3A8AC2"),
+            Skin: SceneShapes.TwoTone("Rider Skin", "#F2B48C", "#C98762"),
             // Green, so the rider's cap never reads as one more heart token above him.
-            cap: SceneShapes.TwoTone("Cap", "#2BB673", "#1A7A4C"),
-            white: SceneShapes.TwoTone("Eye White", "#FFFFFF", "#D9DEE8"));
+            Cap: SceneShapes.TwoTone("Cap", "#2BB673", "#1A7A4C"),
+            White: SceneShapes.TwoTone("Eye White", "#FFFFFF", "#D9DEE8"));
         var stageLook = new StageLook(
-            obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
-            accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
-            goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
-            goalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
-            goalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+            Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
+            Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
+            Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
+            GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
+            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
 
         // Templates are never woken: hairs and stages are copied out of this root.
         var templates = new GameObject("Templates");
@@ -85,7 +85,7 @@ public static class GameScene
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
-    private sealed record Looks(Material tool, Material steel, Material shirt, Material heart, Material face, Material love, Material tear, Material skin, Material cap, Material white);
+    private sealed record Looks(Material Tool, Material Steel, Material Shirt, Material Heart, Material Face, Material Love, Material Tear, Material Skin, Material Cap, Material White);
 
     /// <summary>
     /// The tool rides the head's axis; its blade sits on the scalp straight above, so rolling the tool sweeps
@@ -112,13 +112,13 @@ public static class GameScene
         var man = SceneShapes.Empty("Man", manRoot);
         var animator = man.AddComponent<Animator>();
         animator.runtimeAnimatorController = AnimatorControllerLoader.Load("Player");
-        SceneShapes.Part(PrimitiveType.Capsule, "Body", man.transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.35f, 0.4f), look.shirt);
-        SceneShapes.Part(PrimitiveType.Sphere, "Head", man.transform, new Vector3(0f, 1.1f, 0f), new Vector3(0.45f), look.skin);
+        SceneShapes.Part(PrimitiveType.Capsule, "Body", man.transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.35f, 0.4f), look.Shirt);
+        SceneShapes.Part(PrimitiveType.Sphere, "Head", man.transform, new Vector3(0f, 1.1f, 0f), new Vector3(0.45f), look.Skin);
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneShapes.Part(PrimitiveType.Cube, "Eye", man.transform, new Vector3(side * 0.09f, 1.16f, -0.21f), new Vector3(0.06f, 0.09f, 0.04f), look.face);
+            SceneShapes.Part(PrimitiveType.Cube, "Eye", man.transform, new Vector3(side * 0.09f, 1.16f, -0.21f), new Vector3(0.06f, 0.09f, 0.04f), look.Face);
         }
-        SceneShapes.Part(PrimitiveType.Cube, "Cap", man.transform, new Vector3(0f, 1.3f, 0f), new Vector3(0.48f, 0.12f, 0.48f), look.cap);
+        SceneShapes.Part(PrimitiveType.Cube, "Cap", man.transform, new Vector3(0f, 1.3f, 0f), new Vector3(0.48f, 0.12f, 0.48f), look.Cap);
 
         // Grows upward with the score: the pile sits above the bundle's origin, and a pop node between them
         // punches on every landing hair bit without fighting the score's scale.
@@ -134,7 +134,7 @@ public static class GameScene
         {
             var slot = SceneShapes.Empty("Heart Slot " + (i + 1), hearts, new Vector3((i - 1) * 0.6f, 0f, 0f)).transform;
             var token = SceneShapes.Empty("Heart " + (i + 1), slot);
-            HeartShape(token.transform, 0.36f, look.heart);
+            HeartShape(token.transform, 0.36f, look.Heart);
             var tokenBody = token.AddComponent<Rigidbody>();
             tokenBody.isKinematic = true;
             tokenBody.useGravity = false;
@@ -158,15 +158,15 @@ public static class GameScene
     /// </summary>
     private static void BuildClipper(Transform tool, Looks look)
     {
-        SceneShapes.Part(PrimitiveType.Capsule, "Body", tool, new Vector3(0f, 0.42f, -0.3f), new Vector3(1.5f, 0.75f, 0.45f), look.tool, new Vector3(90f, 0f, 0f));
-        SceneShapes.Part(PrimitiveType.Cube, "Grip", tool, new Vector3(0f, 0.42f, -0.55f), new Vector3(1.52f, 0.47f, 0.3f), look.steel);
-        SceneShapes.Part(PrimitiveType.Sphere, "Power Light", tool, new Vector3(0.45f, 0.66f, -0.1f), new Vector3(0.16f), look.love);
-        SceneShapes.Part(PrimitiveType.Cube, "Head", tool, new Vector3(0f, 0.3f, 0.5f), new Vector3(2.0f, 0.28f, 0.36f), look.steel);
+        SceneShapes.Part(PrimitiveType.Capsule, "Body", tool, new Vector3(0f, 0.42f, -0.3f), new Vector3(1.5f, 0.75f, 0.45f), look.Tool, new Vector3(90f, 0f, 0f));
+        SceneShapes.Part(PrimitiveType.Cube, "Grip", tool, new Vector3(0f, 0.42f, -0.55f), new Vector3(1.52f, 0.47f, 0.3f), look.Steel);
+        SceneShapes.Part(PrimitiveType.Sphere, "Power Light", tool, new Vector3(0.45f, 0.66f, -0.1f), new Vector3(0.16f), look.Love);
+        SceneShapes.Part(PrimitiveType.Cube, "Head", tool, new Vector3(0f, 0.3f, 0.5f), new Vector3(2.0f, 0.28f, 0.36f), look.Steel);
         const int teeth = 7;
         for (var i = 0; i < teeth; i++)
         {
             var x = (i - (teeth - 1) * 0.5f) * 0.28f;
-            SceneShapes.Part(PrimitiveType.Cube, "Tooth", tool, new Vector3(x, 0.12f, 0.7f), new Vector3(0.14f, 0.14f, 0.22f), look.steel);
+            SceneShapes.Part(PrimitiveType.Cube, "Tooth", tool, new Vector3(x, 0.12f, 0.7f), new Vector3(0.14f, 0.14f, 0.22f), look.Steel);
         }
     }
 
@@ -254,21 +254,21 @@ public static class GameScene
         var love = SceneShapes.Empty("Love", face).transform;
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f - 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
-            SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f + 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.love);
-            SceneShapes.Part(PrimitiveType.Cube, "Eye Point", love, new Vector3(side * 3f, 1.4f, -2.3f), new Vector3(1f, 1f, 0.4f), look.love, new Vector3(0f, 0f, 45f));
-            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, side * 20f));
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f - 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.Love);
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f + 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.Love);
+            SceneShapes.Part(PrimitiveType.Cube, "Eye Point", love, new Vector3(side * 3f, 1.4f, -2.3f), new Vector3(1f, 1f, 0.4f), look.Love, new Vector3(0f, 0f, 45f));
+            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, side * 20f));
         }
 
         var sad = SceneShapes.Empty("Sad", face).transform;
         for (var side = -1; side <= 1; side += 2)
         {
-            SceneShapes.Part(PrimitiveType.Sphere, "Eye White", sad, new Vector3(side * 3f, 1.6f, -2.1f), new Vector3(1.8f, 1.5f, 0.6f), look.white);
-            SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.4f, -2.4f), new Vector3(0.8f), look.face);
-            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.8f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.face, new Vector3(0f, 0f, -side * 18f));
-            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.face, new Vector3(0f, 0f, -side * 20f));
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye White", sad, new Vector3(side * 3f, 1.6f, -2.1f), new Vector3(1.8f, 1.5f, 0.6f), look.White);
+            SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.4f, -2.4f), new Vector3(0.8f), look.Face);
+            SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.8f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 18f));
+            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 20f));
         }
-        SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.tear);
+        SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.Tear);
         sad.gameObject.SetActive(false);
 
         var controller = head.AddComponent<HeadController>();

@@ -73,28 +73,28 @@ public static class StageTemplates
                 for (var i = 0; i < posts; i++)
                 {
                     var x = (i - (posts - 1) * 0.5f) * (width / posts);
-                    SceneShapes.Part(PrimitiveType.Cylinder, "Post", body, new Vector3(x, h * 0.5f, 0f), new Vector3(MathF.Min(0.9f, width / posts), h * 0.5f, ObstacleDepth), look.obstacle);
+                    SceneShapes.Part(PrimitiveType.Cylinder, "Post", body, new Vector3(x, h * 0.5f, 0f), new Vector3(MathF.Min(0.9f, width / posts), h * 0.5f, ObstacleDepth), look.Obstacle);
                 }
                 break;
             case "comb":
-                SceneShapes.Part(PrimitiveType.Cube, "Spine", body, new Vector3(0f, h * 0.8f, 0f), new Vector3(width, h * 0.4f, ObstacleDepth * 0.6f), look.obstacle);
+                SceneShapes.Part(PrimitiveType.Cube, "Spine", body, new Vector3(0f, h * 0.8f, 0f), new Vector3(width, h * 0.4f, ObstacleDepth * 0.6f), look.Obstacle);
                 var teeth = Math.Max(2, (int)(width / 0.35f));
                 for (var i = 0; i < teeth; i++)
                 {
                     var x = (i - (teeth - 1) * 0.5f) * (width / teeth);
-                    SceneShapes.Part(PrimitiveType.Cube, "Tooth", body, new Vector3(x, h * 0.3f, 0f), new Vector3(0.12f, h * 0.6f, 0.15f), look.accent);
+                    SceneShapes.Part(PrimitiveType.Cube, "Tooth", body, new Vector3(x, h * 0.3f, 0f), new Vector3(0.12f, h * 0.6f, 0.15f), look.Accent);
                 }
                 break;
             default:
-                SceneShapes.Part(PrimitiveType.Cube, "Block", body, new Vector3(0f, h * 0.5f, 0f), new Vector3(width, h, ObstacleDepth), look.obstacle);
-                SceneShapes.Part(PrimitiveType.Cube, "Stripe", body, new Vector3(0f, h * 0.75f, -ObstacleDepth * 0.51f), new Vector3(width * 0.98f, h * 0.18f, 0.02f), look.accent);
+                SceneShapes.Part(PrimitiveType.Cube, "Block", body, new Vector3(0f, h * 0.5f, 0f), new Vector3(width, h, ObstacleDepth), look.Obstacle);
+                SceneShapes.Part(PrimitiveType.Cube, "Stripe", body, new Vector3(0f, h * 0.75f, -ObstacleDepth * 0.51f), new Vector3(width * 0.98f, h * 0.18f, 0.02f), look.Accent);
                 break;
         }
 
         if (layout.pulse)
         {
             // The warning light pulses; the body keeps the size of its trigger so what is seen is what hits.
-            var beacon = SceneShapes.Part(PrimitiveType.Sphere, "Beacon", obstacle.transform, new Vector3(0f, h + 0.3f, 0f), new Vector3(0.4f), look.accent);
+            var beacon = SceneShapes.Part(PrimitiveType.Sphere, "Beacon", obstacle.transform, new Vector3(0f, h + 0.3f, 0f), new Vector3(0.4f), look.Accent);
             var pulse = obstacle.AddComponent<ScaleBehaviour>();
             pulse.targetTrans = beacon.transform;
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
@@ -125,12 +125,12 @@ public static class StageTemplates
             for (var i = 0; i < segments; i++)
             {
                 var centre = foot + new Vector3(0f, segment * (i + 0.5f), 0f);
-                SceneShapes.Part(PrimitiveType.Cylinder, "Post", goal.transform, centre, new Vector3(0.5f, segment * 0.5f, 0.5f), i % 2 == 0 ? look.goal : look.goalBanner);
+                SceneShapes.Part(PrimitiveType.Cylinder, "Post", goal.transform, centre, new Vector3(0.5f, segment * 0.5f, 0.5f), i % 2 == 0 ? look.Goal : look.GoalBanner);
             }
-            SceneShapes.Part(PrimitiveType.Sphere, "Post Cap", goal.transform, new Vector3(foot.X, top + 0.9f, 0f), new Vector3(0.8f), look.goal);
+            SceneShapes.Part(PrimitiveType.Sphere, "Post Cap", goal.transform, new Vector3(foot.X, top + 0.9f, 0f), new Vector3(0.8f), look.Goal);
         }
-        SceneShapes.Part(PrimitiveType.Cube, "Banner", goal.transform, new Vector3(0f, top, 0f), new Vector3(10.4f, 1.8f, 0.3f), look.goalBanner);
-        SceneShapes.Part(PrimitiveType.Cube, "Banner Band", goal.transform, new Vector3(0f, top, -0.17f), new Vector3(9.6f, 1.0f, 0.05f), look.goal);
+        SceneShapes.Part(PrimitiveType.Cube, "Banner", goal.transform, new Vector3(0f, top, 0f), new Vector3(10.4f, 1.8f, 0.3f), look.GoalBanner);
+        SceneShapes.Part(PrimitiveType.Cube, "Banner Band", goal.transform, new Vector3(0f, top, -0.17f), new Vector3(9.6f, 1.0f, 0.05f), look.Goal);
         const int squares = 16;
         var square = 9.6f / squares;
         for (var row = 0; row < 2; row++)
@@ -138,7 +138,7 @@ public static class StageTemplates
             for (var i = row; i < squares; i += 2)
             {
                 var x = -4.8f + square * (i + 0.5f);
-                SceneShapes.Part(PrimitiveType.Cube, "Check", goal.transform, new Vector3(x, top + (row == 0 ? 0.25f : -0.25f), -0.2f), new Vector3(square, 0.5f, 0.04f), look.goalStripe);
+                SceneShapes.Part(PrimitiveType.Cube, "Check", goal.transform, new Vector3(x, top + (row == 0 ? 0.25f : -0.25f), -0.2f), new Vector3(square, 0.5f, 0.04f), look.GoalStripe);
             }
         }
         for (var row = 0; row < 2; row++)
@@ -146,7 +146,7 @@ public static class StageTemplates
             for (var a = -48f; a <= 48f; a += 8f)
             {
                 var dark = ((int)((a + 48f) / 8f) + row) % 2 == 0;
-                SceneShapes.Part(PrimitiveType.Cube, "Finish Line", goal.transform, TrackGeometry.PointOnScalp((row - 0.5f) * 0.8f, a, 0.02f), new Vector3(0.85f, 0.05f, 0.8f), dark ? look.goalStripe : look.goal, new Vector3(0f, 0f, a));
+                SceneShapes.Part(PrimitiveType.Cube, "Finish Line", goal.transform, TrackGeometry.PointOnScalp((row - 0.5f) * 0.8f, a, 0.02f), new Vector3(0.85f, 0.05f, 0.8f), dark ? look.GoalStripe : look.Goal, new Vector3(0f, 0f, a));
             }
         }
         return win;
