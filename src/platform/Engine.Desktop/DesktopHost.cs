@@ -105,7 +105,8 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
                 {
                     fault = ExceptionDispatchInfo.Capture(e);
                 }
-            }) { IsBackground = true, Name = "Start-up beside the window" };
+            })
+            { IsBackground = true, Name = "Start-up beside the window" };
             RaylibLog.BeginHold();
             side.Start();
         }
