@@ -42,19 +42,79 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         }
     }
 
+    /// <summary>Marks the bytes allocated so far at each loop hook; two of these, first and last in order, bracket every phase.</summary>
+    private abstract class Probe : EngineSystem
+    {
+        public static readonly List<(string mark, long bytes)> marks = new();
+        private readonly string[] names;
+
+        protected Probe(string side) => names = ["fixed " + side, "early " + side, "after-update " + side, "after-late " + side, "end-of-frame " + side];
+
+        private void Mark(int hook) => marks.Add((names[hook], GC.GetAllocatedBytesForCurrentThread()));
+
+        public override void FixedStep(float dt) => Mark(0);
+
+        public override void EarlyUpdate() => Mark(1);
+
+        public override void AfterUpdate() => Mark(2);
+
+        public override void AfterLateUpdate() => Mark(3);
+
+        public override void EndOfFrame() => Mark(4);
+    }
+
+    private sealed class FirstProbe : Probe
+    {
+        public FirstProbe() : base("start")
+        {
+        }
+
+        public override int Order => int.MinValue;
+    }
+
+    private sealed class LastProbe : Probe
+    {
+        public LastProbe() : base("end")
+        {
+        }
+
+        public override int Order => int.MaxValue;
+    }
+
     public void Run(string[] args)
     {
         var frames = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 20_000;
         using var sampler = new Sampler();
         using var session = new AutoplaySession(args);
+        EngineLoop.GetSystem<FirstProbe>();
+        EngineLoop.GetSystem<LastProbe>();
+        var biggestPhases = "";
+        long biggestBytes = 0;
         var measured = 0;
         long allocated = 0;
         var biggest = new List<(long bytes, int frame, string types)>();
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
             lock (sampler.byType) sampler.thisFrame.Clear();
+            Probe.marks.Clear();
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
             if (!session.Step(out var steady)) break;
             var a = session.LastFrameAllocated;
+            if (steady && a > biggestBytes)
+            {
+                biggestBytes = a;
+                var parts = new List<string>();
+                var last = frameStart;
+                var lastMark = "frame start";
+                foreach (var (mark, bytes) in Probe.marks)
+                {
+                    if (bytes != last) parts.Add($"{lastMark} → {mark}: {bytes - last} B");
+                    last = bytes;
+                    lastMark = mark;
+                }
+                parts.Add($"{lastMark} → frame end: {GC.GetAllocatedBytesForCurrentThread() - last} B");
+                biggestPhases = $"frame {session.Frames}, {a} B: " + string.Join("; ", parts);
+            }
             if (steady && sampler.counting)
             {
                 string types;
@@ -75,6 +135,8 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
             $"{session.What}, {(session.Window ? "window" : "headless")}: {measured} steady frames, {(measured == 0 ? 0 : allocated / (double)measured):F1} B / frame"));
         Console.WriteLine();
         Console.WriteLine("Largest steady frames: " + string.Join("; ", biggest.Select(b => string.Create(CultureInfo.InvariantCulture, $"frame {b.frame} {b.bytes} B ({b.types})"))));
+        Console.WriteLine();
+        Console.WriteLine("Largest steady frame by loop phase: " + biggestPhases);
         Console.WriteLine();
         Console.WriteLine("| type | samples | sampled bytes |");
         Console.WriteLine("|---|---:|---:|");

@@ -105,6 +105,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
             LevelBuildFailed(e);
             yield break;
         }
+        // Building the level leaves garbage behind (and the first level the start-up's too); collecting it before
+        // the first frame of play keeps the level itself free of collections, as steady play allocates next to nothing.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         yield return unitRecorder.WaitUnit();
 
         var inner = new Executor();

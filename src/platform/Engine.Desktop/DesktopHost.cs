@@ -95,17 +95,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         Thread? side = null;
         if (Options.WhileWindowOpens is { } work)
         {
-            side = new Thread(() =>
-            {
-                try
-                {
-                    work();
-                }
-                catch (Exception e)
-                {
-                    fault = ExceptionDispatchInfo.Capture(e);
-                }
-            }) { IsBackground = true, Name = "Start-up beside the window" };
+            side = new Thread(() => fault = RunCapturingFault(work)) { IsBackground = true, Name = "Start-up beside the window" };
             RaylibLog.BeginHold();
             side.Start();
         }
@@ -124,6 +114,19 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             fault.Throw();
         }
         if (!opened) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+    }
+
+    private static ExceptionDispatchInfo? RunCapturingFault(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception e)
+        {
+            return ExceptionDispatchInfo.Capture(e);
+        }
     }
 
     /// <summary>The 3D pass the host added itself (null when <see cref="DesktopOptions.DrawScene"/> is off).</summary>
