@@ -88,8 +88,8 @@ public sealed class LimitBenchmark : IBenchmark
                     }
                     child ??= StartReplay();
                     child.StandardInput.WriteLine("play " + recording);
-                                        var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                        .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
+                    var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+    .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
                     if (!warm) plain.AddRange(times);
                     reached = block;
                     Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -99,7 +99,7 @@ public sealed class LimitBenchmark : IBenchmark
                 if (child is not null)
                 {
                     child.StandardInput.WriteLine("quit");
-                                        peakPlain = double.Parse(Expect(child, "peak"), CultureInfo.InvariantCulture);
+                    peakPlain = double.Parse(Expect(child, "peak"), CultureInfo.InvariantCulture);
                     child.WaitForExit(10_000);
                 }
             }

@@ -25,8 +25,15 @@ public sealed class RenderBenchmark : IBenchmark
 
         using var host = new DesktopHost(new DesktopOptions
         {
-            Width = 540, Height = 960, Msaa = msaa, Title = "Buzzcut bench", RealClock = false, TargetFrameRate = -1,
-            DrawUi = false, DrawOverlay = false, Audio = false,
+            Width = 540,
+            Height = 960,
+            Msaa = msaa,
+            Title = "Buzzcut bench",
+            RealClock = false,
+            TargetFrameRate = -1,
+            DrawUi = false,
+            DrawOverlay = false,
+            Audio = false,
         });
         var scene = host.ScenePass!;
         Build(strands, sides);

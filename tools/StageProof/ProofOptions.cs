@@ -48,15 +48,15 @@ public sealed class ProofOptions
                     o.Overlook = p;
                     break;
                 case "--stages":
-                {
-                    var parts = Value().Split('-');
-                    if (parts.Length != 2) throw new FormatException("--stages needs A-B");
-                    var first = Positive(a, parts[0]);
-                    var last = Positive(a, parts[1]);
-                    if (last < first) throw new FormatException("--stages needs A-B with A <= B");
-                    o.Range = (first, last);
-                    break;
-                }
+                    {
+                        var parts = Value().Split('-');
+                        if (parts.Length != 2) throw new FormatException("--stages needs A-B");
+                        var first = Positive(a, parts[0]);
+                        var last = Positive(a, parts[1]);
+                        if (last < first) throw new FormatException("--stages needs A-B with A <= B");
+                        o.Range = (first, last);
+                        break;
+                    }
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }

@@ -78,77 +78,77 @@ public sealed class AppOptions
                 case "--frames": o.Frames = PositiveInt(a, Value()); break;
                 case "--levels": o.Levels = PositiveInt(a, Value()); break;
                 case "--stress-hairs":
-                {
-                    var hairs = PositiveInt(a, Value());
-                    if (hairs > GameContent.MaxHairsPerStage) throw new FormatException($"--stress-hairs needs 1 to {GameContent.MaxHairsPerStage} hairs (a stage holds at most that many), got {hairs}");
-                    o.StressHairs = hairs;
-                    break;
-                }
+                    {
+                        var hairs = PositiveInt(a, Value());
+                        if (hairs > GameContent.MaxHairsPerStage) throw new FormatException($"--stress-hairs needs 1 to {GameContent.MaxHairsPerStage} hairs (a stage holds at most that many), got {hairs}");
+                        o.StressHairs = hairs;
+                        break;
+                    }
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw new FormatException("--seed needs an integer");
                     o.Seed = seed;
                     break;
                 case "--fixed-dt":
-                {
-                    var dt = Float(a, Value());
-                    if (!(dt >= MinFixedDt) || dt > 1f) throw new FormatException($"--fixed-dt needs seconds from {MinFixedDt.ToString(CultureInfo.InvariantCulture)} to 1, got '{args[i]}'");
-                    o.FixedDt = dt;
-                    break;
-                }
+                    {
+                        var dt = Float(a, Value());
+                        if (!(dt >= MinFixedDt) || dt > 1f) throw new FormatException($"--fixed-dt needs seconds from {MinFixedDt.ToString(CultureInfo.InvariantCulture)} to 1, got '{args[i]}'");
+                        o.FixedDt = dt;
+                        break;
+                    }
                 case "--benchmark": o.BenchmarkSeconds = PositiveInt(a, Value()); break;
                 case "--careless":
-                {
-                    var share = Float(a, Value());
-                    if (share < 0f || share > 1f) throw new FormatException("--careless needs a share from 0 to 1");
-                    o.CarelessShare = share;
-                    break;
-                }
+                    {
+                        var share = Float(a, Value());
+                        if (share < 0f || share > 1f) throw new FormatException("--careless needs a share from 0 to 1");
+                        o.CarelessShare = share;
+                        break;
+                    }
                 case "--overlook":
-                {
-                    var chance = Float(a, Value());
-                    if (chance < 0f || chance > 1f) throw new FormatException("--overlook needs a chance from 0 to 1");
-                    o.OverlookChance = chance;
-                    break;
-                }
+                    {
+                        var chance = Float(a, Value());
+                        if (chance < 0f || chance > 1f) throw new FormatException("--overlook needs a chance from 0 to 1");
+                        o.OverlookChance = chance;
+                        break;
+                    }
                 case "--stage": o.Stage = PositiveInt(a, Value()); break;
                 case "--data-dir":
-                {
-                    var d = Value();
-                    if (string.IsNullOrWhiteSpace(d)) throw new FormatException("--data-dir needs a folder");
-                    o.DataDir = d;
-                    break;
-                }
+                    {
+                        var d = Value();
+                        if (string.IsNullOrWhiteSpace(d)) throw new FormatException("--data-dir needs a folder");
+                        o.DataDir = d;
+                        break;
+                    }
                 case "--size": ParseSize(o, Value()); break;
                 case "--safe-area": o.SafeArea = ParseSafeArea(Value()); break;
                 case "--ads":
-                {
-                    var ads = Value();
-                    if (string.IsNullOrWhiteSpace(ads)) throw new FormatException("--ads needs fill=F,latency=S");
-                    o.Ads = AdNetworkSettings.Parse(ads);
-                    break;
-                }
+                    {
+                        var ads = Value();
+                        if (string.IsNullOrWhiteSpace(ads)) throw new FormatException("--ads needs fill=F,latency=S");
+                        o.Ads = AdNetworkSettings.Parse(ads);
+                        break;
+                    }
                 case "--screenshot": o.Screenshots.Add(ParseShot(Value())); break;
                 case "--report":
-                {
-                    var r = Value();
-                    if (string.IsNullOrWhiteSpace(r)) throw new FormatException("--report needs a file path");
-                    o.ReportPath = r;
-                    break;
-                }
+                    {
+                        var r = Value();
+                        if (string.IsNullOrWhiteSpace(r)) throw new FormatException("--report needs a file path");
+                        o.ReportPath = r;
+                        break;
+                    }
                 case "--scene":
-                {
-                    var s = Value();
-                    if (string.IsNullOrWhiteSpace(s)) throw new FormatException("--scene needs a name");
-                    o.Scene = s;
-                    break;
-                }
+                    {
+                        var s = Value();
+                        if (string.IsNullOrWhiteSpace(s)) throw new FormatException("--scene needs a name");
+                        o.Scene = s;
+                        break;
+                    }
                 case "--content":
-                {
-                    var c = Value();
-                    if (string.IsNullOrWhiteSpace(c)) throw new FormatException("--content needs a folder");
-                    o.ContentDir = c;
-                    break;
-                }
+                    {
+                        var c = Value();
+                        if (string.IsNullOrWhiteSpace(c)) throw new FormatException("--content needs a folder");
+                        o.ContentDir = c;
+                        break;
+                    }
                 default:
                     throw new FormatException($"unknown option '{a}'");
             }

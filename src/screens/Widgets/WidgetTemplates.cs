@@ -170,8 +170,7 @@ public static class WidgetTemplates
         var flip = tri.gameObject.AddComponent<UI_Flippable>();
 
         var body = UiKit.Rect(root, "Body", UiKit.Center, UiKit.Center, new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 140f));
-        var bodyImage = UiKit.Paint(body, Ink, 36f, raycastTarget: true);
-        bodyImage.raycastTarget = false;
+        var bodyImage = UiKit.Paint(body, Ink, 36f);
         var label = UiKit.Write(UiKit.Stretch(body, "Text", 24f), "", 40, Color.white);
 
         var bubble = root.gameObject.AddComponent<UI_MessageBubble>();
@@ -255,13 +254,11 @@ public static class WidgetTemplates
         button.transition = Selectable.Transition.None;
 
         var circle = UiKit.Rect(root, "Circle", UiKit.Center, UiKit.Center, UiKit.Center, new Vector2(0f, -42f), new Vector2(150f, 150f));
-        var circleImage = UiKit.Paint(circle, Paper, 75f, raycastTarget: true);
-        circleImage.raycastTarget = false;
+        var circleImage = UiKit.Paint(circle, Paper, 75f);
         circle.localScale = Vector3.Zero;
 
         var icon = UiKit.Rect(root, "Icon", UiKit.Center, UiKit.Center, UiKit.Center, new Vector2(0f, -42f), new Vector2(90f, 90f));
-        var iconImage = UiKit.Paint(icon, Color.white, 24f, raycastTarget: true);
-        iconImage.raycastTarget = false;
+        var iconImage = UiKit.Paint(icon, Color.white, 24f);
 
         var text = UiKit.Rect(root, "Label", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(0f, 56f));
         var labelText = UiKit.Write(text, label, 34, Color.white);

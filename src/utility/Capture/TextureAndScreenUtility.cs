@@ -109,11 +109,11 @@ public static class TextureAndScreenUtility
         var xEnd = Math.Min(bw, x0 + ww);
         var yEnd = Math.Min(bh, y0 + wh);
         for (var x = Math.Max(0, x0); x < xEnd; x++)
-        for (var y = Math.Max(0, y0); y < yEnd; y++)
-        {
-            var mark = watermark.GetPixel(x - x0, y - y0);
-            background.SetPixel(x, y, Color.Lerp(background.GetPixel(x, y), mark, Mathf.Clamp01(mark.a)));
-        }
+            for (var y = Math.Max(0, y0); y < yEnd; y++)
+            {
+                var mark = watermark.GetPixel(x - x0, y - y0);
+                background.SetPixel(x, y, Color.Lerp(background.GetPixel(x, y), mark, Mathf.Clamp01(mark.a)));
+            }
         background.Apply();
         return background;
     }

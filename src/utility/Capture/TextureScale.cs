@@ -58,7 +58,8 @@ public static class TextureScale
                     // Counted even on failure so the caller never waits forever.
                     lock (mutex) finished++;
                 }
-            }) { IsBackground = true, Name = "TextureScale band " + i };
+            })
+            { IsBackground = true, Name = "TextureScale band " + i };
             worker.Start();
         }
 

@@ -158,14 +158,14 @@ public class TraceBehaviour : PoolableObject
             {
                 case Flying: return Fly();
                 case Landing:
-                {
-                    // Released before reporting: the report may send this object straight into a new flight.
-                    stage = Done;
-                    var report = onEnd;
-                    Release();
-                    if (Object.IsAlive(owner)) report?.Invoke(owner.gameObject, target);
-                    return false;
-                }
+                    {
+                        // Released before reporting: the report may send this object straight into a new flight.
+                        stage = Done;
+                        var report = onEnd;
+                        Release();
+                        if (Object.IsAlive(owner)) report?.Invoke(owner.gameObject, target);
+                        return false;
+                    }
                 default:
                     return false;
             }

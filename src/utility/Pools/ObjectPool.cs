@@ -3,7 +3,6 @@ namespace BriskoGames;
 /// <summary>A hand-placed pool of copies of a plain scene object template.</summary>
 public class ObjectPool : MonoBehaviour
 {
-    private GameObject? poolRoot;
     [SerializeField] private GameObject? prefab;
     [SerializeField] private int initailSize = 20;
     private readonly PoolCore<GameObject> core = new(static go => go);
@@ -43,10 +42,7 @@ public class ObjectPool : MonoBehaviour
         ArgumentNullException.ThrowIfNull(obj);
         prefab = obj;
         initailSize = size;
-        poolRoot = new GameObject("Pool_" + obj.name);
-        poolRoot.transform.SetParent(transform, stayTransform);
-        core.Root = poolRoot.transform;
-        for (var i = 0; i < initailSize; i++) core.AddIdle(NewOne());
+        core.Open(transform, "Pool_" + obj.name, stayTransform, initailSize, NewOne);
     }
 
     public void Init()
@@ -59,7 +55,7 @@ public class ObjectPool : MonoBehaviour
         Init(prefab!, initailSize);
     }
 
-    public GameObject NewOne() => Instantiate(prefab!, poolRoot!.transform);
+    public GameObject NewOne() => Instantiate(prefab!, core.Root!);
 
     public GameObject ReUse(Vector3 position, Quaternion rotation)
     {

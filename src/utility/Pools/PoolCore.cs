@@ -13,9 +13,18 @@ internal sealed class PoolCore<T> where T : Object
     public PoolCore(Func<T, GameObject> objectOf) => this.objectOf = objectOf;
 
     /// <summary>Where idle copies wait.</summary>
-    public Transform? Root { get; set; }
+    public Transform? Root { get; private set; }
 
     public int IdleCount => idle.Count;
+
+    /// <summary>Makes the pool root <paramref name="rootName"/> under <paramref name="owner"/> and parks <paramref name="size"/> fresh copies there.</summary>
+    public void Open(Transform owner, string rootName, bool stayTransform, int size, Func<T> make)
+    {
+        var root = new GameObject(rootName);
+        root.transform.SetParent(owner, stayTransform);
+        Root = root.transform;
+        for (var i = 0; i < size; i++) AddIdle(make());
+    }
 
     /// <summary>Parks a fresh copy as idle.</summary>
     public void AddIdle(T item)

@@ -6,7 +6,6 @@ using BriskoGames;
 /// </summary>
 public class nObjectPool : MonoBehaviour
 {
-    private GameObject? poolRoot;
     [SerializeField] private PoolableObject? poolableObject;
     private int _poolKey;
     [SerializeField] private int initailSize = 3;
@@ -51,10 +50,7 @@ public class nObjectPool : MonoBehaviour
         poolableObject = obj;
         initailSize = size;
         _poolKey = obj.GetInstanceID();
-        poolRoot = new GameObject("Pool_" + obj.name + "_" + _poolKey);
-        poolRoot.transform.SetParent(transform, stayTransform);
-        core.Root = poolRoot.transform;
-        for (var i = 0; i < initailSize; i++) core.AddIdle(NewOne());
+        core.Open(transform, "Pool_" + obj.name + "_" + _poolKey, stayTransform, initailSize, NewOne);
     }
 
     public void Init()
@@ -70,7 +66,7 @@ public class nObjectPool : MonoBehaviour
     /// <summary>A new copy of the template under the pool root, stamped with the pool's key.</summary>
     public PoolableObject NewOne()
     {
-        var copy = Instantiate(poolableObject!, poolRoot!.transform);
+        var copy = Instantiate(poolableObject!, core.Root!);
         copy.poolKey = _poolKey;
         return copy;
     }

@@ -45,6 +45,7 @@ public sealed class EngineRuntimeTests
             new GameObject("Leftover");
             first.PointerDown(new Vector2(10f, 20f));
             first.Step(5);
+            Input.QueueKey(KeyCode.Space, true);
             Application.Quit();
         }
         Assert.False(Directory.Exists(firstData));
@@ -62,6 +63,8 @@ public sealed class EngineRuntimeTests
         Assert.Equal((0, 0f, 1f, 0.02f), (Time.frameCount, Time.time, Time.timeScale, Time.fixedDeltaTime));
         Assert.Equal(new Rect(0f, 0f, 540f, 960f), Screen.safeArea);
         Assert.False(Input.GetMouseButton(0));
+        Assert.Equal((0, 0, 0), (Input.queuedEventCount, Input.pointerPressCount, Input.keyPressCount));
+        Assert.False(Input.IsKeyQueuedDown(KeyCode.Space));
         Assert.Equal(0, PlayerPrefs.GetInt("Level", 0));
         Assert.Empty(Object.FindObjectsOfType<Transform>(true));
         Assert.Equal(0, Debug.ExceptionCount);

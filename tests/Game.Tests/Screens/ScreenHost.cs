@@ -11,7 +11,11 @@ internal static class ScreenHost
     public static HeadlessHost Create(float fixedDelta = 1f / 60f) =>
         new(new HeadlessOptions
         {
-            Width = 540, Height = 960, FixedDelta = fixedDelta, ContentPath = Content,
-            ProductName = Buzzcut.GameHost.ProductName, Identifier = Buzzcut.GameHost.Identifier,
+            Width = 540,
+            Height = 960,
+            FixedDelta = fixedDelta,
+            ContentPath = Content,
+            ProductName = Buzzcut.GameHost.ProductName,
+            Identifier = Buzzcut.GameHost.Identifier,
         });
 }

@@ -120,7 +120,8 @@ public sealed class AdMobManagerTests : IDisposable
         {
             services.Host.StepSeconds(1f);
             Assert.True(AdNetwork.Showing!.Close());
-        } : null);
+        }
+        : null);
 
         Assert.Equal(expected, result);
         Assert.Equal(closeEarly ? 0 : 1, services.CountLog("[AdMob] I got RewardedVideoAdRewardedEvent, amount = 1 name = coins"));

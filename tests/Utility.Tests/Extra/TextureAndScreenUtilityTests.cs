@@ -10,14 +10,14 @@ public class TextureAndScreenUtilityTests
         public bool ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
         {
             for (var row = 0; row < height; row++)
-            for (var col = 0; col < width; col++)
-            {
-                var o = (row * width + col) * 4;
-                rgba[o] = (byte)((x + col) & 0xFF);
-                rgba[o + 1] = (byte)((y + row) & 0xFF);
-                rgba[o + 2] = (byte)(((y + row) >> 8) & 0xFF);
-                rgba[o + 3] = 255;
-            }
+                for (var col = 0; col < width; col++)
+                {
+                    var o = (row * width + col) * 4;
+                    rgba[o] = (byte)((x + col) & 0xFF);
+                    rgba[o + 1] = (byte)((y + row) & 0xFF);
+                    rgba[o + 2] = (byte)(((y + row) >> 8) & 0xFF);
+                    rgba[o + 3] = 255;
+                }
             return true;
         }
     }
@@ -130,14 +130,14 @@ public class TextureAndScreenUtilityTests
         Assert.Same(background, TextureAndScreenUtility.AddWatermark(background, mark, position));
 
         for (var x = 0; x < 4; x++)
-        for (var y = 0; y < 3; y++)
-        {
-            var inside = x >= x0 && x < x0 + 2 && y >= y0 && y < y0 + 2;
-            // Alpha moves too: from 1 toward 0.6 by 0.6.
-            var expected = inside ? new Color(1f, 0.4f, 0.4f, 0.76f) : Color.white;
-            var actual = background.GetPixel(x, y);
-            Assert.True(MathF.Abs(actual.g - expected.g) < 0.01f && MathF.Abs(actual.a - expected.a) < 0.01f, $"pixel ({x}, {y}) is {actual}");
-        }
+            for (var y = 0; y < 3; y++)
+            {
+                var inside = x >= x0 && x < x0 + 2 && y >= y0 && y < y0 + 2;
+                // Alpha moves too: from 1 toward 0.6 by 0.6.
+                var expected = inside ? new Color(1f, 0.4f, 0.4f, 0.76f) : Color.white;
+                var actual = background.GetPixel(x, y);
+                Assert.True(MathF.Abs(actual.g - expected.g) < 0.01f && MathF.Abs(actual.a - expected.a) < 0.01f, $"pixel ({x}, {y}) is {actual}");
+            }
     }
 
     [Fact]
@@ -157,8 +157,8 @@ public class TextureAndScreenUtilityTests
     {
         var src = new Texture2D(6, 5);
         for (var y = 0; y < 5; y++)
-        for (var x = 0; x < 6; x++)
-            src.SetPixel(x, y, new Color(x / 5f, y / 4f, 0.5f, 1f));
+            for (var x = 0; x < 6; x++)
+                src.SetPixel(x, y, new Color(x / 5f, y / 4f, 0.5f, 1f));
         var expected = TextureScale.ScalePixels(src.GetPixels(), 6, 5, 13, 9, mode == FilterMode.Bilinear, maxThreads: 1);
 
         Assert.Same(src, TextureAndScreenUtility.ScaleTextureUseMutilThread(src, 13, 9, mode));

@@ -8,8 +8,8 @@ public class TextureScaleTests
     {
         var pixels = new Color[width * height];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            pixels[y * width + x] = new Color(x / (float)width, y / (float)height, (x * 7 + y * 3) % 11 / 10f, 1f);
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = new Color(x / (float)width, y / (float)height, (x * 7 + y * 3) % 11 / 10f, 1f);
         return pixels;
     }
 

@@ -125,15 +125,15 @@ public sealed class DrawListReader : IDisposable
                     frame.newMeshes.Add(ReadMesh());
                     break;
                 case DrawListRecorder.BatchTag:
-                {
-                    var b = frame.NextBatch(camera ?? throw new InvalidDataException("A batch came before its camera."));
-                    b.mesh = r.ReadInt32();
-                    b.color = ReadColor(r);
-                    b.count = r.ReadInt32();
-                    if (b.transforms.Length < b.count) b.transforms = new Matrix4x4[Math.Max(b.count, b.transforms.Length * 2)];
-                    r.BaseStream.ReadExactly(MemoryMarshal.AsBytes(b.transforms.AsSpan(0, b.count)));
-                    break;
-                }
+                    {
+                        var b = frame.NextBatch(camera ?? throw new InvalidDataException("A batch came before its camera."));
+                        b.mesh = r.ReadInt32();
+                        b.color = ReadColor(r);
+                        b.count = r.ReadInt32();
+                        if (b.transforms.Length < b.count) b.transforms = new Matrix4x4[Math.Max(b.count, b.transforms.Length * 2)];
+                        r.BaseStream.ReadExactly(MemoryMarshal.AsBytes(b.transforms.AsSpan(0, b.count)));
+                        break;
+                    }
                 case DrawListRecorder.QuadTag:
                     (camera ?? throw new InvalidDataException("A quad came before its camera.")).AddQuad(r);
                     break;

@@ -218,18 +218,18 @@ public static class AnimatorControllerLoader
         switch (node)
         {
             case JsonArray arr when arr.Count is >= 1 and <= 3:
-            {
-                var x = Number(arr[0], file, field + "[0]");
-                var y = arr.Count > 1 ? Number(arr[1], file, field + "[1]") : 0f;
-                var z = arr.Count > 2 ? Number(arr[2], file, field + "[2]") : 0f;
-                return new Vector3(x, y, z);
-            }
+                {
+                    var x = Number(arr[0], file, field + "[0]");
+                    var y = arr.Count > 1 ? Number(arr[1], file, field + "[1]") : 0f;
+                    var z = arr.Count > 2 ? Number(arr[2], file, field + "[2]") : 0f;
+                    return new Vector3(x, y, z);
+                }
             case JsonValue:
-            {
-                var f = Number(node, file, field);
-                // A single number scales uniformly; for alpha it is the alpha.
-                return property == AnimatedProperty.LocalScale ? new Vector3(f) : new Vector3(f, 0f, 0f);
-            }
+                {
+                    var f = Number(node, file, field);
+                    // A single number scales uniformly; for alpha it is the alpha.
+                    return property == AnimatedProperty.LocalScale ? new Vector3(f) : new Vector3(f, 0f, 0f);
+                }
             default:
                 throw new ContentException(file, field, "must be a number or a list of one to three numbers");
         }

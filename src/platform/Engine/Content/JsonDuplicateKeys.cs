@@ -22,21 +22,21 @@ internal static class JsonDuplicateKeys
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.PropertyName:
-                    {
-                        var (keys, _, path) = frames.Peek();
-                        var key = reader.GetString()!;
-                        var field = path.Length == 0 ? key : path + "." + key;
-                        if (!keys!.Add(key)) return new Duplicate(field, LineOf(bytes, (int)reader.TokenStartIndex));
-                        pendingKey = field;
-                        break;
-                    }
+                        {
+                            var (keys, _, path) = frames.Peek();
+                            var key = reader.GetString()!;
+                            var field = path.Length == 0 ? key : path + "." + key;
+                            if (!keys!.Add(key)) return new Duplicate(field, LineOf(bytes, (int)reader.TokenStartIndex));
+                            pendingKey = field;
+                            break;
+                        }
                     case JsonTokenType.StartObject:
                     case JsonTokenType.StartArray:
-                    {
-                        var path = ValuePath(frames, pendingKey);
-                        frames.Push(reader.TokenType == JsonTokenType.StartObject ? (new HashSet<string>(StringComparer.Ordinal), 0, path) : (null, 0, path));
-                        break;
-                    }
+                        {
+                            var path = ValuePath(frames, pendingKey);
+                            frames.Push(reader.TokenType == JsonTokenType.StartObject ? (new HashSet<string>(StringComparer.Ordinal), 0, path) : (null, 0, path));
+                            break;
+                        }
                     case JsonTokenType.EndObject:
                     case JsonTokenType.EndArray:
                         frames.Pop();

@@ -23,11 +23,11 @@ internal static class Cloner
             case GameObject go:
                 return (T)(Object)CloneTree(go, parent, worldSpace);
             case Component c:
-            {
-                var root = CloneTree(c.gameObject, parent, worldSpace);
-                var index = IndexOfComponent(c);
-                return (T)(Object)root.ComponentsView[index];
-            }
+                {
+                    var root = CloneTree(c.gameObject, parent, worldSpace);
+                    var index = IndexOfComponent(c);
+                    return (T)(Object)root.ComponentsView[index];
+                }
             case ScriptableObject so:
                 return (T)(Object)CloneAsset(so);
             default:
@@ -150,19 +150,19 @@ internal static class Cloner
             case string:
                 return value;
             case Array array:
-            {
-                var elementType = array.GetType().GetElementType()!;
-                if (elementType.IsPrimitive || elementType.IsEnum) return array.Clone();
-                var copy = Array.CreateInstance(elementType, array.Length);
-                for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
-                return copy;
-            }
+                {
+                    var elementType = array.GetType().GetElementType()!;
+                    if (elementType.IsPrimitive || elementType.IsEnum) return array.Clone();
+                    var copy = Array.CreateInstance(elementType, array.Length);
+                    for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(CopyValue(item, map, depth + 1));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list) copy.Add(CopyValue(item, map, depth + 1));
+                    return copy;
+                }
         }
         var type = value.GetType();
         if (type.IsValueType)

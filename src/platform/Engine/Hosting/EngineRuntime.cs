@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// One run of the engine. It holds the state behind the static facades (<see cref="Time"/>, <see cref="Screen"/>,
-/// <see cref="Application"/>), so a boot that replaces it starts every one of them from its defaults. The boot is
+/// One run of the engine. It holds the state behind the static facades (<see cref="Time"/>, <see cref="Input"/>,
+/// <see cref="Screen"/>, <see cref="Application"/>), so a boot that replaces it starts every one of them from its defaults. The boot is
 /// shared by every host: it drops everything the last run left, then sets the data folder, content, identity,
 /// screen, random seed and clock from the settings.
 /// </summary>
@@ -12,6 +12,7 @@ public sealed class EngineRuntime
     private static EngineRuntime current = new(new UnbootedSettings(), Path.Combine(Path.GetTempPath(), "engine-data"), null);
 
     internal Time.State time = new();
+    internal Input.State input = new();
     internal readonly Screen.State screen = new();
     internal readonly Application.State app = new();
     private readonly string? tempDir;

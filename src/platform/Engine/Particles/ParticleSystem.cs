@@ -310,29 +310,29 @@ public sealed partial class ParticleSystem : Component
         {
             case ParticleSystemShapeType.Sphere:
             case ParticleSystemShapeType.Hemisphere:
-            {
-                dir = RandomUnitVector();
-                if (shapeType == ParticleSystemShapeType.Hemisphere) dir.Z = MathF.Abs(dir.Z);
-                pos = dir * (shapeRadius * MathF.Cbrt(NextFloat()));
-                return;
-            }
+                {
+                    dir = RandomUnitVector();
+                    if (shapeType == ParticleSystemShapeType.Hemisphere) dir.Z = MathF.Abs(dir.Z);
+                    pos = dir * (shapeRadius * MathF.Cbrt(NextFloat()));
+                    return;
+                }
             case ParticleSystemShapeType.Box:
-            {
-                pos = new Vector3(NextFloat() - 0.5f, NextFloat() - 0.5f, NextFloat() - 0.5f) * shapeScale;
-                dir = Vector3.UnitZ;
-                return;
-            }
+                {
+                    pos = new Vector3(NextFloat() - 0.5f, NextFloat() - 0.5f, NextFloat() - 0.5f) * shapeScale;
+                    dir = Vector3.UnitZ;
+                    return;
+                }
             default:
-            {
-                // A disc of the given radius at the base; particles leave at up to the cone angle, more towards the rim.
-                var a = NextFloat() * MathF.PI * 2f;
-                var r = MathF.Sqrt(NextFloat());
-                var radial = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-                pos = radial * (r * shapeRadius);
-                var tilt = MathF.Tan(shapeAngle * (MathF.PI / 180f)) * r;
-                dir = Vector3.Normalize(Vector3.UnitZ + radial * tilt);
-                return;
-            }
+                {
+                    // A disc of the given radius at the base; particles leave at up to the cone angle, more towards the rim.
+                    var a = NextFloat() * MathF.PI * 2f;
+                    var r = MathF.Sqrt(NextFloat());
+                    var radial = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                    pos = radial * (r * shapeRadius);
+                    var tilt = MathF.Tan(shapeAngle * (MathF.PI / 180f)) * r;
+                    dir = Vector3.Normalize(Vector3.UnitZ + radial * tilt);
+                    return;
+                }
         }
     }
 

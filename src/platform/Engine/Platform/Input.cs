@@ -11,29 +11,30 @@ namespace Engine;
 /// </summary>
 public static class Input
 {
-    private readonly record struct InputEvent(KeyCode Key, bool Down, Vector2 Position, bool IsPointer);
+    internal readonly record struct InputEvent(KeyCode Key, bool Down, Vector2 Position, bool IsPointer);
 
-    private static readonly List<InputEvent> queue = new();
-    private static Vector2 rawPointer;
-    private static bool queuedPressed;
-    private static bool pressedThisFrame;
-    private static bool pressed;
-    private static bool releasedThisFrame;
-    private static bool releaseAfterFrame;
-    private static readonly HashSet<KeyCode> queuedKeys = new();
-    private static readonly HashSet<KeyCode> heldKeys = new();
-    private static readonly HashSet<KeyCode> downKeys = new();
-    private static readonly HashSet<KeyCode> upKeys = new();
-    private static readonly List<KeyCode> releaseKeysAfterFrame = new();
+    // The state lives in the running runtime; these read it there, so a new runtime starts with nothing held.
+    private static State S => EngineRuntime.Current.input;
+    private static List<InputEvent> queue => S.queue;
+    private static ref Vector2 rawPointer => ref S.rawPointer;
+    private static ref bool queuedPressed => ref S.queuedPressed;
+    private static ref bool pressedThisFrame => ref S.pressedThisFrame;
+    private static ref bool pressed => ref S.pressed;
+    private static ref bool releasedThisFrame => ref S.releasedThisFrame;
+    private static ref bool releaseAfterFrame => ref S.releaseAfterFrame;
+    private static HashSet<KeyCode> queuedKeys => S.queuedKeys;
+    private static HashSet<KeyCode> heldKeys => S.heldKeys;
+    private static HashSet<KeyCode> downKeys => S.downKeys;
+    private static HashSet<KeyCode> upKeys => S.upKeys;
+    private static List<KeyCode> releaseKeysAfterFrame => S.releaseKeysAfterFrame;
+    private static ref Vector2 rawScroll => ref S.rawScroll;
 
-    public static Vector3 mousePosition { get; private set; }
+    public static Vector3 mousePosition { get => S.mousePosition; private set => S.mousePosition = value; }
 
-    public static Vector2 mouseScrollDelta { get; private set; }
-
-    private static Vector2 rawScroll;
+    public static Vector2 mouseScrollDelta { get => S.mouseScrollDelta; private set => S.mouseScrollDelta = value; }
 
     /// <summary>The gamepad's left stick or d-pad, each axis -1..1 (right and up positive); zero without a gamepad.</summary>
-    public static Vector2 gamepadStick { get; set; }
+    public static Vector2 gamepadStick { get => S.gamepadStick; set => S.gamepadStick = value; }
 
     public static bool anyKeyDown => pressedThisFrame || downKeys.Count > 0;
 
@@ -42,10 +43,10 @@ public static class Input
     public static int touchCount => pressed ? 1 : 0;
 
     /// <summary>Presses of the primary button the game has seen since the engine started (for run reports).</summary>
-    public static int pointerPressCount { get; private set; }
+    public static int pointerPressCount { get => S.pointerPressCount; private set => S.pointerPressCount = value; }
 
     /// <summary>Key presses the game has seen since the engine started (for run reports).</summary>
-    public static int keyPressCount { get; private set; }
+    public static int keyPressCount { get => S.keyPressCount; private set => S.keyPressCount = value; }
 
     /// <summary>Events still waiting for a later frame (a second click inside one frame waits here).</summary>
     public static int queuedEventCount => queue.Count;
@@ -171,20 +172,29 @@ public static class Input
         mousePosition = new Vector3(queue.Count > 0 && pointerAt is { } at ? at : rawPointer, 0f);
     }
 
-    internal static void Reset()
+    /// <summary>Drops everything queued and held in the running runtime.</summary>
+    internal static void Reset() => EngineRuntime.Current.input = new State();
+
+    /// <summary>The pointer, keys and queue of one runtime; a new one holds nothing.</summary>
+    internal sealed class State
     {
-        queue.Clear();
-        rawPointer = Vector2.Zero;
-        queuedPressed = pressed = pressedThisFrame = releasedThisFrame = releaseAfterFrame = false;
-        queuedKeys.Clear();
-        heldKeys.Clear();
-        downKeys.Clear();
-        upKeys.Clear();
-        releaseKeysAfterFrame.Clear();
-        mousePosition = Vector3.Zero;
-        rawScroll = Vector2.Zero;
-        mouseScrollDelta = Vector2.Zero;
-        gamepadStick = Vector2.Zero;
-        pointerPressCount = keyPressCount = 0;
+        public readonly List<InputEvent> queue = new();
+        public Vector2 rawPointer;
+        public bool queuedPressed;
+        public bool pressedThisFrame;
+        public bool pressed;
+        public bool releasedThisFrame;
+        public bool releaseAfterFrame;
+        public readonly HashSet<KeyCode> queuedKeys = new();
+        public readonly HashSet<KeyCode> heldKeys = new();
+        public readonly HashSet<KeyCode> downKeys = new();
+        public readonly HashSet<KeyCode> upKeys = new();
+        public readonly List<KeyCode> releaseKeysAfterFrame = new();
+        public Vector3 mousePosition;
+        public Vector2 mouseScrollDelta;
+        public Vector2 rawScroll;
+        public Vector2 gamepadStick;
+        public int pointerPressCount;
+        public int keyPressCount;
     }
 }

@@ -256,12 +256,12 @@ public sealed class Texture2D : Texture
                 v %= size;
                 return v < 0 ? v + size : v;
             case TextureWrapMode.Mirror:
-            {
-                var period = size * 2;
-                v %= period;
-                if (v < 0) v += period;
-                return v < size ? v : period - 1 - v;
-            }
+                {
+                    var period = size * 2;
+                    v %= period;
+                    if (v < 0) v += period;
+                    return v < size ? v : period - 1 - v;
+                }
             default:
                 return Math.Clamp(v, 0, size - 1);
         }

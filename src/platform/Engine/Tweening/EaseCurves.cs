@@ -21,44 +21,44 @@ public static class EaseCurves
             case Ease.InOutQuad: return t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t);
             case Ease.InCubic: return t * t * t;
             case Ease.OutCubic:
-            {
-                var u = 1f - t;
-                return 1f - u * u * u;
-            }
+                {
+                    var u = 1f - t;
+                    return 1f - u * u * u;
+                }
             case Ease.InOutCubic:
-            {
-                if (t < 0.5f) return 4f * t * t * t;
-                var u = -2f * t + 2f;
-                return 1f - u * u * u / 2f;
-            }
+                {
+                    if (t < 0.5f) return 4f * t * t * t;
+                    var u = -2f * t + 2f;
+                    return 1f - u * u * u / 2f;
+                }
             case Ease.InExpo: return MathF.Pow(2f, 10f * t - 10f);
             case Ease.OutExpo: return 1f - MathF.Pow(2f, -10f * t);
             case Ease.InOutExpo:
                 return t < 0.5f ? MathF.Pow(2f, 20f * t - 10f) / 2f : (2f - MathF.Pow(2f, -20f * t + 10f)) / 2f;
             case Ease.InBack: return (BackOvershoot + 1f) * t * t * t - BackOvershoot * t * t;
             case Ease.OutBack:
-            {
-                var u = t - 1f;
-                return 1f + (BackOvershoot + 1f) * u * u * u + BackOvershoot * u * u;
-            }
+                {
+                    var u = t - 1f;
+                    return 1f + (BackOvershoot + 1f) * u * u * u + BackOvershoot * u * u;
+                }
             case Ease.InOutBack:
-            {
-                const float c = BackOvershoot * 1.525f;
-                if (t < 0.5f) return 2f * t * 2f * t * ((c + 1f) * 2f * t - c) / 2f;
-                var u = 2f * t - 2f;
-                return (u * u * ((c + 1f) * u + c) + 2f) / 2f;
-            }
+                {
+                    const float c = BackOvershoot * 1.525f;
+                    if (t < 0.5f) return 2f * t * 2f * t * ((c + 1f) * 2f * t - c) / 2f;
+                    var u = 2f * t - 2f;
+                    return (u * u * ((c + 1f) * u + c) + 2f) / 2f;
+                }
             case Ease.InElastic:
                 return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * (2f * MathF.PI / 3f));
             case Ease.OutElastic:
                 return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI / 3f)) + 1f;
             case Ease.InOutElastic:
-            {
-                const float c = 2f * MathF.PI / 4.5f;
-                return t < 0.5f
-                    ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * c)) / 2f
-                    : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * c) / 2f + 1f;
-            }
+                {
+                    const float c = 2f * MathF.PI / 4.5f;
+                    return t < 0.5f
+                        ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * c)) / 2f
+                        : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * c) / 2f + 1f;
+                }
             default: return t;
         }
     }

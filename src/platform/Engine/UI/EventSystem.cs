@@ -194,7 +194,7 @@ public class EventSystem : MonoBehaviour
         data.pointerEnter = newEnter;
         if (newEnter is null) return;
         var enterList = new List<GameObject>();
-        for (var t = newEnter.transform; t is not null && (common is null || t != common.transform.parent) ; t = t.parent)
+        for (var t = newEnter.transform; t is not null && (common is null || t != common.transform.parent); t = t.parent)
         {
             if (data.hovered.Contains(t.gameObject)) break;
             enterList.Add(t.gameObject);
