@@ -14,10 +14,10 @@ public static class StageGallery
 
     public static void Build(Scene scene, GameContent content)
     {
-        _ = scene;
-        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
+        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var cameraObject = scene.CreateRoot("Main Camera");
+        cameraObject.tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographic = true;
         camera.backgroundColor = UiKit.Hex("#26303B");
@@ -28,12 +28,12 @@ public static class StageGallery
         cameraObject.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
         RenderSettings.fog = false;
 
-        var sun = new GameObject("Sun").AddComponent<Light>();
+        var sun = scene.CreateRoot("Sun").AddComponent<Light>();
         sun.transform.rotation = Quaternion.Euler(70f, -20f, 0f);
         RenderSettings.ambientLight = new Color(0.55f, 0.55f, 0.6f, 1f);
 
-        var ui = UiKit.UiRoot(new GameObject("Gallery UI").transform);
-        var pager = new GameObject("Stage Gallery").AddComponent<StageGalleryPager>();
+        var ui = UiKit.UiRoot(scene.CreateRoot("Gallery UI").transform);
+        var pager = scene.CreateRoot("Stage Gallery").AddComponent<StageGalleryPager>();
         pager.Setup(content, camera, (RectTransform)ui.transform);
     }
 }
