@@ -15,6 +15,14 @@ public sealed class EngineRuntime
     internal Input.State input = new();
     internal readonly Screen.State screen = new();
     internal readonly Application.State app = new();
+
+    // The engine's own registries: what is enabled in this run's scenes.
+    internal readonly List<Canvas> canvases = new();
+    internal readonly List<EventSystem> eventSystems = new();
+    internal readonly List<GraphicRaycaster> raycasters = new();
+    internal readonly HashSet<Graphic> graphics = new();
+    internal readonly List<LayoutGroup> layoutGroups = new();
+    internal readonly List<Selectable> selectables = new();
     private readonly string? tempDir;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
@@ -90,6 +98,17 @@ public sealed class EngineRuntime
         {
             // A file still open elsewhere; the temporary folder is left for the system to clean.
         }
+    }
+
+    /// <summary>Empties this run's engine registries (a reset without a new boot).</summary>
+    internal void ResetEngineState()
+    {
+        canvases.Clear();
+        eventSystems.Clear();
+        raycasters.Clear();
+        graphics.Clear();
+        layoutGroups.Clear();
+        selectables.Clear();
     }
 
     private sealed class UnbootedSettings : EngineSettings

@@ -54,7 +54,10 @@ public static class EngineLoop
         return false;
     }
 
-    /// <summary>Registers a callback run by <see cref="Reset"/>; static caches outside the engine clear themselves here.</summary>
+    /// <summary>
+    /// Registers a callback run by <see cref="Reset"/>; static caches outside the engine clear themselves here (the
+    /// engine's own state lives in <see cref="EngineRuntime"/>).
+    /// </summary>
     public static void OnReset(Action handler)
     {
         if (!resetHandlers.Contains(handler)) resetHandlers.Add(handler);
@@ -251,6 +254,7 @@ public static class EngineLoop
         destroyQueue.Clear();
         guiReceivers.Clear();
         CoroutineScheduler.Reset();
+        EngineRuntime.Current.ResetEngineState();
         foreach (var h in resetHandlers.ToArray()) h();
         Time.Reset();
         Input.Reset();

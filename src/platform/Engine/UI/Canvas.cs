@@ -7,15 +7,13 @@ namespace Engine;
 /// </summary>
 public class Canvas : MonoBehaviour
 {
-    private static readonly List<Canvas> enabledCanvases = new();
+    private static List<Canvas> enabledCanvases => EngineRuntime.Current.canvases;
 
     [SerializeField] private int sortingOrderValue;
     [SerializeField] private bool overrideSortingValue;
     [SerializeField] private float scaleFactorValue = 1f;
 
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
-
-    static Canvas() => EngineLoop.OnReset(enabledCanvases.Clear);
 
     /// <summary>Every enabled canvas on an active object, in the order they were enabled.</summary>
     public static IReadOnlyList<Canvas> allCanvases => enabledCanvases;

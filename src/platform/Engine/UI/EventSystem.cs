@@ -7,7 +7,7 @@ namespace Engine;
 /// </summary>
 public class EventSystem : MonoBehaviour
 {
-    private static readonly List<EventSystem> systems = new();
+    private static List<EventSystem> systems => EngineRuntime.Current.eventSystems;
 
     private readonly List<RaycastResult> hits = new();
     private PointerEventData? pointer;
@@ -21,8 +21,6 @@ public class EventSystem : MonoBehaviour
     public int pixelDragThreshold = 10;
 
     public bool sendNavigationEvents = true;
-
-    static EventSystem() => EngineLoop.OnReset(systems.Clear);
 
     /// <summary>The active event system (the one enabled last).</summary>
     public static EventSystem? current => systems.Count > 0 ? systems[^1] : null;

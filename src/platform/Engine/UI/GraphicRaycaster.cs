@@ -6,12 +6,10 @@ namespace Engine;
 /// </summary>
 public class GraphicRaycaster : MonoBehaviour
 {
-    private static readonly List<GraphicRaycaster> enabledRaycasters = new();
+    private static List<GraphicRaycaster> enabledRaycasters => EngineRuntime.Current.raycasters;
 
     /// <summary>When true, graphics facing away from the screen are not hit.</summary>
     public bool ignoreReversedGraphics = true;
-
-    static GraphicRaycaster() => EngineLoop.OnReset(enabledRaycasters.Clear);
 
     public static IReadOnlyList<GraphicRaycaster> allRaycasters => enabledRaycasters;
 

@@ -6,9 +6,7 @@ namespace Engine;
 /// </summary>
 public static class GraphicRegistry
 {
-    private static readonly HashSet<Graphic> registered = new();
-
-    static GraphicRegistry() => EngineLoop.OnReset(registered.Clear);
+    private static HashSet<Graphic> registered => EngineRuntime.Current.graphics;
 
     public static void RegisterGraphicForCanvas(Canvas? canvas, Graphic graphic) => registered.Add(graphic);
 

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
 {
-    private static readonly List<LayoutGroup> enabledGroups = new();
+    private static List<LayoutGroup> enabledGroups => EngineRuntime.Current.layoutGroups;
 
     [SerializeField] private RectOffset paddingValue = new();
     [SerializeField] private TextAnchor childAlignmentValue = TextAnchor.UpperLeft;
@@ -16,8 +16,6 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
     private Vector2 preferredSize;
     private Vector2 flexibleSize;
     private int childSignature;
-
-    static LayoutGroup() => EngineLoop.OnReset(enabledGroups.Clear);
 
     internal static IReadOnlyList<LayoutGroup> allGroups => enabledGroups;
 

@@ -8,7 +8,7 @@ namespace Engine;
 public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler, IMoveHandler
 {
-    private static readonly List<Selectable> enabledSelectables = new();
+    private static List<Selectable> enabledSelectables => EngineRuntime.Current.selectables;
 
     [SerializeField] private bool interactableValue = true;
     [SerializeField] private Graphic? targetGraphicValue;
@@ -17,8 +17,6 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
     [SerializeField] private Transition transitionValue = Transition.ColorTint;
 
     private SelectionState? lastApplied;
-
-    static Selectable() => EngineLoop.OnReset(enabledSelectables.Clear);
 
     /// <summary>Raised after each state transition with the new state and whether it was instant.</summary>
     public event Action<SelectionState, bool>? stateTransitioned;
