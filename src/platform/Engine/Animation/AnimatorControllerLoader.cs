@@ -15,13 +15,11 @@ public static class AnimatorControllerLoader
 {
     public const string Folder = "animation";
 
-    private static readonly Dictionary<string, RuntimeAnimatorController> cache = new(StringComparer.Ordinal);
-    private static bool resetRegistered;
+    private static Dictionary<string, RuntimeAnimatorController> cache => EngineRuntime.Current.animatorControllers;
 
     /// <summary>The controller in <c>animation/NAME.json</c>, loaded once.</summary>
     public static RuntimeAnimatorController Load(string name)
     {
-        RegisterReset();
         if (cache.TryGetValue(name, out var found) && Object.IsAlive(found)) return found;
         var file = Folder + "/" + name + ".json";
         if (!ContentFiles.Exists(file)) throw new ContentException(file, "(file)", "does not exist");
@@ -275,12 +273,5 @@ public static class AnimatorControllerLoader
     {
         if (node is JsonValue v && v.TryGetValue<bool>(out var b)) return b;
         throw new ContentException(file, field, "must be true or false");
-    }
-
-    private static void RegisterReset()
-    {
-        if (resetRegistered) return;
-        resetRegistered = true;
-        EngineLoop.OnReset(cache.Clear);
     }
 }

@@ -7,15 +7,12 @@ namespace Engine;
 /// </summary>
 public static class AudioResources
 {
-    private static bool installed;
-
-    static AudioResources() => EngineLoop.OnReset(() => installed = false);
-
     /// <summary>Adds the provider; call once after the host is created (an engine reset removes it).</summary>
     public static void Install()
     {
-        if (installed) return;
-        installed = true;
+        var runtime = EngineRuntime.Current;
+        if (runtime.audioResourcesInstalled) return;
+        runtime.audioResourcesInstalled = true;
         Resources.AddProvider(Provide);
     }
 

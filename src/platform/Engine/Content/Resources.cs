@@ -6,11 +6,9 @@ namespace Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Func<Object?>> loaders = new(StringComparer.Ordinal);
-    private static readonly List<Func<string, Type, Object?>> providers = new();
-    private static readonly Dictionary<string, Object?> cache = new(StringComparer.Ordinal);
-
-    static Resources() => EngineLoop.OnReset(Clear);
+    private static Dictionary<string, Func<Object?>> loaders => EngineRuntime.Current.resources.loaders;
+    private static List<Func<string, Type, Object?>> providers => EngineRuntime.Current.resources.providers;
+    private static Dictionary<string, Object?> cache => EngineRuntime.Current.resources.cache;
 
     public static void Register(string path, Func<Object?> loader)
     {
@@ -33,10 +31,20 @@ public static class Resources
         return result;
     }
 
-    public static void Clear()
+    public static void Clear() => EngineRuntime.Current.resources.Clear();
+
+    /// <summary>One run's loaders, providers and loaded assets.</summary>
+    internal sealed class State
     {
-        loaders.Clear();
-        providers.Clear();
-        cache.Clear();
+        internal readonly Dictionary<string, Func<Object?>> loaders = new(StringComparer.Ordinal);
+        internal readonly List<Func<string, Type, Object?>> providers = new();
+        internal readonly Dictionary<string, Object?> cache = new(StringComparer.Ordinal);
+
+        internal void Clear()
+        {
+            loaders.Clear();
+            providers.Clear();
+            cache.Clear();
+        }
     }
 }

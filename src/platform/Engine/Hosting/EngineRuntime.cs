@@ -23,6 +23,13 @@ public sealed class EngineRuntime
     internal readonly HashSet<Graphic> graphics = new();
     internal readonly List<LayoutGroup> layoutGroups = new();
     internal readonly List<Selectable> selectables = new();
+
+    internal readonly Resources.State resources = new();
+    internal readonly Dictionary<string, RuntimeAnimatorController> animatorControllers = new(StringComparer.Ordinal);
+    internal bool audioResourcesInstalled;
+    internal AudioListener.State audioListener = new();
+    internal RenderSettings.State renderSettings = new();
+    internal LayerMask.Names layerNames = new();
     private readonly string? tempDir;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
@@ -109,6 +116,12 @@ public sealed class EngineRuntime
         graphics.Clear();
         layoutGroups.Clear();
         selectables.Clear();
+        resources.Clear();
+        animatorControllers.Clear();
+        audioResourcesInstalled = false;
+        audioListener = new AudioListener.State();
+        renderSettings = new RenderSettings.State();
+        layerNames = new LayerMask.Names();
     }
 
     private sealed class UnbootedSettings : EngineSettings

@@ -3,13 +3,7 @@ namespace Engine;
 /// <summary>A set of layers as a bit mask, with a small registry of layer names.</summary>
 public struct LayerMask
 {
-    private static readonly string[] names = new string[32];
-
-    static LayerMask()
-    {
-        ResetNames();
-        EngineLoop.OnReset(ResetNames);
-    }
+    private static string[] names => EngineRuntime.Current.layerNames.names;
 
     public LayerMask(int value) => this.value = value;
 
@@ -52,13 +46,19 @@ public struct LayerMask
         return mask;
     }
 
-    private static void ResetNames()
+    /// <summary>One run's layer names, starting from the built-in ones.</summary>
+    internal sealed class Names
     {
-        Array.Fill(names, "");
-        names[0] = "Default";
-        names[1] = "TransparentFX";
-        names[2] = "Ignore Raycast";
-        names[4] = "Water";
-        names[5] = "UI";
+        internal readonly string[] names = new string[32];
+
+        internal Names()
+        {
+            Array.Fill(names, "");
+            names[0] = "Default";
+            names[1] = "TransparentFX";
+            names[2] = "Ignore Raycast";
+            names[4] = "Water";
+            names[5] = "UI";
+        }
     }
 }

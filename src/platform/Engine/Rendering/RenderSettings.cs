@@ -3,23 +3,55 @@ namespace Engine;
 /// <summary>Scene-wide look: linear fog and the ambient colour that shadowed surfaces never fall below.</summary>
 public static class RenderSettings
 {
-    static RenderSettings() => EngineLoop.OnReset(Reset);
+    private static State S => EngineRuntime.Current.renderSettings;
 
-    public static bool fog { get; set; }
+    public static bool fog
+    {
+        get => S.fog;
+        set => S.fog = value;
+    }
 
-    public static Color fogColor { get; set; } = new(0.5f, 0.5f, 0.5f, 1f);
+    public static Color fogColor
+    {
+        get => S.fogColor;
+        set => S.fogColor = value;
+    }
 
-    public static FogMode fogMode { get; set; } = FogMode.Linear;
+    public static FogMode fogMode
+    {
+        get => S.fogMode;
+        set => S.fogMode = value;
+    }
 
-    public static float fogStartDistance { get; set; }
+    public static float fogStartDistance
+    {
+        get => S.fogStartDistance;
+        set => S.fogStartDistance = value;
+    }
 
-    public static float fogEndDistance { get; set; } = 300f;
+    public static float fogEndDistance
+    {
+        get => S.fogEndDistance;
+        set => S.fogEndDistance = value;
+    }
 
-    public static float fogDensity { get; set; } = 0.01f;
+    public static float fogDensity
+    {
+        get => S.fogDensity;
+        set => S.fogDensity = value;
+    }
 
-    public static Color ambientLight { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
+    public static Color ambientLight
+    {
+        get => S.ambientLight;
+        set => S.ambientLight = value;
+    }
 
-    public static float ambientIntensity { get; set; } = 1f;
+    public static float ambientIntensity
+    {
+        get => S.ambientIntensity;
+        set => S.ambientIntensity = value;
+    }
 
     /// <summary>
     /// How much of a colour survives the fog at <paramref name="distance"/> from the eye: 1 before the fog starts,
@@ -46,15 +78,16 @@ public static class RenderSettings
     public static float FogCullDistance =>
         fog && fogMode == FogMode.Linear ? fogEndDistance : float.PositiveInfinity;
 
-    private static void Reset()
+    /// <summary>One run's look, at its defaults.</summary>
+    internal sealed class State
     {
-        fog = false;
-        fogColor = new Color(0.5f, 0.5f, 0.5f, 1f);
-        fogMode = FogMode.Linear;
-        fogStartDistance = 0f;
-        fogEndDistance = 300f;
-        fogDensity = 0.01f;
-        ambientLight = new Color(0.2f, 0.2f, 0.2f, 1f);
-        ambientIntensity = 1f;
+        internal bool fog;
+        internal Color fogColor = new(0.5f, 0.5f, 0.5f, 1f);
+        internal FogMode fogMode = FogMode.Linear;
+        internal float fogStartDistance;
+        internal float fogEndDistance = 300f;
+        internal float fogDensity = 0.01f;
+        internal Color ambientLight = new(0.2f, 0.2f, 0.2f, 1f);
+        internal float ambientIntensity = 1f;
     }
 }
