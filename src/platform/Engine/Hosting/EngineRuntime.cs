@@ -23,6 +23,8 @@ public sealed class EngineRuntime
     internal readonly HashSet<Graphic> graphics = new();
     internal readonly List<LayoutGroup> layoutGroups = new();
     internal readonly List<Selectable> selectables = new();
+    internal LayoutRebuilder.State layoutRebuild = new();
+    internal UiDrawOrder.State uiDrawOrder = new();
 
     internal readonly Resources.State resources = new();
     internal readonly Dictionary<string, RuntimeAnimatorController> animatorControllers = new(StringComparer.Ordinal);
@@ -30,6 +32,7 @@ public sealed class EngineRuntime
     internal AudioListener.State audioListener = new();
     internal RenderSettings.State renderSettings = new();
     internal LayerMask.Names layerNames = new();
+    internal Physics.State physics = new();
     private readonly string? tempDir;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
@@ -116,12 +119,15 @@ public sealed class EngineRuntime
         graphics.Clear();
         layoutGroups.Clear();
         selectables.Clear();
+        layoutRebuild = new LayoutRebuilder.State();
+        uiDrawOrder = new UiDrawOrder.State();
         resources.Clear();
         animatorControllers.Clear();
         audioResourcesInstalled = false;
         audioListener = new AudioListener.State();
         renderSettings = new RenderSettings.State();
         layerNames = new LayerMask.Names();
+        physics = new Physics.State();
     }
 
     private sealed class UnbootedSettings : EngineSettings

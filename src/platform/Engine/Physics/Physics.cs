@@ -7,18 +7,31 @@ public static class Physics
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = ~0;
 
-    private static readonly int[] ignored = new int[32];
     private static readonly List<Collider> overlapScratch = new();
 
-    static Physics() => EngineLoop.OnReset(Reset);
+    private static State S => EngineRuntime.Current.physics;
 
-    public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+    private static int[] ignored => S.ignored;
+
+    public static Vector3 gravity
+    {
+        get => S.gravity;
+        set => S.gravity = value;
+    }
 
     /// <summary>Whether queries report triggers when they do not say.</summary>
-    public static bool queriesHitTriggers { get; set; } = true;
+    public static bool queriesHitTriggers
+    {
+        get => S.queriesHitTriggers;
+        set => S.queriesHitTriggers = value;
+    }
 
     /// <summary>Contacts slower than this (m/s) do not bounce.</summary>
-    public static float bounceThreshold { get; set; } = 2f;
+    public static float bounceThreshold
+    {
+        get => S.bounceThreshold;
+        set => S.bounceThreshold = value;
+    }
 
     /// <summary>Stops (or restores) contacts and trigger messages between two layers.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
@@ -77,11 +90,12 @@ public static class Physics
         if ((uint)layer >= 32) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
     }
 
-    private static void Reset()
+    /// <summary>One run's physics settings and layer collision table, at their defaults.</summary>
+    internal sealed class State
     {
-        Array.Clear(ignored);
-        gravity = new Vector3(0f, -9.81f, 0f);
-        queriesHitTriggers = true;
-        bounceThreshold = 2f;
+        internal readonly int[] ignored = new int[32];
+        internal Vector3 gravity = new(0f, -9.81f, 0f);
+        internal bool queriesHitTriggers = true;
+        internal float bounceThreshold = 2f;
     }
 }

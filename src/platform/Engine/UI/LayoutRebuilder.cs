@@ -8,22 +8,15 @@ namespace Engine;
 /// </summary>
 public static class LayoutRebuilder
 {
-    private static readonly List<RectTransform> pending = new();
+    private static List<RectTransform> pending => EngineRuntime.Current.layoutRebuild.pending;
     private static readonly List<RectTransform> batch = new();
     private static readonly Action<ILayoutElement> calculateHorizontal = static e => e.CalculateLayoutInputHorizontal();
     private static readonly Action<ILayoutController> setHorizontal = static c => c.SetLayoutHorizontal();
     private static readonly Action<ILayoutElement> calculateVertical = static e => e.CalculateLayoutInputVertical();
     private static readonly Action<ILayoutController> setVertical = static c => c.SetLayoutVertical();
-    private static int rebuildDepth;
-
-    static LayoutRebuilder() => EngineLoop.OnReset(() =>
-    {
-        pending.Clear();
-        rebuildDepth = 0;
-    });
 
     /// <summary>True while a rebuild runs; changes it makes to rects do not mark new rebuilds.</summary>
-    public static bool IsRebuilding => rebuildDepth > 0;
+    public static bool IsRebuilding => EngineRuntime.Current.layoutRebuild.depth > 0;
 
     /// <summary>Queues the layout that <paramref name="rect"/> belongs to for the next rebuild.</summary>
     public static void MarkLayoutForRebuild(RectTransform? rect)
@@ -39,7 +32,7 @@ public static class LayoutRebuilder
     {
         if (layoutRoot is null || !Object.IsAlive(layoutRoot)) return;
         var start = Stopwatch.GetTimestamp();
-        rebuildDepth++;
+        EngineRuntime.Current.layoutRebuild.depth++;
         try
         {
             Calculate(layoutRoot, calculateHorizontal);
@@ -49,7 +42,7 @@ public static class LayoutRebuilder
         }
         finally
         {
-            rebuildDepth--;
+            EngineRuntime.Current.layoutRebuild.depth--;
         }
         pending.Remove(layoutRoot);
         if (!UiSystem.InPhase) EngineLoop.AddUiTicks(Stopwatch.GetTimestamp() - start);
@@ -137,5 +130,12 @@ public static class LayoutRebuilder
         {
             if (rt.GetChild(i) is RectTransform child) Control(child, action);
         }
+    }
+
+    /// <summary>One run's layouts waiting for a rebuild, and how deep the running rebuilds are nested.</summary>
+    internal sealed class State
+    {
+        internal readonly List<RectTransform> pending = new();
+        internal int depth;
     }
 }

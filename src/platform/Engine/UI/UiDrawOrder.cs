@@ -7,21 +7,14 @@ namespace Engine;
 /// </summary>
 public static class UiDrawOrder
 {
-    private static readonly List<UiDrawEntry> entries = new();
-    private static readonly List<(Canvas canvas, List<int> key)> canvases = new();
-    private static readonly List<List<int>> spareKeys = new();
+    private static List<UiDrawEntry> entries => EngineRuntime.Current.uiDrawOrder.entries;
+    private static List<(Canvas canvas, List<int> key)> canvases => EngineRuntime.Current.uiDrawOrder.canvases;
+    private static List<List<int>> spareKeys => EngineRuntime.Current.uiDrawOrder.spareKeys;
     private static readonly Comparison<(Canvas canvas, List<int> key)> byOrderThenHierarchy = static (a, b) =>
     {
         var byOrder = a.canvas.sortingOrder.CompareTo(b.canvas.sortingOrder);
         return byOrder != 0 ? byOrder : CompareKeys(a.key, b.key);
     };
-
-    static UiDrawOrder() => EngineLoop.OnReset(static () =>
-    {
-        entries.Clear();
-        canvases.Clear();
-        spareKeys.Clear();
-    });
 
     /// <summary>Computes the order now; the list is reused by the next call.</summary>
     public static IReadOnlyList<UiDrawEntry> Current()
@@ -93,5 +86,13 @@ public static class UiDrawOrder
             if (c != 0) return c;
         }
         return a.Count.CompareTo(b.Count);
+    }
+
+    /// <summary>One run's working lists, kept between calls so the order is computed without garbage.</summary>
+    internal sealed class State
+    {
+        internal readonly List<UiDrawEntry> entries = new();
+        internal readonly List<(Canvas canvas, List<int> key)> canvases = new();
+        internal readonly List<List<int>> spareKeys = new();
     }
 }
