@@ -43,6 +43,16 @@ public sealed class EngineRuntimeTests
             Time.fixedDeltaTime = 0.05f;
             PlayerPrefs.SetInt("Level", 7);
             new GameObject("Leftover");
+            new GameObject("Leftover UI").AddComponent<Canvas>();
+            RenderSettings.fog = true;
+            RenderSettings.ambientIntensity = 3f;
+            LayerMask.SetLayerName(0, "Renamed");
+            LayerMask.SetLayerName(8, "Hair");
+            Engine.Physics.gravity = Vector3.Zero;
+            Engine.Physics.IgnoreLayerCollision(8, 9);
+            AudioListener.volume = 0.3f;
+            AudioListener.pause = true;
+            Resources.Register("leftover", () => new GameObject("Loaded"));
             first.PointerDown(new Vector2(10f, 20f));
             first.Step(5);
             Input.QueueKey(KeyCode.Space, true);
@@ -67,6 +77,13 @@ public sealed class EngineRuntimeTests
         Assert.False(Input.IsKeyQueuedDown(KeyCode.Space));
         Assert.Equal(0, PlayerPrefs.GetInt("Level", 0));
         Assert.Empty(Object.FindObjectsOfType<Transform>(true));
+        Assert.Empty(Canvas.allCanvases);
+        Assert.Equal((false, 1f), (RenderSettings.fog, RenderSettings.ambientIntensity));
+        Assert.Equal(("Default", -1), (LayerMask.LayerToName(0), LayerMask.NameToLayer("Hair")));
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Engine.Physics.gravity);
+        Assert.False(Engine.Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.Equal((1f, false), (AudioListener.volume, AudioListener.pause));
+        Assert.Null(Resources.Load<GameObject>("leftover"));
         Assert.Equal(0, Debug.ExceptionCount);
     }
 
