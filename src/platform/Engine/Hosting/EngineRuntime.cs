@@ -33,6 +33,9 @@ public sealed class EngineRuntime
     internal RenderSettings.State renderSettings = new();
     internal LayerMask.Names layerNames = new();
     internal Physics.State physics = new();
+    internal PlatformOverlay.State overlay = new();
+    internal AdNetwork.State ads = AdNetwork.NewState();
+    internal Localization.State localization = new();
     private readonly string? tempDir;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
@@ -128,6 +131,9 @@ public sealed class EngineRuntime
         renderSettings = new RenderSettings.State();
         layerNames = new LayerMask.Names();
         physics = new Physics.State();
+        overlay = new PlatformOverlay.State();
+        ads = AdNetwork.NewState();
+        localization = new Localization.State();
     }
 
     private sealed class UnbootedSettings : EngineSettings

@@ -13,14 +13,34 @@ public static class Localization
     public const string DefaultLanguage = "en";
     public const string Folder = "localization";
 
-    private static readonly HashSet<string> warnedTerms = new(StringComparer.Ordinal);
-    private static Dictionary<string, string>? terms;
-    private static string currentLanguage = DefaultLanguage;
-    private static bool resetRegistered;
-    private static bool noLanguageFile;
+    private static State S => EngineRuntime.Current.localization;
+
+    private static HashSet<string> warnedTerms => S.warnedTerms;
+
+    private static Dictionary<string, string>? terms
+    {
+        get => S.terms;
+        set => S.terms = value;
+    }
+
+    private static string currentLanguage
+    {
+        get => S.currentLanguage;
+        set => S.currentLanguage = value;
+    }
+
+    private static bool noLanguageFile
+    {
+        get => S.noLanguageFile;
+        set => S.noLanguageFile = value;
+    }
 
     /// <summary>Raised after the language changed; localized labels refresh themselves.</summary>
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => S.languageChanged += value;
+        remove => S.languageChanged -= value;
+    }
 
     public static string CurrentLanguage
     {
@@ -47,7 +67,6 @@ public static class Localization
     public static bool SetLanguage(string language)
     {
         ArgumentException.ThrowIfNullOrEmpty(language);
-        RegisterReset();
         var file = FileOf(language);
         if (!ContentFiles.Exists(file))
         {
@@ -58,7 +77,7 @@ public static class Localization
         noLanguageFile = false;
         currentLanguage = language;
         warnedTerms.Clear();
-        LanguageChanged?.Invoke();
+        S.languageChanged?.Invoke();
         return true;
     }
 
@@ -120,7 +139,6 @@ public static class Localization
     private static void EnsureLoaded()
     {
         if (terms is not null) return;
-        RegisterReset();
         var file = FileOf(currentLanguage);
         if (!ContentFiles.Exists(file))
         {
@@ -144,17 +162,13 @@ public static class Localization
         return result;
     }
 
-    private static void RegisterReset()
+    /// <summary>One run's language: read on first use, with no listeners yet.</summary>
+    internal sealed class State
     {
-        if (resetRegistered) return;
-        resetRegistered = true;
-        EngineLoop.OnReset(static () =>
-        {
-            terms = null;
-            currentLanguage = DefaultLanguage;
-            noLanguageFile = false;
-            warnedTerms.Clear();
-            LanguageChanged = null;
-        });
+        internal readonly HashSet<string> warnedTerms = new(StringComparer.Ordinal);
+        internal Dictionary<string, string>? terms;
+        internal string currentLanguage = DefaultLanguage;
+        internal bool noLanguageFile;
+        internal Action? languageChanged;
     }
 }

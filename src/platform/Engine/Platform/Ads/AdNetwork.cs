@@ -7,15 +7,19 @@ namespace Engine;
 /// </summary>
 public static class AdNetwork
 {
-    private static readonly List<(double due, Action action)> pending = new();
-    private static readonly List<BannerView> banners = new();
-    private static bool initialized;
     private static AdNetworkSettings configured = new();
 
-    static AdNetwork() => EngineLoop.OnReset(Reset);
+    private static State S => EngineRuntime.Current.ads;
+
+    private static List<(double due, Action action)> pending => S.pending;
+    private static List<BannerView> banners => S.banners;
 
     /// <summary>The settings in force; an engine reset restores the ones given to <see cref="Configure"/>.</summary>
-    public static AdNetworkSettings Settings { get; set; } = new();
+    public static AdNetworkSettings Settings
+    {
+        get => S.settings;
+        set => S.settings = value;
+    }
 
     /// <summary>Sets the run's settings (from <c>--ads</c>); they survive engine resets, unlike changes made to <see cref="Settings"/>.</summary>
     public static void Configure(AdNetworkSettings settings)
@@ -24,10 +28,14 @@ public static class AdNetwork
         Settings = configured.Clone();
     }
 
-    public static bool IsInitialized => initialized;
+    public static bool IsInitialized => S.initialized;
 
     /// <summary>The interstitial or rewarded ad covering the screen, or null.</summary>
-    public static FullScreenAd? Showing { get; internal set; }
+    public static FullScreenAd? Showing
+    {
+        get => S.showing;
+        internal set => S.showing = value;
+    }
 
     /// <summary>Live banners, oldest first.</summary>
     public static IReadOnlyList<BannerView> Banners => banners;
@@ -50,7 +58,7 @@ public static class AdNetwork
     {
         Schedule(0, () =>
         {
-            initialized = true;
+            S.initialized = true;
             onComplete?.Invoke();
         });
     }
@@ -97,12 +105,16 @@ public static class AdNetwork
         Showing?.Advance(realDelta);
     }
 
-    private static void Reset()
+    /// <summary>A run's network: nothing pending or shown, with a copy of the configured settings.</summary>
+    internal static State NewState() => new(configured.Clone());
+
+    /// <summary>One run's pending answers, banners and full-screen ad.</summary>
+    internal sealed class State(AdNetworkSettings settings)
     {
-        pending.Clear();
-        banners.Clear();
-        Showing = null;
-        initialized = false;
-        Settings = configured.Clone();
+        internal readonly List<(double due, Action action)> pending = new();
+        internal readonly List<BannerView> banners = new();
+        internal AdNetworkSettings settings = settings;
+        internal FullScreenAd? showing;
+        internal bool initialized;
     }
 }

@@ -10,29 +10,66 @@ public static class PlatformOverlay
 {
     public const float ToastSeconds = 2f;
 
-    private static readonly List<PlatformDialog> dialogs = new();
-    private static readonly Queue<DialogAnswer> scripted = new();
-    private static readonly Queue<Toast> toastQueue = new();
-    private static bool pointerLatched;
-    private static float shakeRemaining;
-    private static float shakeDuration;
-    private static float shakeAmplitude;
-    private static float shakeClock;
+    private static State S => EngineRuntime.Current.overlay;
 
-    static PlatformOverlay() => EngineLoop.OnReset(Reset);
+    private static List<PlatformDialog> dialogs => S.dialogs;
+    private static Queue<DialogAnswer> scripted => S.scripted;
+    private static Queue<Toast> toastQueue => S.toastQueue;
+
+    private static bool pointerLatched
+    {
+        get => S.pointerLatched;
+        set => S.pointerLatched = value;
+    }
+
+    private static float shakeRemaining
+    {
+        get => S.shakeRemaining;
+        set => S.shakeRemaining = value;
+    }
+
+    private static float shakeDuration
+    {
+        get => S.shakeDuration;
+        set => S.shakeDuration = value;
+    }
+
+    private static float shakeAmplitude
+    {
+        get => S.shakeAmplitude;
+        set => S.shakeAmplitude = value;
+    }
+
+    private static float shakeClock
+    {
+        get => S.shakeClock;
+        set => S.shakeClock = value;
+    }
 
     /// <summary>True when a window shows the overlay and a person answers it; set by the desktop overlay pass.</summary>
-    public static bool Interactive { get; set; }
+    public static bool Interactive
+    {
+        get => S.interactive;
+        set => S.interactive = value;
+    }
 
     /// <summary>Open dialogs, bottom first; the last one is on top and takes the input.</summary>
     public static IReadOnlyList<PlatformDialog> Dialogs => dialogs;
 
     public static PlatformDialog? TopDialog => dialogs.Count > 0 ? dialogs[^1] : null;
 
-    public static Toast? CurrentToast { get; private set; }
+    public static Toast? CurrentToast
+    {
+        get => S.currentToast;
+        private set => S.currentToast = value;
+    }
 
     /// <summary>Offset in pixels (x right, y down) by which the host shifts the drawn frame while the device "vibrates".</summary>
-    public static Vector2 ShakeOffset { get; private set; }
+    public static Vector2 ShakeOffset
+    {
+        get => S.shakeOffset;
+        private set => S.shakeOffset = value;
+    }
 
     /// <summary>True while a dialog or a full-screen ad covers the game.</summary>
     public static bool IsModal => dialogs.Count > 0 || AdNetwork.Showing is not null;
@@ -175,15 +212,19 @@ public static class PlatformOverlay
         }
     }
 
-    private static void Reset()
+    /// <summary>One run's dialogs, toasts and shake, with nothing open.</summary>
+    internal sealed class State
     {
-        dialogs.Clear();
-        scripted.Clear();
-        toastQueue.Clear();
-        CurrentToast = null;
-        pointerLatched = false;
-        shakeRemaining = shakeDuration = shakeAmplitude = shakeClock = 0f;
-        ShakeOffset = Vector2.Zero;
-        Interactive = false;
+        internal readonly List<PlatformDialog> dialogs = new();
+        internal readonly Queue<DialogAnswer> scripted = new();
+        internal readonly Queue<Toast> toastQueue = new();
+        internal Toast? currentToast;
+        internal bool pointerLatched;
+        internal bool interactive;
+        internal float shakeRemaining;
+        internal float shakeDuration;
+        internal float shakeAmplitude;
+        internal float shakeClock;
+        internal Vector2 shakeOffset;
     }
 }
