@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// One run of the engine. It holds the state behind the static facades (<see cref="Time"/>, <see cref="Input"/>,
-/// <see cref="Screen"/>, <see cref="Application"/>), so a boot that replaces it starts every one of them from its defaults. The boot is
+/// <see cref="Screen"/>, <see cref="Application"/>) and the engine's own per-run registries (UI, rendering, physics,
+/// resources, overlay, ads, localization), so a boot that replaces it starts every one of them from its defaults. The boot is
 /// shared by every host: it drops everything the last run left, then sets the data folder, content, identity,
 /// screen, random seed and clock from the settings.
 /// </summary>
@@ -36,6 +37,8 @@ public sealed class EngineRuntime
     internal PlatformOverlay.State overlay = new();
     internal AdNetwork.State ads = AdNetwork.NewState();
     internal Localization.State localization = new();
+    internal readonly RenderWorld.State renderWorld = new();
+    internal PrimitiveMeshes.State primitives = new();
     private readonly string? tempDir;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
@@ -134,6 +137,8 @@ public sealed class EngineRuntime
         overlay = new PlatformOverlay.State();
         ads = AdNetwork.NewState();
         localization = new Localization.State();
+        renderWorld.Clear();
+        primitives = new PrimitiveMeshes.State();
     }
 
     private sealed class UnbootedSettings : EngineSettings

@@ -8,10 +8,15 @@ namespace Engine;
 internal static class PrimitiveMeshes
 {
     private const int Segments = 12;
-    private static readonly Dictionary<PrimitiveType, Mesh> cache = new();
-    private static Material? defaultMaterial;
+    private static State S => EngineRuntime.Current.primitives;
 
-    static PrimitiveMeshes() => EngineLoop.OnReset(Reset);
+    private static Dictionary<PrimitiveType, Mesh> cache => S.meshes;
+
+    private static Material? defaultMaterial
+    {
+        get => S.defaultMaterial;
+        set => S.defaultMaterial = value;
+    }
 
     public static Mesh Get(PrimitiveType type)
     {
@@ -158,10 +163,11 @@ internal static class PrimitiveMeshes
         }
     }
 
-    internal static void Reset()
+    /// <summary>One run's shared primitive meshes and default material, built on first use.</summary>
+    internal sealed class State
     {
-        cache.Clear();
-        defaultMaterial = null;
+        internal readonly Dictionary<PrimitiveType, Mesh> meshes = new();
+        internal Material? defaultMaterial;
     }
 
     private sealed class Builder

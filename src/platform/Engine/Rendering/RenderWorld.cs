@@ -6,14 +6,14 @@ namespace Engine;
 /// </summary>
 public static class RenderWorld
 {
-    private static readonly List<Camera> cameras = new();
-    private static readonly List<Light> lights = new();
-    private static readonly RenderList<MeshRenderer> meshRenderers = new();
-    private static readonly RenderList<ParticleSystem> particleSystems = new();
-    private static readonly StaticRendererGrid grid = new();
-    private static readonly List<ParticleSystem> liveParticles = new();
+    private static State S => EngineRuntime.Current.renderWorld;
 
-    static RenderWorld() => EngineLoop.OnReset(Clear);
+    private static List<Camera> cameras => S.cameras;
+    private static List<Light> lights => S.lights;
+    private static RenderList<MeshRenderer> meshRenderers => S.meshRenderers;
+    private static RenderList<ParticleSystem> particleSystems => S.particleSystems;
+    private static StaticRendererGrid grid => S.grid;
+    private static List<ParticleSystem> liveParticles => S.liveParticles;
 
     public static IReadOnlyList<Camera> Cameras => cameras;
 
@@ -58,7 +58,10 @@ public static class RenderWorld
         liveParticles.Add(p);
     }
 
-    /// <summary>Grows whenever a camera, light or renderer is added or removed; lets renderers rebuild their batches only then.</summary>
+    /// <summary>
+    /// Grows whenever a camera, light or renderer is added or removed; lets renderers rebuild their batches only then.
+    /// It keeps growing across runs, so a renderer that outlives a reset never mistakes a new world for the old one.
+    /// </summary>
     public static int version { get; private set; }
 
     /// <summary>The first enabled directional light, which the two-tone shader takes its direction from.</summary>
@@ -157,15 +160,26 @@ public static class RenderWorld
 
     internal static void MarkChanged() => version++;
 
-    private static void Clear()
+    /// <summary>One run's cameras, lights and renderers.</summary>
+    internal sealed class State
     {
-        cameras.Clear();
-        lights.Clear();
-        grid.Clear();
-        meshRenderers.Clear();
-        particleSystems.Clear();
-        foreach (var p in liveParticles) p.listedLive = false;
-        liveParticles.Clear();
-        version++;
+        internal readonly List<Camera> cameras = new();
+        internal readonly List<Light> lights = new();
+        internal readonly RenderList<MeshRenderer> meshRenderers = new();
+        internal readonly RenderList<ParticleSystem> particleSystems = new();
+        internal readonly StaticRendererGrid grid = new();
+        internal readonly List<ParticleSystem> liveParticles = new();
+
+        internal void Clear()
+        {
+            cameras.Clear();
+            lights.Clear();
+            grid.Clear();
+            meshRenderers.Clear();
+            particleSystems.Clear();
+            foreach (var p in liveParticles) p.listedLive = false;
+            liveParticles.Clear();
+            MarkChanged();
+        }
     }
 }
