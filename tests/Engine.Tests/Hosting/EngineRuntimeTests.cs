@@ -44,6 +44,9 @@ public sealed class EngineRuntimeTests
             PlayerPrefs.SetInt("Level", 7);
             new GameObject("Leftover");
             new GameObject("Leftover UI").AddComponent<Canvas>();
+            new GameObject("Leftover camera").AddComponent<Camera>();
+            PlatformOverlay.Interactive = true;
+            PlatformOverlay.ShowToast("left over");
             RenderSettings.fog = true;
             RenderSettings.ambientIntensity = 3f;
             LayerMask.SetLayerName(0, "Renamed");
@@ -78,6 +81,8 @@ public sealed class EngineRuntimeTests
         Assert.Equal(0, PlayerPrefs.GetInt("Level", 0));
         Assert.Empty(Object.FindObjectsOfType<Transform>(true));
         Assert.Empty(Canvas.allCanvases);
+        Assert.Empty(RenderWorld.Cameras);
+        Assert.Equal((false, null), (PlatformOverlay.Interactive, PlatformOverlay.CurrentToast));
         Assert.Equal((false, 1f), (RenderSettings.fog, RenderSettings.ambientIntensity));
         Assert.Equal(("Default", -1), (LayerMask.LayerToName(0), LayerMask.NameToLayer("Hair")));
         Assert.Equal(new Vector3(0f, -9.81f, 0f), Engine.Physics.gravity);
