@@ -23,9 +23,11 @@ public sealed class StageGalleryTests
         return GameContent.Create(stages, GameContent.LoadThemes(), GameContent.LoadDesign());
     }
 
-    private static (HeadlessHost host, StageGalleryPager pager) Open(GameContent content)
+    // The host boots first so the content is read from this run's content folder, never one a test before left.
+    private static (HeadlessHost host, StageGalleryPager pager) Open(Func<GameContent> load)
     {
         var host = ScreenHost.Create();
+        var content = load();
         SceneManager.RegisterScene(StageGallery.Name, s => StageGallery.Build(s, content));
         SceneManager.LoadScene(StageGallery.Name);
         host.Step(2);
@@ -35,7 +37,7 @@ public sealed class StageGalleryTests
     [Fact]
     public void Pages_ShowEightStagesEach_AndTurnWithinTheList()
     {
-        var (host, pager) = Open(TenStages());
+        var (host, pager) = Open(TenStages);
         using (host)
         {
             Assert.Equal(2, pager.PageCount);
@@ -58,7 +60,7 @@ public sealed class StageGalleryTests
     [Fact]
     public void MovingObstacles_MoveOnTheirMaps_AsTheyDoInPlay()
     {
-        var (host, pager) = Open(TenStages());
+        var (host, pager) = Open(TenStages);
         using (host)
         {
             Assert.Empty(Object.FindObjectsOfType<SweepMotion>());
@@ -76,7 +78,7 @@ public sealed class StageGalleryTests
     [Fact]
     public void TheAuthoredStages_AllFitOnSixPages()
     {
-        var (host, pager) = Open(GameContent.Load());
+        var (host, pager) = Open(() => GameContent.Load());
         using (host)
         {
             Assert.Equal(6, pager.PageCount);
