@@ -5,13 +5,11 @@ namespace Game.Tests.Reporting;
 /// <summary>Every screenshot asked for on the command line is accounted for when the run ends.</summary>
 public sealed class ScreenshotCheckTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "buzzcut-shots-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("buzzcut-shots");
     private readonly DateTime start = DateTime.UtcNow;
     private readonly StringWriter console = new();
 
-    public ScreenshotCheckTests() => Directory.CreateDirectory(dir);
-
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => dir.Dispose();
 
     [Theory]
     [InlineData("written", false, true, 0)]
@@ -21,7 +19,7 @@ public sealed class ScreenshotCheckTests : IDisposable
     [InlineData("missing", true, true, 0)]
     public void A_screenshot_due_in_a_window_run_must_have_been_written(string state, bool headless, bool ok, int lines)
     {
-        var path = Path.Combine(dir, "shot.png");
+        var path = dir.File("shot.png");
         switch (state)
         {
             case "written": File.WriteAllBytes(path, [1, 2, 3]); break;
@@ -44,7 +42,7 @@ public sealed class ScreenshotCheckTests : IDisposable
     [InlineData(true)]
     public void A_screenshot_past_the_last_frame_is_named_in_a_warning_without_failing_the_run(bool headless)
     {
-        var path = Path.Combine(dir, "late.png");
+        var path = dir.File("late.png");
 
         Assert.True(ScreenshotCheck.Verify([(path, 500)], framesRun: 300, headless, start, console));
 
