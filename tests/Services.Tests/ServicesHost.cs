@@ -5,7 +5,7 @@ namespace Services.Tests;
 /// <summary>A headless engine with the simulated ad network and, optionally, the desktop device plugin registered.</summary>
 public sealed class ServicesHost : SceneFixture
 {
-    public ServicesHost(bool withPlugin = true, string? dataDir = null)
+    public ServicesHost(bool withPlugin = true)
         : base(new HeadlessOptions { ProductName = "Services", Identifier = "com.example.services" })
     {
         AdFactory.FixedLoadingTime = 1f;
