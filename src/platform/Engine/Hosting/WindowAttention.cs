@@ -10,8 +10,6 @@ public sealed class WindowAttention
     private bool focused = true;
     private bool paused;
 
-    public bool Paused => paused;
-
     public void Sample(bool nowFocused, bool minimised)
     {
         if (nowFocused != focused)
