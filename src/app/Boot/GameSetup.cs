@@ -20,7 +20,7 @@ public static class GameSetup
         AdMobIds.Use(AdUnitIds.Load());
         var content = GameContent.Load();
         ContentCheck.VerifyAll();
-        if (options.StressHairs is { } hairs) return StressStage.Content(hairs);
+        if (options.StressHairs is { } hairs) return StressStage.Content(hairs, content);
         if (options.Stage is { } stage) return OneStage(content, stage);
         return content;
     }

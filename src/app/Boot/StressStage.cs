@@ -72,7 +72,7 @@ public static class StressStage
         return stage;
     }
 
-    /// <summary>The authored themes and tuning with the generated stage as the only one.</summary>
-    public static GameContent Content(int hairs) =>
-        GameContent.Create([Generate(hairs)], GameContent.LoadThemes(), GameContent.LoadDesign());
+    /// <summary>The authored themes and tuning of <paramref name="authored"/> with the generated stage as the only one.</summary>
+    public static GameContent Content(int hairs, GameContent authored) =>
+        GameContent.Create([Generate(hairs)], authored.Themes, authored.Design);
 }
