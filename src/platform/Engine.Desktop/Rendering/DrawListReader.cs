@@ -24,6 +24,9 @@ public sealed class DrawListReader : IDisposable
     {
         public int mesh;
         public Raylib_cs.Color color;
+        public Vector4 lit;
+        public Vector4 shadow;
+        public bool unlit;
         public Matrix4x4[] transforms = new Matrix4x4[16];
         public int count;
     }
@@ -35,6 +38,10 @@ public sealed class DrawListReader : IDisposable
         public float far;
         public bool clears;
         public Raylib_cs.Color clear;
+        public Vector3 lightDirection;
+        public Vector3 viewPosition;
+        public Vector4 fogColor;
+        public Vector4 fogParams;
         public readonly List<RecordedBatch> batches = new();
         public int quads;
         public Vector3[] quadCorners = new Vector3[64];
@@ -121,6 +128,15 @@ public sealed class DrawListReader : IDisposable
                     camera.clears = r.ReadBoolean();
                     camera.clear = ReadColor(r);
                     break;
+                case DrawListRecorder.SceneTag:
+                    {
+                        var c = camera ?? throw new InvalidDataException("Scene values came before their camera.");
+                        c.lightDirection = ReadVector(r);
+                        c.viewPosition = ReadVector(r);
+                        c.fogColor = ReadVector4(r);
+                        c.fogParams = ReadVector4(r);
+                        break;
+                    }
                 case DrawListRecorder.MeshTag:
                     frame.newMeshes.Add(ReadMesh());
                     break;
@@ -129,6 +145,9 @@ public sealed class DrawListReader : IDisposable
                         var b = frame.NextBatch(camera ?? throw new InvalidDataException("A batch came before its camera."));
                         b.mesh = r.ReadInt32();
                         b.color = ReadColor(r);
+                        b.lit = ReadVector4(r);
+                        b.shadow = ReadVector4(r);
+                        b.unlit = r.ReadBoolean();
                         b.count = r.ReadInt32();
                         if (b.transforms.Length < b.count) b.transforms = new Matrix4x4[Math.Max(b.count, b.transforms.Length * 2)];
                         r.BaseStream.ReadExactly(MemoryMarshal.AsBytes(b.transforms.AsSpan(0, b.count)));
@@ -161,6 +180,8 @@ public sealed class DrawListReader : IDisposable
     }
 
     private static Vector3 ReadVector(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    private static Vector4 ReadVector4(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
 
     private static Raylib_cs.Color ReadColor(BinaryReader r) => new(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte());
 

@@ -16,6 +16,7 @@ public sealed class DrawListRecorder : IDisposable
     internal const byte MeshTag = (byte)'M';
     internal const byte BatchTag = (byte)'B';
     internal const byte QuadTag = (byte)'Q';
+    internal const byte SceneTag = (byte)'S';
     internal const byte EndTag = (byte)'E';
 
     private Stream output;
@@ -23,6 +24,7 @@ public sealed class DrawListRecorder : IDisposable
     private readonly BinaryWriter w;
     private readonly Dictionary<Engine.Mesh, int> meshIds = new(ReferenceEqualityComparer.Instance);
     private readonly List<Engine.Mesh> newThisFrame = new();
+    private Matrix4x4[] scratch = new Matrix4x4[64];
     private bool open;
 
     public DrawListRecorder(Stream output)
@@ -58,7 +60,20 @@ public sealed class DrawListRecorder : IDisposable
         Write(RaylibSpace.Color(clear ?? Engine.Color.black));
     }
 
-    internal unsafe void Batch(Engine.Mesh mesh, in Raylib_cs.Mesh gpu, Engine.Color lit, Matrix4x4[] transforms, int count)
+    /// <summary>The shader's scene-wide values for the camera just begun (light and eye in Raylib's space).</summary>
+    internal void Scene(Vector3 lightDirection, Vector3 viewPosition, Engine.Color fogColor, Vector4 fogParams)
+    {
+        if (!open) return;
+        w.Write(SceneTag);
+        Write(lightDirection);
+        Write(viewPosition);
+        Write((Vector4)fogColor);
+        Write(fogParams);
+    }
+
+    /// <summary>A batch: its mesh, shading and instance matrices (given as the GPU reads them, written as Raylib's matrices).</summary>
+    internal unsafe void Batch(Engine.Mesh mesh, in Raylib_cs.Mesh gpu, Engine.Color lit, Engine.Color shadow, bool unlit,
+        Matrix4x4[] transforms, int count)
     {
         if (!open) return;
         if (!meshIds.TryGetValue(mesh, out var id))
@@ -71,8 +86,13 @@ public sealed class DrawListRecorder : IDisposable
         w.Write(BatchTag);
         w.Write(id);
         Write(RaylibSpace.Color(lit));
+        Write((Vector4)lit);
+        Write((Vector4)shadow);
+        w.Write(unlit);
         w.Write(count);
-        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(transforms.AsSpan(0, count)));
+        if (scratch.Length < count) scratch = new Matrix4x4[Math.Max(count, scratch.Length * 2)];
+        for (var i = 0; i < count; i++) scratch[i] = Matrix4x4.Transpose(transforms[i]);
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(scratch.AsSpan(0, count)));
     }
 
     internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Raylib_cs.Color color)
@@ -143,6 +163,14 @@ public sealed class DrawListRecorder : IDisposable
         w.Write(v.X);
         w.Write(v.Y);
         w.Write(v.Z);
+    }
+
+    private void Write(Vector4 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+        w.Write(v.W);
     }
 
     private void Write(Raylib_cs.Color c)
