@@ -59,11 +59,25 @@ public sealed class DrawListReader : IDisposable
         }
     }
 
-    /// <summary>One frame: its cameras, and the meshes first defined in it.</summary>
+    /// <summary>A texture the HUD drew from, as its pixels were read back.</summary>
+    public sealed class RecordedTexture
+    {
+        public uint id;
+        public int width;
+        public int height;
+        public PixelFormat format;
+        public byte[] data = [];
+    }
+
+    /// <summary>One frame: its cameras, its HUD, and the meshes and textures first defined in it.</summary>
     public sealed class RecordedFrame
     {
         public readonly List<RecordedCamera> cameras = new();
         public readonly List<RecordedMesh> newMeshes = new();
+        public readonly List<RecordedTexture> newTextures = new();
+        public readonly HudDrawList hud = new();
+        public int hudWidth;
+        public int hudHeight;
         private readonly List<RecordedCamera> spareCameras = new();
         private readonly List<RecordedBatch> spareBatches = new();
 
@@ -78,6 +92,8 @@ public sealed class DrawListReader : IDisposable
             spareCameras.AddRange(cameras);
             cameras.Clear();
             newMeshes.Clear();
+            newTextures.Clear();
+            hud.Clear();
         }
 
         internal RecordedCamera NextCamera()
@@ -137,6 +153,16 @@ public sealed class DrawListReader : IDisposable
                         c.fogParams = ReadVector4(r);
                         break;
                     }
+                case DrawListRecorder.TextureTag:
+                    {
+                        var t = new RecordedTexture { id = r.ReadUInt32(), width = r.ReadInt32(), height = r.ReadInt32(), format = (PixelFormat)r.ReadInt32() };
+                        t.data = ReadArray<byte>(r.ReadInt32());
+                        frame.newTextures.Add(t);
+                        break;
+                    }
+                case DrawListRecorder.HudTag:
+                    ReadHud(frame);
+                    break;
                 case DrawListRecorder.MeshTag:
                     frame.newMeshes.Add(ReadMesh());
                     break;
@@ -160,6 +186,17 @@ public sealed class DrawListReader : IDisposable
                     throw new InvalidDataException($"Unknown draw list tag {tag}.");
             }
         }
+    }
+
+    private void ReadHud(RecordedFrame frame)
+    {
+        frame.hudWidth = r.ReadInt32();
+        frame.hudHeight = r.ReadInt32();
+        var quads = r.ReadInt32();
+        var vertices = ReadArray<HudVertex>(quads * 4);
+        var textures = ReadArray<uint>(quads);
+        var fields = ReadArray<bool>(quads);
+        frame.hud.AddRange(vertices, textures, fields);
     }
 
     private RecordedMesh ReadMesh()

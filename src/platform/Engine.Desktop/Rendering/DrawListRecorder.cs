@@ -17,6 +17,8 @@ public sealed class DrawListRecorder : IDisposable
     internal const byte BatchTag = (byte)'B';
     internal const byte QuadTag = (byte)'Q';
     internal const byte SceneTag = (byte)'S';
+    internal const byte HudTag = (byte)'H';
+    internal const byte TextureTag = (byte)'T';
     internal const byte EndTag = (byte)'E';
 
     private Stream output;
@@ -24,6 +26,8 @@ public sealed class DrawListRecorder : IDisposable
     private readonly BinaryWriter w;
     private readonly Dictionary<Engine.Mesh, int> meshIds = new(ReferenceEqualityComparer.Instance);
     private readonly List<Engine.Mesh> newThisFrame = new();
+    private readonly HashSet<uint> textureIds = new();
+    private readonly List<uint> newTexturesThisFrame = new();
     private Matrix4x4[] scratch = new Matrix4x4[64];
     private bool open;
 
@@ -36,11 +40,13 @@ public sealed class DrawListRecorder : IDisposable
     /// <summary>Frames appended so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Starts buffering the next frame (called by the scene pass when it begins drawing).</summary>
+    /// <summary>Starts buffering the next frame unless one is open (the first pass that draws calls it).</summary>
     internal void BeginFrame()
     {
+        if (open) return;
         pending.SetLength(0);
         newThisFrame.Clear();
+        newTexturesThisFrame.Clear();
         w.Write(FrameTag);
         open = true;
     }
@@ -106,6 +112,37 @@ public sealed class DrawListRecorder : IDisposable
         Write(color);
     }
 
+    /// <summary>
+    /// The frame's HUD quads as the UI pass submitted them; each texture is written (its pixels read back) the first
+    /// time it is used, through <paramref name="texture"/>, which finds a texture by its id.
+    /// </summary>
+    internal unsafe void Hud(HudDrawList list, int screenWidth, int screenHeight, Func<uint, Raylib_cs.Texture2D?> texture)
+    {
+        BeginFrame();
+        foreach (var id in list.Textures)
+        {
+            if (textureIds.Contains(id) || texture(id) is not { } tex) continue;
+            textureIds.Add(id);
+            newTexturesThisFrame.Add(id);
+            var image = Raylib.LoadImageFromTexture(tex);
+            w.Write(TextureTag);
+            w.Write(id);
+            w.Write(image.Width);
+            w.Write(image.Height);
+            w.Write((int)image.Format);
+            w.Write(Raylib.GetPixelDataSize(image.Width, image.Height, image.Format));
+            w.Write(new ReadOnlySpan<byte>(image.Data, Raylib.GetPixelDataSize(image.Width, image.Height, image.Format)));
+            Raylib.UnloadImage(image);
+        }
+        w.Write(HudTag);
+        w.Write(screenWidth);
+        w.Write(screenHeight);
+        w.Write(list.QuadCount);
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Vertices));
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Textures));
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Fields));
+    }
+
     /// <summary>Appends the frame drawn since the scene pass began it.</summary>
     public void Commit()
     {
@@ -125,6 +162,8 @@ public sealed class DrawListRecorder : IDisposable
         open = false;
         foreach (var m in newThisFrame) meshIds.Remove(m);
         newThisFrame.Clear();
+        foreach (var t in newTexturesThisFrame) textureIds.Remove(t);
+        newTexturesThisFrame.Clear();
     }
 
     /// <summary>
@@ -137,6 +176,7 @@ public sealed class DrawListRecorder : IDisposable
         output.Flush();
         output = next;
         meshIds.Clear();
+        textureIds.Clear();
         Frames = 0;
     }
 
