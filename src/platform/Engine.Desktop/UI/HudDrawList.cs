@@ -51,6 +51,15 @@ public sealed class HudDrawList
         QuadCount += n;
     }
 
+    /// <summary>Replaces texture ids through <paramref name="map"/> (a replay's own textures for the recorded ones).</summary>
+    public void MapTextures(IReadOnlyDictionary<uint, uint> map)
+    {
+        for (var i = 0; i < QuadCount; i++)
+        {
+            if (map.TryGetValue(textures[i], out var id)) textures[i] = id;
+        }
+    }
+
     private void Reserve(int more)
     {
         var need = QuadCount + more;
