@@ -41,7 +41,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public GameProgressState gameProgressState;
     public int currentStageIndex;
     private StageController? currentStageController;
-    private UI_PlayContainer? playContainer;
+    private IPlayPage? playContainer;
     public int maximumScore;
     public int currentScore;
     public bool resultEnd;
@@ -49,6 +49,9 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     private float currentOffset;
     private float startOffset;
     private Player player = null!;
+
+    /// <summary>The game's screens, handed over by the scene builder; null in a scene without them.</summary>
+    public IGameScreens? screens;
 
     /// <summary>The level's name in analytics: its number counted from 1.</summary>
     public string currentStageDisplayName => string.Format("{0}", (long)currentStageIndex + 1);
@@ -66,7 +69,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public override void Init()
     {
-        if (LoadingManager.Instance != null) LoadingManager.Instance.LoadingEnding();
+        screens?.LoadingEnding();
         referencePkg = applicationController.GetMonobehaviourLifeCycle<ReferencePackage>()!;
         if (referencePkg == null) Debug.LogError("[MainGamePlayData] no ReferencePackage is registered; levels cannot be built.");
         currentStageIndex = ReadStoredLevel();
@@ -223,8 +226,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         ShowOverlay(ViewPages.Win);
         playContainer?.Hide();
         referencePkg.followCam.SetCameraWin();
-        var winContainer = ViewController.Instance?.GetInjectionInstance<UI_WinContainer>();
-        if (winContainer != null) yield return winContainer.WinPerformance(GetLevelStarCount());
+        var performance = screens?.WinPerformance(GetLevelStarCount());
+        if (performance != null) yield return performance;
     }
 
     public IEnumerator ResultLose()
@@ -260,8 +263,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         // The rules run without pages too (a scene without UI); the level is then played but not shown.
         var view = ViewController.Instance;
         if (view != null) view.TryLeaveAllOverlayPage();
-        playContainer = view != null ? view.GetInjectionInstance<UI_PlayContainer>() : null;
-        if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page with a UI_PlayContainer; score and progress are not shown.");
+        playContainer = view != null ? screens?.PlayPage : null;
+        if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page; score and progress are not shown.");
         playContainer?.SetStage(currentStageIndex);
         playContainer?.Show();
 
