@@ -38,7 +38,7 @@ public class AutoplayBot : MonoBehaviour
     public bool Careless { get; private set; }
 
     // The drag and the roll limit are the rules' own, so the bot steers the way a player's drag does.
-    private const float PixelsPerDegree = MainGamePlayData.PixelsPerDegree;
+    private const float PixelsPerDegree = SteeringInput.PixelsPerDegree;
     private const int MaxAngle = (int)TrackGeometry.MaxRoll;
     private const float MaxTurnPerFrame = 4f;
     /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
