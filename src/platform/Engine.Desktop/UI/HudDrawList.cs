@@ -88,7 +88,7 @@ public sealed class HudDrawList
             Rlgl.CheckRenderBatchLimit((end - q) * 4);
             Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Normal3f(field ? 1f : 0f, 0f, 0f);
+            Rlgl.Normal3f(0f, 0f, field ? 1f : 0f);
             for (var v = q * 4; v < end * 4; v++)
             {
                 ref readonly var p = ref vertices[v];

@@ -19,8 +19,6 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     private readonly HudDrawList list = new();
     private GlyphTable? regularGlyphs;
     private GlyphTable? boldGlyphs;
-    private Raylib_cs.Shader shader;
-    private bool shaderLoaded;
     private Func<uint, Raylib_cs.Texture2D?>? textureById;
 
     /// <summary>A pass with its own faces.</summary>
@@ -77,12 +75,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
             else AddMesh(g, alpha, screenHeight);
         }
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!shaderLoaded)
-        {
-            shaderLoaded = true;
-            shader = Raylib.LoadShaderFromMemory(UiShaderSource.Vertex, UiShaderSource.Fragment);
-        }
-        list.Submit(shader);
+        list.Submit(fonts.Shader);
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         BuildMsLastFrame = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         SubmitMsLastFrame = (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -271,7 +264,6 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     {
         if (ReferenceEquals(Text.measurer, measurer)) Text.measurer = new HeadlessTextMeasurer();
         textures.Dispose();
-        if (shaderLoaded) Raylib.UnloadShader(shader);
         if (ownsFonts) fonts.Dispose();
     }
 }

@@ -2,8 +2,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The HUD's one shader, for images and distance-field text alike, so a label next to an image does not break the
-/// batch with a shader switch. A vertex whose normal's x is 1 is text: the texture's alpha is a distance to the
-/// glyph's edge, turned into an edge one screen pixel soft; otherwise the texture is multiplied by the vertex colour.
+/// batch with a shader switch. A vertex whose normal points out of the screen (z = 1, as Raylib's own texture and text
+/// drawing sets it) is distance-field text: the texture's alpha is a distance to the glyph's edge, turned into an edge
+/// one screen pixel soft; with z = 0 the texture is multiplied by the vertex colour.
 /// Public so a plain Raylib replay can draw the HUD the same way.
 /// </summary>
 public static class UiShaderSource
@@ -22,7 +23,7 @@ public static class UiShaderSource
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragField = vertexNormal.x;
+            fragField = vertexNormal.z;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
