@@ -55,6 +55,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>Milliseconds spent collecting and batching renderers in the last frame (processor side of the pass).</summary>
     public double GatherMsLastFrame { get; private set; }
 
+    /// <summary>The part of <see cref="GatherMsLastFrame"/> spent asking the render world for candidates (the grid's walk).</summary>
+    public double CollectMsLastFrame { get; private set; }
+
     /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
     public double SubmitMsLastFrame { get; private set; }
 
@@ -69,6 +72,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         DrawCallsLastFrame = 0;
         CulledLastFrame = 0;
         GatherMsLastFrame = 0;
+        CollectMsLastFrame = 0;
         SubmitMsLastFrame = 0;
         RenderWorld.SortCamerasByDepth();
         recording = null;
@@ -153,7 +157,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
     {
         active.Clear();
         pass++;
+        var c0 = System.Diagnostics.Stopwatch.GetTimestamp();
         CulledLastFrame += RenderWorld.CollectMeshRenderers(view, candidates);
+        CollectMsLastFrame += System.Diagnostics.Stopwatch.GetElapsedTime(c0).TotalMilliseconds;
         var renderers = candidates;
         for (var i = 0; i < renderers.Count; i++)
         {
