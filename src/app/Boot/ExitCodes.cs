@@ -15,7 +15,7 @@ public static class ExitCodes
     public const int BadContent = 3;
 
     /// <summary>A level could not be built, with one message naming the level and why.</summary>
-    public const int LevelNotBuilt = MainGamePlayData.LevelBuildExitCode;
+    public const int LevelNotBuilt = LevelBuildFailure.ExitCode;
 
     /// <summary>Another copy of the game is running with the same data folder.</summary>
     public const int DataFolderBusy = 5;
