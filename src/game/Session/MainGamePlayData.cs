@@ -34,7 +34,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private ReferencePackage referencePkg = null!;
     private readonly IUnitRecorder unitRecorder = new UnitRecorder();
-    private DateTime lastInterstitialAdTime = DateTime.MinValue;
+    private readonly InterstitialPacer interstitials = new(InterstitialAdCooldown);
     /// <summary>Game time at which the level in play was laid out, for the report's play time.</summary>
     private float levelStartTime;
     public int heart;
@@ -62,7 +62,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     /// <summary>The roll of the tool in degrees, positive to the left.</summary>
     public float CurrentOffset => currentOffset;
 
-    public DateTime LastInterstitialAdTime => lastInterstitialAdTime;
+    public DateTime LastInterstitialAdTime => interstitials.LastShown;
 
     public override void Init()
     {
@@ -158,11 +158,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
 
-        if ((Clock.UtcNow - lastInterstitialAdTime).TotalSeconds >= InterstitialAdCooldown)
-        {
-            var show = AdFactory.Instance.ShowInterstitialAds(_ => ResetInterstitialAdsCooldown(), string.Empty, string.Empty);
-            yield return new WaitForStandardYieldInstruction(show);
-        }
+        yield return interstitials.ShowIfDue();
     }
 
     public override void OnGameEnd()
@@ -235,7 +231,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         ShowOverlay(ViewPages.Lose);
     }
 
-    public void ResetInterstitialAdsCooldown() => lastInterstitialAdTime = Clock.UtcNow;
+    public void ResetInterstitialAdsCooldown() => interstitials.Reset();
 
     public void ResultComplete()
     {
