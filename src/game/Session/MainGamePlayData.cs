@@ -48,6 +48,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private float currentOffset;
     private float startOffset;
+    private readonly KeySteerRamp keyRamp = new();
     private Player player = null!;
 
     /// <summary>The level's name in analytics: its number counted from 1.</summary>
@@ -337,7 +338,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.headController.SetHair(theme.headHair);
     }
 
-    /// <summary>Degrees per second the arrow keys, A / D and the gamepad roll the tool at (a full sweep in 0.67 s).</summary>
+    /// <summary>Degrees per second the gamepad rolls the tool at with the stick pushed all the way (a full sweep in 0.67 s).</summary>
     public const float KeyRollSpeed = 120f;
 
     /// <summary>Stick deflection below which a gamepad does not steer.</summary>
@@ -347,14 +348,22 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     /// The steer keys and stick, -1 (left) to 1 (right): ← / A, → / D, the left stick or the d-pad.
     /// Steering right rolls the same way as dragging right.
     /// </summary>
-    public static float SteerAxis()
+    public static float SteerAxis() => Mathf.Clamp(SteerKeys() + StickAxis(), -1f, 1f);
+
+    /// <summary>The steer keys: -1 (← / A), 1 (→ / D), 0 for none or both.</summary>
+    public static int SteerKeys()
     {
-        var axis = 0f;
-        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
-        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
+        var keys = 0;
+        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) keys += 1;
+        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) keys -= 1;
+        return keys;
+    }
+
+    /// <summary>The gamepad's left stick or d-pad across, -1 to 1, zero inside the dead zone.</summary>
+    public static float StickAxis()
+    {
         var stick = Input.gamepadStick.X;
-        if (MathF.Abs(stick) > StickDeadZone) axis += stick;
-        return Mathf.Clamp(axis, -1f, 1f);
+        return MathF.Abs(stick) > StickDeadZone ? Mathf.Clamp(stick, -1f, 1f) : 0f;
     }
 
     /// <summary>A tap on the result screen: the pointer, Space, Enter or the gamepad's A.</summary>
@@ -392,11 +401,12 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
             }
             else
             {
-                var axis = SteerAxis();
-                if (axis != 0f)
+                // Keys ramp up with the hold; the stick rolls in proportion to how far it is pushed.
+                var roll = keyRamp.Step(SteerKeys(), Executor.CurrentDelta) + StickAxis() * KeyRollSpeed * Executor.CurrentDelta;
+                if (roll != 0f)
                 {
                     startOffset = currentOffset;
-                    MovePlayer(axis * KeyRollSpeed * Executor.CurrentDelta);
+                    MovePlayer(roll);
                 }
             }
             yield return null;
