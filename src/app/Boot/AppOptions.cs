@@ -8,7 +8,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: Buzzcut [--headless] [--frames N] [--levels N] [--autoplay] [--seed N] [--fixed-dt S] [--data-dir DIR] " +
         "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
-        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE] [--overlook CHANCE] [--stage N]";
+        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--verbose] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE] [--overlook CHANCE] [--stage N]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -31,6 +31,9 @@ public sealed class AppOptions
     public string ContentPath => ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
     public bool RealClock { get; private set; }
     public bool Msaa { get; private set; }
+
+    /// <summary>Print every log line on the console too, not only errors and the notes meant for the player.</summary>
+    public bool Verbose { get; private set; }
     public int? BenchmarkSeconds { get; private set; }
     public int? StressHairs { get; private set; }
 
@@ -51,7 +54,7 @@ public sealed class AppOptions
 
     private static readonly HashSet<string> OptionNames = new(StringComparer.Ordinal)
     {
-        "--headless", "--autoplay", "--offline", "--real-clock", "--msaa", "--frames", "--levels", "--stress-hairs", "--seed", "--fixed-dt", "--benchmark", "--careless", "--overlook", "--stage", "--data-dir", "--size", "--safe-area", "--ads", "--screenshot", "--report", "--scene", "--content"
+        "--headless", "--autoplay", "--offline", "--real-clock", "--msaa", "--verbose", "--frames", "--levels", "--stress-hairs", "--seed", "--fixed-dt", "--benchmark", "--careless", "--overlook", "--stage", "--data-dir", "--size", "--safe-area", "--ads", "--screenshot", "--report", "--scene", "--content"
     };
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
@@ -75,6 +78,7 @@ public sealed class AppOptions
                 case "--offline": o.Offline = true; break;
                 case "--real-clock": o.RealClock = true; break;
                 case "--msaa": o.Msaa = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--frames": o.Frames = PositiveInt(a, Value()); break;
                 case "--levels": o.Levels = PositiveInt(a, Value()); break;
                 case "--stress-hairs":
