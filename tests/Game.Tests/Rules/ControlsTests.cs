@@ -85,7 +85,7 @@ public sealed class ControlsTests
         Assert.Equal(0f, world.Rules.CurrentOffset);
         Input.gamepadStick = new Vector2(-0.5f, 0f);
         world.Host.Step(30);
-        Assert.Equal(0.5f * MainGamePlayData.KeyRollSpeed * 30f / 60f, world.Rules.CurrentOffset, 2f);
+        Assert.Equal(0.5f * SteeringInput.KeyRollSpeed * 30f / 60f, world.Rules.CurrentOffset, 2f);
         Input.gamepadStick = Vector2.Zero;
     }
 
