@@ -14,7 +14,7 @@ public static class GameRunner
         IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
-        using var folderLock = DataFolderLock.TryAcquire(dataDir);
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, GameHost.ProductName);
         if (folderLock is null)
         {
             Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
