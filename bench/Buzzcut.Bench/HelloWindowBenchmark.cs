@@ -20,8 +20,8 @@ public sealed class HelloWindowBenchmark : IBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "hello");
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.RayWhite);
-        Raylib.DrawText("Hello", 20, 20, 40, Color.DarkGray);
+        Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
+        Raylib.DrawText("Hello", 20, 20, 40, Raylib_cs.Color.DarkGray);
         Raylib.EndDrawing();
         var now = DateTimeOffset.UtcNow;
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
