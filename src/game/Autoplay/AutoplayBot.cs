@@ -38,7 +38,7 @@ public class AutoplayBot : MonoBehaviour
     public bool Careless { get; private set; }
 
     // The drag and the roll limit are the rules' own, so the bot steers the way a player's drag does.
-    private const float PixelsPerDegree = MainGamePlayData.PixelsPerDegree;
+    private const float PixelsPerDegree = SteeringInput.PixelsPerDegree;
     private const int MaxAngle = (int)TrackGeometry.MaxRoll;
     private const float MaxTurnPerFrame = 4f;
     /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
@@ -110,7 +110,7 @@ public class AutoplayBot : MonoBehaviour
         if (app.CurrentGameState == ApplicationController.GameState.Pause)
         {
             // A notice paused the game: answer it with its first button, as a player would.
-            TapDialogButton();
+            TapDialogButton(data.screens);
             return;
         }
         if (!playing)
@@ -327,7 +327,7 @@ public class AutoplayBot : MonoBehaviour
         }
     }
 
-    private void TapDialogButton()
+    private void TapDialogButton(IGameScreens? screens)
     {
         resultFrames++;
         var phase = resultFrames % 30;
@@ -338,8 +338,7 @@ public class AutoplayBot : MonoBehaviour
         }
         if (phase != 0) return;
         // The pause menu (opened when the window went to the background) is answered with Resume.
-        var menu = UI_PauseMenu.Instance;
-        var button = menu is not null && menu.IsOpen ? menu.resumeButton : Object.FindObjectOfType<UI_MessageBox>()?.GetComponentInChildren<Button>();
+        var button = screens?.OpenDialogButton();
         if (button is null || button.transform is not RectTransform rect) return;
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);

@@ -25,6 +25,7 @@ public static class GameScene
         var app = appObject.AddComponent<ApplicationController>();
         var rules = ScriptableObject.CreateInstance<MainGamePlayData>();
         rules.name = "MainGamePlayData";
+        rules.screens = new GameScreens();
         app.gamePlayData = rules;
 
         // Materials shared by many renderers; the theme recolours skin and hair at each level start.
