@@ -47,7 +47,8 @@ HAIR_REACH = 2.7  # a hair's trigger radius on the scalp, in degrees
 IDLE_REACH = BLADE_HALF + HAIR_REACH + 1.0
 IDLE_SHARE = 0.2  # most of a stage's hair an idle tool may reach; the first star needs 17/60
 PATCH_REACH = MAX_ROLL + BLADE_HALF - 4.5  # farthest a patch's outer edge goes: the blade at full roll, with room
-DANGLE = 3.5  # degrees between a patch's columns
+DANGLE = 3.0  # degrees between a patch's columns
+DZ = 0.4  # units between a patch's rows
 
 # Where each idea first appears (stage index from 0); it is alone on that stage.
 INTRODUCED = {"behind": 5, "gates": 9, "sweep": 13, "spin": 17, "both": 25}
@@ -200,7 +201,7 @@ def patch(rng, z, angle, rows, cols, side):
     cols = max(2, cols)
     half = (cols - 1) * DANGLE / 2
     angle = off_centre(angle, half, side)
-    return {"patch": {"z": round(z, 2), "angle": round(angle, 1), "rows": rows, "cols": cols, "dz": 0.5, "dAngle": DANGLE}}
+    return {"patch": {"z": round(z, 2), "angle": round(angle, 1), "rows": rows, "cols": cols, "dz": DZ, "dAngle": DANGLE}}
 
 
 def stage(i, rng):
@@ -212,9 +213,9 @@ def stage(i, rng):
     per_100 = 1.4 + 4.6 * min(d, 1.0)
     n = max(1, round((end - start) * per_100 / 100))
     spacing = (end - start) / (n + 1)
-    cols = 4 + round(4 * min(d, 1.0))
-    hair_target = 140 + 950 * min(d, 1.0)
-    rows = max(4, min(18, round(hair_target / (n + 1) / cols)))
+    cols = 5 + round(5 * min(d, 1.0))
+    hair_target = 260 + 1000 * min(d, 1.0)
+    rows = max(5, min(24, round(hair_target / (n + 1) / cols)))
 
     groups, obstacles = [], []
     last_angle = 0.0
@@ -237,12 +238,12 @@ def stage(i, rng):
             angle = rng.choice([-1, 1]) * rng.uniform(18, 34) if k == n else free * rng.uniform(18, 34)
             z0 = seg_start + 2.5
         room = spacing - (z0 - seg_start) - 2.5
-        r = max(3, min(rows, int(room / 0.5)))
+        r = max(3, min(rows, int(room / DZ)))
         groups.append(patch(rng, z0, angle, r, cols, free))
         # A thin diagonal line of hair now and then, drawing the eye across the track.
-        if i >= 3 and rng.random() < 0.3 and room > r * 0.5 + 3:
+        if i >= 3 and rng.random() < 0.3 and room > r * DZ + 3:
             a = rng.randint(-26, 26)
-            zl = z0 + r * 0.5 + 1.0
+            zl = z0 + r * DZ + 1.0
             groups.append({"line": {"from": [round(zl, 2), a], "to": [round(min(zl + 2.5, seg_start + spacing - 2), 2), -a],
                                     "count": 6 + round(6 * d)}})
         if k == n:

@@ -67,7 +67,7 @@ public static class SceneShapes
     }
 
     /// <summary>Strands in one tuft: what one hair draws, so the drawn strands multiply without more hairs or triggers.</summary>
-    public const int TuftStrands = 16;
+    public const int TuftStrands = 32;
 
     /// <summary>Shade of the carpet under a tuft's strands: darker than the strands, so skin never shows through a patch.</summary>
     public const float CarpetShade = 0.4f;
@@ -75,7 +75,7 @@ public static class SceneShapes
     /// <summary>
     /// One hair's look: a flat hexagonal mat of hair, wide enough to meet its neighbours in a patch and hide the
     /// skin, under <see cref="TuftStrands"/> thin three-sided strands (three triangles each) spread over it and
-    /// leaning outward, dark at the root and full colour at the tip. About 50 triangles, shared by every hair so
+    /// leaning outward, dark at the root and full colour at the tip. About 100 triangles, shared by every hair so
     /// the renderer instances them; <see cref="StrandSway"/> bends the tips.
     /// </summary>
     public static Mesh TuftMesh
@@ -131,7 +131,7 @@ public static class SceneShapes
             var foot = new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r);
             var height = 0.5f + 0.25f * ((s * 0.618034f) % 1f);
             var top = foot * 1.5f + new Vector3(0f, height, 0f);
-            const float width = 0.055f;
+            const float width = 0.04f;
             var b = new Vector3[3];
             for (var i = 0; i < 3; i++)
             {
