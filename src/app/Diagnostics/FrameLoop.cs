@@ -28,7 +28,7 @@ public static class FrameLoop
         {
             AppDomain.CurrentDomain.FirstChanceException -= WatchMemory;
         }
-        if (outOfMemory && !Application.QuitRequested) Application.Quit(1, "out of memory; the game cannot go on");
+        if (outOfMemory && !Application.QuitRequested) Application.Quit(ExitCodes.Failed, "out of memory; the game cannot go on");
         return uncaught;
     }
 
@@ -86,7 +86,7 @@ public static class FrameLoop
             playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
             var inPlay = playStreak > PlayProbe.LevelStartFrames;
             stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, inPlay, collections);
-            if (inPlay && drawn is not null) stats.RecordStrands(drawn.DrawnLastFrame(SceneShapes.TuftMesh) * SceneShapes.TuftStrands);
+            if (inPlay && drawn is not null) stats.RecordStrands(drawn.DrawnLastFrame(HairMeshes.TuftMesh) * HairMeshes.TuftStrands);
             if (!alive) break;
         }
         return uncaught;

@@ -291,7 +291,7 @@ public static class GameScene
                 switch (style)
                 {
                     case 0:
-                        SceneShapes.HeadTuft("Tuft", root.transform, at, new Vector3(1.6f, 1.8f, 1.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
+                        HairMeshes.HeadTuft("Tuft", root.transform, at, new Vector3(1.6f, 1.8f, 1.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
                         break;
                     case 1:
                         SceneShapes.Part(PrimitiveType.Cube, "Lock", root.transform, at, new Vector3(0.5f, 1.2f, 3f), hair, new Vector3(0f, 0f, angle));
@@ -333,16 +333,16 @@ public static class GameScene
     private static HairObjectPool BuildHairPool(Transform templates, Material hair)
     {
         var template = SceneShapes.Empty("Hair", templates);
-        var tuft = SceneShapes.Tuft("Tuft", template.transform, Vector3.Zero, Vector3.One, hair);
+        var tuft = HairMeshes.Tuft("Tuft", template.transform, Vector3.Zero, Vector3.One, hair);
         // Short enough that a shaved stripe reads as bare skin.
-        var stump = SceneShapes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.12f, 0.05f, 0.12f), hair);
+        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.12f, 0.05f, 0.12f), hair);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, 0.3f, 0f);
         trigger.radius = 0.28f;
-        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = SceneShapes.TuftMesh;
-        new GameObject("Head Hair Sway").AddComponent<StrandSway>().mesh = SceneShapes.HeadTuftMesh;
+        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = HairMeshes.TuftMesh;
+        new GameObject("Head Hair Sway").AddComponent<StrandSway>().mesh = HairMeshes.HeadTuftMesh;
         var hairObject = template.AddComponent<HairObject>();
         hairObject.activeView = tuft;
         hairObject.deactiveView = stump;
