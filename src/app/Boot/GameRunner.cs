@@ -6,9 +6,6 @@ namespace Buzzcut;
 /// </summary>
 public static class GameRunner
 {
-    /// <summary>Exit code of a copy that found its data folder in use by another running copy.</summary>
-    public const int DataFolderBusyExitCode = 5;
-
     public static int Run(AppOptions options)
     {
         var runStartUtc = DateTime.UtcNow;
@@ -21,7 +18,7 @@ public static class GameRunner
         if (folderLock is null)
         {
             Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
-            return DataFolderBusyExitCode;
+            return ExitCodes.DataFolderBusy;
         }
         try
         {
@@ -44,7 +41,7 @@ public static class GameRunner
                 // An option that only the content can check, such as a stage number past the last stage.
                 Console.Error.WriteLine("Buzzcut: " + e.Message);
                 Console.Error.WriteLine(AppOptions.Usage);
-                return 2;
+                return ExitCodes.BadOptions;
             }
             if (OpenFirstScene(options, content!) is { } refused) return refused;
             var uncaught = FrameLoop.Run(host, options, stats);
@@ -53,12 +50,12 @@ public static class GameRunner
         catch (ContentException e)
         {
             Console.Error.WriteLine($"Buzzcut: bad content in {e.File}: {e.Field}: {e.Problem}");
-            return 3;
+            return ExitCodes.BadContent;
         }
         catch (OutOfMemoryException)
         {
             Console.Error.WriteLine("Buzzcut: the run stopped: out of memory; the game cannot go on");
-            return 1;
+            return ExitCodes.Failed;
         }
         catch (Exception e)
         {
@@ -66,7 +63,7 @@ public static class GameRunner
             fileLog?.Write(LogType.Exception, e.ToString(), null);
             var where = fileLog is { IsOpen: true } ? $" (details in {Path.Combine(dataDir, "buzzcut.log")})" : "";
             Console.Error.WriteLine($"Buzzcut: the run stopped: {e.GetType().Name}: {e.Message}{where}");
-            return 1;
+            return ExitCodes.Failed;
         }
         finally
         {
@@ -84,7 +81,7 @@ public static class GameRunner
         {
             Console.Error.WriteLine($"Buzzcut: unknown scene '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
             Console.Error.WriteLine(AppOptions.Usage);
-            return 2;
+            return ExitCodes.BadOptions;
         }
         SceneManager.LoadScene(first);
         AddRunTools(options);
@@ -103,8 +100,8 @@ public static class GameRunner
         }
         var exceptions = Debug.ExceptionCount;
         var shotsOk = ScreenshotCheck.Verify(options.Screenshots, stats.Frames, options.Headless, runStartUtc, Console.Error);
-        if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return 1;
-        return exceptions > 0 || uncaught > 0 || !shotsOk ? 1 : 0;
+        if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return ExitCodes.Failed;
+        return exceptions > 0 || uncaught > 0 || !shotsOk ? ExitCodes.Failed : ExitCodes.Clean;
     }
 
     /// <summary>What every run carries beside its scenes: the screenshot key and, with --benchmark, the benchmark.</summary>

@@ -15,7 +15,7 @@ public sealed class TwoCopiesTests : IDisposable
         {
             var code = run.Run("--autoplay", "--levels", "1", "--frames", "20000");
 
-            Assert.Equal(Buzzcut.GameRunner.DataFolderBusyExitCode, code);
+            Assert.Equal(Buzzcut.ExitCodes.DataFolderBusy, code);
             var line = Assert.Single(run.OutputLines);
             Assert.StartsWith("Buzzcut: another copy of the game is running with the data folder", line);
             Assert.Contains("--data-dir", line);
