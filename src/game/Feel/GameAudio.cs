@@ -14,7 +14,7 @@ public class GameAudio : MonoBehaviour
     public const string HitClip = "sfx_hit";
     public const string WinClip = "sfx_win";
     public const string LoseClip = "sfx_lose";
-    public const string TapClip = "sfx_tap";
+    public const string TapClip = UiKit.TapClip;
     public const string MusicClip = "music_loop";
 
     /// <summary>Every sound the game plays; a missing one stays silent.</summary>
@@ -130,7 +130,7 @@ public class GameAudio : MonoBehaviour
         catch (ContentException e)
         {
             // Start-up checks every sound; a scene opened without that check plays this one silent.
-            Debug.LogWarning($"Content: {e.Message}; that sound stays silent.");
+            Debug.LogNotice($"Content: {e.Message}; that sound stays silent.");
             return null;
         }
     }

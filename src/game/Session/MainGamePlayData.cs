@@ -22,7 +22,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private ReferencePackage referencePkg = null!;
     private readonly IUnitRecorder unitRecorder = new UnitRecorder();
-    private DateTime lastInterstitialAdTime = DateTime.MinValue;
+    private readonly InterstitialPacer interstitials = new(InterstitialAdCooldown);
     public int heart;
     public GameProgressState gameProgressState;
     public int currentStageIndex;
@@ -52,7 +52,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     /// <summary>The roll of the tool in degrees, positive to the left.</summary>
     public float CurrentOffset => currentOffset;
 
-    public DateTime LastInterstitialAdTime => lastInterstitialAdTime;
+    public DateTime LastInterstitialAdTime => interstitials.LastShown;
 
     public override void Init()
     {
@@ -137,11 +137,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
 
-        if ((Clock.UtcNow - lastInterstitialAdTime).TotalSeconds >= InterstitialAdCooldown)
-        {
-            var show = AdFactory.Instance.ShowInterstitialAds(_ => ResetInterstitialAdsCooldown(), string.Empty, string.Empty);
-            yield return new WaitForStandardYieldInstruction(show);
-        }
+        yield return interstitials.ShowIfDue();
     }
 
     public override void OnGameEnd()
@@ -194,7 +190,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     public IEnumerator ResultLose() => ResultPresentation.Lose(referencePkg.followCam, referencePkg.player);
 
-    public void ResetInterstitialAdsCooldown() => lastInterstitialAdTime = Clock.UtcNow;
+    public void ResetInterstitialAdsCooldown() => interstitials.Reset();
 
     public void ResultComplete()
     {

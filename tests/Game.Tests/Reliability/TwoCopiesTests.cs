@@ -11,7 +11,7 @@ public sealed class TwoCopiesTests : IDisposable
     public void A_second_copy_on_a_held_data_folder_says_so_and_exits_without_writing()
     {
         File.WriteAllText(Path.Combine(run.DataDir, "prefs.json"), "{\"Level\": 7}");
-        using (DataFolderLock.TryAcquire(run.DataDir))
+        using (DataFolderLock.TryAcquire(run.DataDir, Buzzcut.GameHost.ProductName))
         {
             var code = run.Run("--autoplay", "--levels", "1", "--frames", "20000");
 
