@@ -114,7 +114,7 @@ public sealed class UiFonts : IDisposable
             Discard(boldJob.Result);
             fallback = true;
             regular = bold = Raylib.GetFontDefault();
-            Debug.LogWarning("UI font DejaVu Sans not found or unreadable at " + regularName + "; drawing text with Raylib's built-in font.");
+            Debug.LogNotice("UI font DejaVu Sans not found or unreadable at " + regularName + "; drawing text with Raylib's built-in font.");
         }
     }
 
