@@ -5,12 +5,12 @@ using Buzzcut;
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(AppOptions.Usage);
-    return 0;
+    return ExitCodes.Clean;
 }
 if (args.Contains("--version"))
 {
     Console.WriteLine("Buzzcut " + AppVersion.Current);
-    return 0;
+    return ExitCodes.Clean;
 }
 
 AppOptions options;
@@ -22,7 +22,7 @@ catch (FormatException e)
 {
     Console.Error.WriteLine("Buzzcut: " + e.Message);
     Console.Error.WriteLine(AppOptions.Usage);
-    return 2;
+    return ExitCodes.BadOptions;
 }
 
 return GameRunner.Run(options);
