@@ -18,6 +18,7 @@ for f in README.txt buzzcut.desktop install-desktop-entry.sh libraylib.so Buzzcu
   content/fonts/DejaVuSans.ttf content/fonts/DejaVuSans-Bold.ttf; do
   [ -e "$game/$f" ] || { echo "package: $f missing from $archive"; exit 1; }
 done
+if find "$game" -name '*.pdb' | grep -q .; then echo "package: $archive carries debug symbols"; exit 1; fi
 bare=(env -i PATH=/usr/bin:/bin HOME="$out/home")
 
 echo "ci: package: --version, and the runtime comes from the game's own folder"

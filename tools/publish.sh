@@ -2,7 +2,7 @@
 # Builds what a player downloads: per platform, a self-contained ReadyToRun build of the game (no .NET needed on
 # the player's machine) with its content, raylib's native library, a README for players and, on Linux, a desktop
 # entry, packed as one archive under artifacts/ (.zip for Windows, .tar.gz for Linux and macOS, where the game is
-# an application bundle).
+# an application bundle). The debug symbols go into a second archive beside it, named ...-symbols.
 # Usage: tools/publish.sh [RID...]      default: linux-x64 win-x64 osx-x64 osx-arm64
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -71,6 +71,10 @@ for rid in "${rids[@]}"; do
   dotnet publish src/app -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true ${extra[@]+"${extra[@]}"} \
     -o "$bin" -nologo -v q
   [ -d "$bin/content" ] || { echo "publish: $rid build has no content folder"; exit 1; }
+  # Symbols are for crash reports, not for players: they travel in an archive of their own beside the game's.
+  symbols="artifacts/stage/$name-symbols"
+  mkdir -p "$symbols"
+  find "$bin" -name '*.pdb' -exec mv -t "$symbols" {} +
   # The UI's typeface travels with the game: Windows and macOS have no DejaVu Sans, some Linux systems neither.
   if [ -n "$fonts" ]; then
     mkdir -p "$bin/content/fonts"
@@ -98,6 +102,7 @@ for rid in "${rids[@]}"; do
       archive="artifacts/$name.tar.gz" ;;
   esac
   dotnet run tools/package.cs -- "$stage" "$archive" ${execs[@]+"${execs[@]}"}
+  dotnet run tools/package.cs -- "$symbols" "${archive/$name/$name-symbols}"
 done
 rm -rf artifacts/stage
 ls -l artifacts/

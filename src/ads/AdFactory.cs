@@ -24,6 +24,7 @@ public class AdFactory : MonoBehaviour
     private string lastIntertistialAdAnalysicData = string.Empty;
     private string lastRewardAdAnalysicData = string.Empty;
     private Action<AdType, string, string>? onAdShowSuccess;
+    private IAdLoadingOverlay? loadingOverlay;
 
     static AdFactory() => EngineLoop.OnReset(() => instance = null);
 
@@ -68,6 +69,25 @@ public class AdFactory : MonoBehaviour
     }
 
     public bool CheckInit() => mainAdManager is not null;
+
+    /// <summary>
+    /// Shows <paramref name="overlay"/> before every ad show and leaves it after; replaces the overlay set before
+    /// (null removes it).
+    /// </summary>
+    public void SetLoadingOverlay(IAdLoadingOverlay? overlay)
+    {
+        if (loadingOverlay is not null)
+        {
+            OnBeforeAdShow -= loadingOverlay.Show;
+            OnAfterAdShow -= loadingOverlay.Leave;
+        }
+        loadingOverlay = overlay;
+        if (overlay is not null)
+        {
+            OnBeforeAdShow += overlay.Show;
+            OnAfterAdShow += overlay.Leave;
+        }
+    }
 
     public void AddFallbackAdmanager(IAdManager provider)
     {

@@ -4,7 +4,7 @@ using Buzzcut;
 // the command line, and exit cleanly without starting the game.
 if (args.Contains("--help") || args.Contains("-h"))
 {
-    Console.WriteLine(AppOptions.Usage);
+    AppOptions.WriteHelp(Console.Out);
     return ExitCodes.Clean;
 }
 if (args.Contains("--version"))

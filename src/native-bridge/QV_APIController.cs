@@ -10,9 +10,18 @@ public static class QV_APIController
     public const string PluginClassName = "com.Quarvel.AndroidNative.QVAndroidController";
     public const string PermissionRequestTimeKey = "PP_PERMISSION_REQUEST_TIME";
 
+    /// <summary>The one warning a run gets when it vibrates without a native plugin.</summary>
+    public const string NoVibrationWarning =
+        "[QV_APIController] Vibration does nothing: no native plugin. On the desktop register ours with DesktopNativePlugin.Register() at start-up.";
+
     private const string PermissionPrefix = "android.permission.";
 
     private static readonly AndroidJavaClass plugin = new(PluginClassName);
+
+    /// <summary>Set once the missing plugin was reported for vibration in this run, so a vibrating game warns once.</summary>
+    private static bool warnedNoVibration;
+
+    static QV_APIController() => EngineLoop.OnReset(static () => warnedNoVibration = false);
 
     /// <summary>When false, vibration requests (and the presets) send nothing to the plugin.</summary>
     public static bool isVibrationEnable = true;
@@ -70,9 +79,16 @@ public static class QV_APIController
 
     public static void Vibration(int milleSecond)
     {
-        if (!isVibrationEnable || !HasNativePlugin) return;
+        if (!isVibrationEnable) return;
+        if (!HasNativePlugin)
+        {
+            if (!warnedNoVibration) Debug.LogWarning(NoVibrationWarning);
+            warnedNoVibration = true;
+            return;
+        }
         plugin.CallStatic("QV_Vibration", milleSecond);
     }
+
 
     public static void VibrationAsLight() => Vibration(20);
 

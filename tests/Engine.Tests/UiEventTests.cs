@@ -146,6 +146,36 @@ public sealed class UiEventTests : IDisposable
         Assert.Equal(2, clicks);
     }
 
+    private sealed class Counter : MonoBehaviour
+    {
+        public int count;
+
+        public void Count() => count++;
+    }
+
+    [Fact]
+    public void A_template_s_listeners_come_with_each_copy_retargeted_into_it()
+    {
+        var canvas = ui.AddCanvas("c");
+        var templates = new GameObject("Templates");
+        templates.SetActive(false);
+        var template = UiFixture.Add<Image>(templates.transform, "Button", Vector2.Zero, new Vector2(200, 200)).gameObject;
+        var counter = template.AddComponent<Counter>();
+        var button = template.AddComponent<Button>();
+        var outside = 0;
+        button.onClick.AddListener(counter.Count);
+        button.onClick.AddListener(() => outside++);
+
+        var copy = Object.Instantiate(template, canvas.transform);
+        copy.transform.localPosition = Vector3.Zero;
+        ui.Host.Tap(UiFixture.ScreenCenter(copy.transform));
+
+        Assert.Equal((1, 0, 1), (copy.GetComponent<Counter>()!.count, counter.count, outside));
+        // A live copy's own components add their listeners again when it wakes, so a copy of it starts without any.
+        var second = Object.Instantiate(copy, canvas.transform);
+        Assert.Equal(0, second.GetComponent<Button>()!.onClick.listenerCount);
+    }
+
     [Fact]
     public void InactiveObjects_AreNotHit_AndReleaseOutsideDoesNotClick()
     {

@@ -1,219 +1,96 @@
-using System.Globalization;
-
 namespace Buzzcut;
 
-/// <summary>The executable's command line. <see cref="Parse"/> rejects unknown options and malformed values.</summary>
+/// <summary>The executable's command line. <see cref="Parse"/> rejects unknown options and malformed values; <see cref="AppCommandLine"/> lists them.</summary>
 public sealed class AppOptions
 {
-    public const string Usage =
-        "usage: Buzzcut [--headless] [--frames N] [--levels N] [--autoplay] [--seed N] [--fixed-dt S] [--data-dir DIR] " +
-        "[--size WxH] [--safe-area x,y,w,h] [--ads fill=F,latency=S] [--offline] [--screenshot PATH@FRAME] [--report PATH] " +
-        "[--scene NAME] [--content DIR] [--real-clock] [--msaa] [--benchmark SECONDS] [--stress-hairs N] [--careless SHARE] [--overlook CHANCE] [--stage N]";
-
-    public bool Headless { get; private set; }
-    public int? Frames { get; private set; }
-    public int? Levels { get; private set; }
-    public bool Autoplay { get; private set; }
-    public int Seed { get; private set; } = 1;
-    public float? FixedDt { get; private set; }
-    public string? DataDir { get; private set; }
-    public int Width { get; private set; } = 540;
-    public int Height { get; private set; } = 960;
-    public Rect? SafeArea { get; private set; }
-    public AdNetworkSettings Ads { get; private set; } = new();
-    public bool Offline { get; private set; }
+    public bool Headless { get; private init; }
+    public int? Frames { get; private init; }
+    public int? Levels { get; private init; }
+    public bool Autoplay { get; private init; }
+    public int Seed { get; private init; }
+    public float? FixedDt { get; private init; }
+    public string? DataDir { get; private init; }
+    public int Width { get; private init; }
+    public int Height { get; private init; }
+    public Rect? SafeArea { get; private init; }
+    public AdNetworkSettings Ads { get; private init; } = new();
+    public bool Offline { get; private init; }
     public List<(string Path, int Frame)> Screenshots { get; } = new();
-    public string? ReportPath { get; private set; }
-    public string? Scene { get; private set; }
+    public string? ReportPath { get; private init; }
+    public string? Scene { get; private init; }
     /// <summary>The content folder to read instead of the one next to the executable (modding, tests).</summary>
-    public string? ContentDir { get; private set; }
+    public string? ContentDir { get; private init; }
     /// <summary>The content folder the run reads: <see cref="ContentDir"/>, else the one next to the executable.</summary>
     public string ContentPath => ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
-    public bool RealClock { get; private set; }
-    public bool Msaa { get; private set; }
-    public int? BenchmarkSeconds { get; private set; }
-    public int? StressHairs { get; private set; }
+    public bool RealClock { get; private init; }
+    public bool Msaa { get; private init; }
+    public int? BenchmarkSeconds { get; private init; }
+    public int? StressHairs { get; private init; }
 
-    /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
     /// <summary>How the bot plays, or null without --autoplay.</summary>
     public AutoplaySettings? AutoplaySettings => Autoplay ? new AutoplaySettings(CarelessShare, Seed, OverlookChance) : null;
 
-    public float CarelessShare { get; private set; }
+    /// <summary>Share of levels on which autoplay ignores obstacles, so long runs lose some levels too.</summary>
+    public float CarelessShare { get; private init; }
 
     /// <summary>On a careless level, the chance that the bot overlooks each obstacle (1: all of them).</summary>
-    public float OverlookChance { get; private set; } = 1f;
+    public float OverlookChance { get; private init; }
 
     /// <summary>Play only this stage (1-based) with its own theme, every level: a designer's look at one stage.</summary>
-    public int? Stage { get; private set; }
+    public int? Stage { get; private init; }
 
-    /// <summary>The shortest frame time accepted: any shorter and the clock's float sums stop advancing within a long run.</summary>
-    public const float MinFixedDt = 0.001f;
+    /// <summary>One line naming every option, printed under a bad command line.</summary>
+    public static string Usage => AppCommandLine.Usage;
 
-    private static readonly HashSet<string> OptionNames = new(StringComparer.Ordinal)
-    {
-        "--headless", "--autoplay", "--offline", "--real-clock", "--msaa", "--frames", "--levels", "--stress-hairs", "--seed", "--fixed-dt", "--benchmark", "--careless", "--overlook", "--stage", "--data-dir", "--size", "--safe-area", "--ads", "--screenshot", "--report", "--scene", "--content"
-    };
+    /// <summary>Writes the description of every option, as <c>--help</c> prints it.</summary>
+    public static void WriteHelp(TextWriter output) => AppCommandLine.WriteHelp(output);
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
-        var o = new AppOptions();
-        for (var i = 0; i < args.Count; i++)
+        var result = AppCommandLine.Parse(args);
+        if (result.Errors.Count > 0) throw new FormatException(Problem(result));
+        var size = result.GetValue(AppCommandLine.Size);
+        var o = new AppOptions
         {
-            var a = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value");
-                // "--data-dir --headless" forgot the folder; taking the next option as one would hide the mistake.
-                if (OptionNames.Contains(args[i + 1])) throw new FormatException($"{a} needs a value, got the option {args[i + 1]}");
-                return args[++i];
-            }
-            switch (a)
-            {
-                case "--headless": o.Headless = true; break;
-                case "--autoplay": o.Autoplay = true; break;
-                case "--offline": o.Offline = true; break;
-                case "--real-clock": o.RealClock = true; break;
-                case "--msaa": o.Msaa = true; break;
-                case "--frames": o.Frames = PositiveInt(a, Value()); break;
-                case "--levels": o.Levels = PositiveInt(a, Value()); break;
-                case "--stress-hairs":
-                    {
-                        var hairs = PositiveInt(a, Value());
-                        if (hairs > GameContent.MaxHairsPerStage) throw new FormatException($"--stress-hairs needs 1 to {GameContent.MaxHairsPerStage} hairs (a stage holds at most that many), got {hairs}");
-                        o.StressHairs = hairs;
-                        break;
-                    }
-                case "--seed":
-                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) throw new FormatException("--seed needs an integer");
-                    o.Seed = seed;
-                    break;
-                case "--fixed-dt":
-                    {
-                        var dt = Float(a, Value());
-                        if (!(dt >= MinFixedDt) || dt > 1f) throw new FormatException($"--fixed-dt needs seconds from {MinFixedDt.ToString(CultureInfo.InvariantCulture)} to 1, got '{args[i]}'");
-                        o.FixedDt = dt;
-                        break;
-                    }
-                case "--benchmark": o.BenchmarkSeconds = PositiveInt(a, Value()); break;
-                case "--careless":
-                    {
-                        var share = Float(a, Value());
-                        if (share < 0f || share > 1f) throw new FormatException("--careless needs a share from 0 to 1");
-                        o.CarelessShare = share;
-                        break;
-                    }
-                case "--overlook":
-                    {
-                        var chance = Float(a, Value());
-                        if (chance < 0f || chance > 1f) throw new FormatException("--overlook needs a chance from 0 to 1");
-                        o.OverlookChance = chance;
-                        break;
-                    }
-                case "--stage": o.Stage = PositiveInt(a, Value()); break;
-                case "--data-dir":
-                    {
-                        var d = Value();
-                        if (string.IsNullOrWhiteSpace(d)) throw new FormatException("--data-dir needs a folder");
-                        o.DataDir = d;
-                        break;
-                    }
-                case "--size": ParseSize(o, Value()); break;
-                case "--safe-area": o.SafeArea = ParseSafeArea(Value()); break;
-                case "--ads":
-                    {
-                        var ads = Value();
-                        if (string.IsNullOrWhiteSpace(ads)) throw new FormatException("--ads needs fill=F,latency=S");
-                        o.Ads = AdNetworkSettings.Parse(ads);
-                        break;
-                    }
-                case "--screenshot": o.Screenshots.Add(ParseShot(Value())); break;
-                case "--report":
-                    {
-                        var r = Value();
-                        if (string.IsNullOrWhiteSpace(r)) throw new FormatException("--report needs a file path");
-                        o.ReportPath = r;
-                        break;
-                    }
-                case "--scene":
-                    {
-                        var s = Value();
-                        if (string.IsNullOrWhiteSpace(s)) throw new FormatException("--scene needs a name");
-                        o.Scene = s;
-                        break;
-                    }
-                case "--content":
-                    {
-                        var c = Value();
-                        if (string.IsNullOrWhiteSpace(c)) throw new FormatException("--content needs a folder");
-                        o.ContentDir = c;
-                        break;
-                    }
-                default:
-                    throw new FormatException($"unknown option '{a}'");
-            }
-        }
+            Headless = result.GetValue(AppCommandLine.Headless),
+            Frames = result.GetValue(AppCommandLine.Frames),
+            Levels = result.GetValue(AppCommandLine.Levels),
+            Autoplay = result.GetValue(AppCommandLine.Autoplay),
+            StressHairs = result.GetValue(AppCommandLine.StressHairs),
+            ContentDir = result.GetValue(AppCommandLine.Content),
+            CarelessShare = result.GetValue(AppCommandLine.Careless) ?? 0f,
+            OverlookChance = result.GetValue(AppCommandLine.Overlook) ?? 1f,
+            Stage = result.GetValue(AppCommandLine.Stage),
+            Seed = result.GetValue(AppCommandLine.Seed) ?? 1,
+            FixedDt = result.GetValue(AppCommandLine.FixedDt),
+            DataDir = result.GetValue(AppCommandLine.DataDir),
+            Width = size?.Width ?? 540,
+            Height = size?.Height ?? 960,
+            SafeArea = result.GetValue(AppCommandLine.SafeArea),
+            Ads = result.GetValue(AppCommandLine.Ads) ?? new AdNetworkSettings(),
+            Offline = result.GetValue(AppCommandLine.Offline),
+            ReportPath = result.GetValue(AppCommandLine.Report),
+            Scene = result.GetValue(AppCommandLine.Scene),
+            RealClock = result.GetValue(AppCommandLine.RealClock),
+            Msaa = result.GetValue(AppCommandLine.Msaa),
+            BenchmarkSeconds = result.GetValue(AppCommandLine.Benchmark),
+        };
+        o.Screenshots.AddRange(result.GetValue(AppCommandLine.Screenshots) ?? []);
         return o;
     }
 
-    private static int PositiveInt(string option, string text)
+    /// <summary>The first problem of a command line, with the option meant when a name was mistyped.</summary>
+    private static string Problem(System.CommandLine.ParseResult result)
     {
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) || v <= 0)
+        // A bad value comes first: in "--frames --levels 3" the missing frame count is the mistake, not the stray 3.
+        var error = result.Errors.FirstOrDefault(e => e.SymbolResult is not System.CommandLine.Parsing.CommandResult) ?? result.Errors[0];
+        var problem = error.Message;
+        if (error.SymbolResult is System.CommandLine.Parsing.CommandResult && result.UnmatchedTokens.Count > 0
+            && AppCommandLine.Suggestions(result.UnmatchedTokens[0]) is { Count: > 0 } suggestions)
         {
-            throw new FormatException($"{option} needs a positive integer, got '{text}'");
+            problem = problem.TrimEnd('.') + "; did you mean " + string.Join(" or ", suggestions) + "?";
         }
-        return v;
-    }
-
-    private static float Float(string option, string text)
-    {
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
-        {
-            throw new FormatException($"{option} needs a number, got '{text}'");
-        }
-        return v;
-    }
-
-    private static void ParseSize(AppOptions o, string text)
-    {
-        var parts = text.Split('x', 'X');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w)
-            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h)
-            || w < 64 || h < 64 || w > 8192 || h > 8192)
-        {
-            throw new FormatException($"--size needs WxH with sides from 64 to 8192, got '{text}'");
-        }
-        o.Width = w;
-        o.Height = h;
-    }
-
-    private static Rect ParseSafeArea(string text)
-    {
-        var parts = text.Split(',');
-        var v = new float[4];
-        if (parts.Length != 4) throw new FormatException($"--safe-area needs x,y,w,h fractions, got '{text}'");
-        for (var i = 0; i < 4; i++)
-        {
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || !(v[i] >= 0f && v[i] <= 1f))
-            {
-                throw new FormatException($"--safe-area needs fractions between 0 and 1, got '{text}'");
-            }
-        }
-        if (v[0] + v[2] > 1.0001f || v[1] + v[3] > 1.0001f || v[2] <= 0f || v[3] <= 0f)
-        {
-            throw new FormatException($"--safe-area must lie inside the screen, got '{text}'");
-        }
-        return new Rect(v[0], v[1], v[2], v[3]);
-    }
-
-    private static (string, int) ParseShot(string text)
-    {
-        var at = text.LastIndexOf('@');
-        if (at <= 0 || !int.TryParse(text[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-        {
-            throw new FormatException($"--screenshot needs PATH@FRAME with a frame from 1, got '{text}'");
-        }
-        return (text[..at], frame);
+        return problem;
     }
 }

@@ -1,26 +1,26 @@
 namespace Buzzcut;
 
 /// <summary>
-/// Every exit code the game ends with, in one place so the command line, the runner and the README's table agree.
-/// The signal codes are the shell's own (128 + the signal's number), so scripts read them as they always have.
+/// Every exit code the executable ends with, as its command-line help and the README's table document them. The
+/// signal codes are the shell's own (128 + the signal's number), so scripts read them as they always have.
 /// </summary>
 public static class ExitCodes
 {
     public const int Clean = 0;
 
-    /// <summary>An exception was logged, a screenshot or the report could not be written, or memory ran out.</summary>
+    /// <summary>An exception was logged, or the run stopped on one.</summary>
     public const int Failed = 1;
 
-    /// <summary>Bad options, with a usage line.</summary>
+    /// <summary>Bad options, printed with the usage line.</summary>
     public const int BadOptions = 2;
 
     /// <summary>Bad content, with one message naming file and field.</summary>
     public const int BadContent = 3;
 
     /// <summary>A level could not be built, with one message naming the level and why.</summary>
-    public const int LevelNotBuilt = MainGamePlayData.LevelBuildExitCode;
+    public const int LevelNotBuilt = LevelBuildFailure.ExitCode;
 
-    /// <summary>Another running copy holds the data folder.</summary>
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
     public const int DataFolderBusy = 5;
 
     /// <summary>The run ended before its --frames or --levels without the player quitting.</summary>

@@ -6,9 +6,6 @@ namespace Buzzcut;
 /// </summary>
 public static class GameRunner
 {
-    /// <summary>Exit code of a copy that found its data folder in use by another running copy.</summary>
-    public const int DataFolderBusyExitCode = ExitCodes.DataFolderBusy;
-
     public static int Run(AppOptions options)
     {
         var runStartUtc = DateTime.UtcNow;
@@ -20,11 +17,11 @@ public static class GameRunner
         IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
-        using var folderLock = DataFolderLock.TryAcquire(dataDir);
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, GameHost.ProductName);
         if (folderLock is null)
         {
             Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
-            return DataFolderBusyExitCode;
+            return ExitCodes.DataFolderBusy;
         }
         if (folderLock.SetAsidePath is { } aside)
         {

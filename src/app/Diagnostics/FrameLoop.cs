@@ -28,7 +28,7 @@ public static class FrameLoop
         {
             AppDomain.CurrentDomain.FirstChanceException -= WatchMemory;
         }
-        if (outOfMemory && !Application.QuitRequested) Application.Quit(1, "out of memory; the game cannot go on");
+        if (outOfMemory && !Application.QuitRequested) Application.Quit(ExitCodes.Failed, "out of memory; the game cannot go on");
         return uncaught;
     }
 

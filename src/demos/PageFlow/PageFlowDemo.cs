@@ -154,15 +154,6 @@ public static class PageFlowDemo
         return Element(root, ViewElement.TransitionType.Animator);
     }
 
-    private static GameObject Element(RectTransform root, ViewElement.TransitionType transition)
-    {
-        var go = root.gameObject;
-        go.AddComponent<CanvasGroup>();
-        if (transition == ViewElement.TransitionType.Animator)
-        {
-            go.AddComponent<Animator>().runtimeAnimatorController = AnimatorControllerLoader.Load(UiKit.ElementAnimator);
-        }
-        go.AddComponent<ViewElement>().transition = transition;
-        return go;
-    }
+    private static GameObject Element(RectTransform root, ViewElement.TransitionType transition) =>
+        UiKit.PageElement(root.gameObject, transition).gameObject;
 }

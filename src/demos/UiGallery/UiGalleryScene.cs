@@ -190,7 +190,7 @@ public static class UiGalleryScene
         element.gameObject.AddComponent<CanvasGroup>();
         Label(element.transform, "PillText", Vector2.Zero, new Vector2(240, 84), "<b>In · Loop · Out</b>", 28, TextAnchor.MiddleCenter).color = Palette.Ink;
         var animator = element.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorControllerLoader.Load(UiKit.ElementAnimator);
+        animator.runtimeAnimatorController = UiKit.ElementAnimatorController();
         var cycle = holder.gameObject.AddComponent<UiGalleryAnimatorCycle>();
         cycle.animator = animator;
         cycle.stateLabel = Label(main, "AnimatorState", new Vector2(370, y - 58), new Vector2(300, 40), "", 28, TextAnchor.MiddleCenter);

@@ -38,7 +38,7 @@ public class AutoplayBot : MonoBehaviour
     public bool Careless { get; private set; }
 
     // The drag and the roll limit are the rules' own, so the bot steers the way a player's drag does.
-    private const float PixelsPerDegree = MainGamePlayData.PixelsPerDegree;
+    private const float PixelsPerDegree = SteeringInput.PixelsPerDegree;
     private const int MaxAngle = (int)TrackGeometry.MaxRoll;
     private const float MaxTurnPerFrame = 4f;
     /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
@@ -107,10 +107,10 @@ public class AutoplayBot : MonoBehaviour
         var playing = app!.CurrentGameState == ApplicationController.GameState.Playing
             && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress
             && data.CurrentStageController != null;
-        if (app.CurrentGameState == ApplicationController.GameState.Pause || UI_PauseMenu.Instance is { IsOpen: true })
+        if (app.CurrentGameState == ApplicationController.GameState.Pause || data.screens is { PauseMenuOpen: true })
         {
             // A notice paused the game: answer it with its first button, as a player would.
-            TapDialogButton();
+            TapDialogButton(data.screens);
             return;
         }
         if (!playing)
@@ -327,11 +327,10 @@ public class AutoplayBot : MonoBehaviour
         }
     }
 
-    private void TapDialogButton()
+    private void TapDialogButton(IGameScreens? screens)
     {
         // The pause menu (opened when the window went to the background) is answered with Resume.
-        var menu = UI_PauseMenu.Instance;
-        var button = menu is not null && menu.IsOpen ? menu.resumeButton : Object.FindObjectOfType<UI_MessageBox>()?.GetComponentInChildren<Button>();
+        var button = screens?.OpenDialogButton();
         Vector2? target = null;
         if (button is not null && button.transform is RectTransform rect)
         {

@@ -14,7 +14,7 @@ public class GameAudio : MonoBehaviour
     public const string HitClip = "sfx_hit";
     public const string WinClip = "sfx_win";
     public const string LoseClip = "sfx_lose";
-    public const string TapClip = "sfx_tap";
+    public const string TapClip = UiKit.TapClip;
     public const string MusicClip = "music_loop";
 
     /// <summary>Every sound the game plays; a missing one stays silent.</summary>

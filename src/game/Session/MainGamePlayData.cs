@@ -20,35 +20,25 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public const int InterstitialAdCooldown = 60;
     public const int StartHearts = 3;
 
-    /// <summary>
-    /// The highest level index: its number (index + 1) is still an int, so no name built from it overflows; a win
-    /// at this index keeps it rather than wrapping to a negative level that would then be saved.
-    /// </summary>
-    public const int MaxLevelIndex = int.MaxValue - 1;
-
-    /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
-    public const float MoveScale = 10f;
-
-    /// <summary>Pixels of sideways drag that roll the tool by one degree.</summary>
-    public const float PixelsPerDegree = 100f / MoveScale;
-
     private ReferencePackage referencePkg = null!;
     private readonly IUnitRecorder unitRecorder = new UnitRecorder();
-    private DateTime lastInterstitialAdTime = DateTime.MinValue;
-    /// <summary>Game time at which the level in play was laid out, for the report's play time.</summary>
-    private float levelStartTime;
+    private readonly InterstitialPacer interstitials = new(InterstitialAdCooldown);
     public int heart;
     public GameProgressState gameProgressState;
     public int currentStageIndex;
     private StageController? currentStageController;
-    private UI_PlayContainer? playContainer;
+    private IPlayPage? playContainer;
     public int maximumScore;
     public int currentScore;
     public bool resultEnd;
 
     private float currentOffset;
-    private float startOffset;
     private Player player = null!;
+    private readonly SteeringInput steering = new();
+    private readonly LevelScore levelScore = new();
+
+    /// <summary>The game's screens, handed over by the scene builder; null in a scene without them.</summary>
+    public IGameScreens? screens;
 
     /// <summary>The level's name in analytics: its number counted from 1.</summary>
     public string currentStageDisplayName => string.Format("{0}", (long)currentStageIndex + 1);
@@ -57,31 +47,20 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     public StageController? CurrentStageController => currentStageController;
 
     /// <summary>True once the player has steered in the level being played (a press, a steer key or the stick).</summary>
-    public bool HasSteered { get; private set; }
+    public bool HasSteered => steering.HasSteered;
 
     /// <summary>The roll of the tool in degrees, positive to the left.</summary>
     public float CurrentOffset => currentOffset;
 
-    public DateTime LastInterstitialAdTime => lastInterstitialAdTime;
+    public DateTime LastInterstitialAdTime => interstitials.LastShown;
 
     public override void Init()
     {
-        if (LoadingManager.Instance != null) LoadingManager.Instance.LoadingEnding();
+        screens?.LoadingEnding();
         referencePkg = applicationController.GetMonobehaviourLifeCycle<ReferencePackage>()!;
         if (referencePkg == null) Debug.LogError("[MainGamePlayData] no ReferencePackage is registered; levels cannot be built.");
-        currentStageIndex = ReadStoredLevel();
+        currentStageIndex = StoredLevel.Read();
     }
-
-    /// <summary>
-    /// The stored level, read defensively: a hand-edited or damaged value below 0 starts at level 0, one above
-    /// <see cref="MaxLevelIndex"/> stays at it.
-    /// </summary>
-    public static int ReadStoredLevel() => ClampLevel(PlayerPrefs.GetInt(LevelKey, 0));
-
-    public static int ClampLevel(int level) => Math.Clamp(level, 0, MaxLevelIndex);
-
-    /// <summary>The level after a win; the last index stays where it is instead of wrapping.</summary>
-    public static int NextLevel(int level) => level >= MaxLevelIndex ? MaxLevelIndex : ClampLevel(level + 1);
 
     public override void OnEnterLobby() => applicationController.StartGame();
 
@@ -102,7 +81,10 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         catch (Exception e)
         {
             // Without its stage the level can never end, so the run stops here instead of idling in an empty loop.
-            LevelBuildFailed(e);
+            // The half-built stage is let go first: out of memory, the rest needs what it held.
+            var stage = currentStageController;
+            currentStageController = null;
+            LevelBuildFailure.Stop(currentStageDisplayName, e, stage);
             yield break;
         }
         // Building the level leaves garbage behind (and the first level the start-up's too); collecting it before
@@ -150,19 +132,12 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
                 throw new ArgumentOutOfRangeException(nameof(gameProgressState), gameProgressState, "Unknown level state.");
         }
 
-        // A finger still down from play must lift first, so only a fresh tap goes on.
-        while (Input.GetMouseButton(0)) yield return null;
-        while (!TapDown()) yield return null;
-        LevelResultLog.NoteContinued();
+        yield return ResultPresentation.WaitForTap();
 
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
 
-        if ((Clock.UtcNow - lastInterstitialAdTime).TotalSeconds >= InterstitialAdCooldown)
-        {
-            var show = AdFactory.Instance.ShowInterstitialAds(_ => ResetInterstitialAdsCooldown(), string.Empty, string.Empty);
-            yield return new WaitForStandardYieldInstruction(show);
-        }
+        yield return interstitials.ShowIfDue();
     }
 
     public override void OnGameEnd()
@@ -209,33 +184,13 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     }
 
     /// <summary>Stars 0-3 from the share of hairs shaved: thresholds 17/60, 37/60 and 57/60.</summary>
-    public int GetLevelStarCount()
-    {
-        var share = currentScore / (float)maximumScore;
-        if (share < 0.28333333f) return 0;
-        if (share < 0.6166667f) return 1;
-        if (share < 0.95f) return 2;
-        return 3;
-    }
+    public int GetLevelStarCount() => LevelScore.Stars(currentScore, maximumScore);
 
-    public IEnumerator ResultWin()
-    {
-        ShowOverlay(ViewPages.Win);
-        playContainer?.Hide();
-        referencePkg.followCam.SetCameraWin();
-        var winContainer = ViewController.Instance?.GetInjectionInstance<UI_WinContainer>();
-        if (winContainer != null) yield return winContainer.WinPerformance(GetLevelStarCount());
-    }
+    public IEnumerator ResultWin() => ResultPresentation.Win(screens, playContainer, referencePkg.followCam, GetLevelStarCount());
 
-    public IEnumerator ResultLose()
-    {
-        referencePkg.followCam.Active = false;
-        Player.Throw(referencePkg.player.rigid);
-        yield return Executor.Sleep(0.5f);
-        ShowOverlay(ViewPages.Lose);
-    }
+    public IEnumerator ResultLose() => ResultPresentation.Lose(referencePkg.followCam, referencePkg.player);
 
-    public void ResetInterstitialAdsCooldown() => lastInterstitialAdTime = Clock.UtcNow;
+    public void ResetInterstitialAdsCooldown() => interstitials.Reset();
 
     public void ResultComplete()
     {
@@ -249,7 +204,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private void ResetGamePlay()
     {
-        levelStartTime = Time.time;
+        levelScore.Begin();
         player = referencePkg.player;
         heart = StartHearts;
         gameProgressState = GameProgressState.InProgress;
@@ -260,8 +215,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         // The rules run without pages too (a scene without UI); the level is then played but not shown.
         var view = ViewController.Instance;
         if (view != null) view.TryLeaveAllOverlayPage();
-        playContainer = view != null ? view.GetInjectionInstance<UI_PlayContainer>() : null;
-        if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page with a UI_PlayContainer; score and progress are not shown.");
+        playContainer = view != null ? screens?.PlayPage : null;
+        if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page; score and progress are not shown.");
         playContainer?.SetStage(currentStageIndex);
         playContainer?.Show();
 
@@ -286,37 +241,6 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.headController.SetFace(HeadController.Face.Love);
     }
 
-    private void LevelBuildFailed(Exception e)
-    {
-        var message = e.GetBaseException() is OutOfMemoryException
-            ? $"level {currentStageDisplayName} could not be built: out of memory"
-            : $"level {currentStageDisplayName} could not be built: {e.GetType().Name}: {e.Message}";
-        // The half-built stage is let go first: out of memory, the rest needs what it held, and putting tens of
-        // thousands of hairs back into the pool would itself need memory.
-        var stage = currentStageController;
-        currentStageController = null;
-        Application.Quit(LevelBuildExitCode, message);
-        try
-        {
-            Debug.LogError("[MainGamePlayData] " + message);
-            // The stack is for whoever debugs it: the log file keeps information lines, the console shows warnings up.
-            Debug.Log("[MainGamePlayData] " + e);
-            if (stage != null && e.GetBaseException() is not OutOfMemoryException) stage.DestroyStage();
-        }
-        catch (OutOfMemoryException)
-        {
-            // The run is already stopping with its message; what is left goes with the process.
-        }
-    }
-
-    /// <summary>Exit code of a run that stopped because a level could not be built.</summary>
-    public const int LevelBuildExitCode = 4;
-
-    private static void ShowOverlay(string page)
-    {
-        if (ViewController.Instance != null) ViewController.OverlayPageChanger().SetPage(page).Show();
-    }
-
     private void ResetPlayer()
     {
         currentOffset = 0f;
@@ -337,68 +261,13 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.headController.SetHair(theme.headHair);
     }
 
-    /// <summary>Degrees per second the arrow keys, A / D and the gamepad roll the tool at (a full sweep in 0.67 s).</summary>
-    public const float KeyRollSpeed = 120f;
-
-    /// <summary>Stick deflection below which a gamepad does not steer.</summary>
-    public const float StickDeadZone = 0.25f;
-
-    /// <summary>
-    /// The steer keys and stick, -1 (left) to 1 (right): ← / A, → / D, the left stick or the d-pad.
-    /// Steering right rolls the same way as dragging right.
-    /// </summary>
-    public static float SteerAxis()
-    {
-        var axis = 0f;
-        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
-        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
-        var stick = Input.gamepadStick.X;
-        if (MathF.Abs(stick) > StickDeadZone) axis += stick;
-        return Mathf.Clamp(axis, -1f, 1f);
-    }
-
-    /// <summary>A tap on the result screen: the pointer, Space, Enter or the gamepad's A.</summary>
-    public static bool TapDown() =>
-        Input.GetMouseButtonDown(0) || Input.confirmKeyDown;
-
     private IEnumerator PlayerInputTask()
     {
-        var pressPosition = Vector2.Zero;
-        var dragging = false;
-        var lastFrame = -1;
-        startOffset = 0f;
-
-        // A finger still down from the result tap does not steer; the level's first press or steer key does.
-        HasSteered = false;
-        while (!Input.GetMouseButtonDown(0) && SteerAxis() == 0f) yield return null;
-        HasSteered = true;
+        steering.Reset();
+        while (!steering.FirstInput()) yield return null;
         while (true)
         {
-            // A frame skipped (the game was paused) ends a drag: only a fresh press steers again, so a hold
-            // across the pause cannot jump the tool.
-            if (lastFrame >= 0 && Time.frameCount != lastFrame + 1) dragging = false;
-            lastFrame = Time.frameCount;
-            if (Input.GetMouseButtonDown(0))
-            {
-                pressPosition = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-                startOffset = currentOffset;
-                dragging = true;
-            }
-            if (!Input.GetMouseButton(0)) dragging = false;
-            if (dragging)
-            {
-                var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-                MovePlayer((pointer.X - pressPosition.X) * 0.01f * MoveScale);
-            }
-            else
-            {
-                var axis = SteerAxis();
-                if (axis != 0f)
-                {
-                    startOffset = currentOffset;
-                    MovePlayer(axis * KeyRollSpeed * Executor.CurrentDelta);
-                }
-            }
+            if (steering.TryRead(currentOffset, Executor.CurrentDelta, out var deltaOffset)) MovePlayer(deltaOffset);
             yield return null;
         }
     }
@@ -406,7 +275,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     /// <summary>Rolls the tool to the press's start offset minus the drag; dragging right rolls negative.</summary>
     private void MovePlayer(float deltaOffset)
     {
-        var angle = (startOffset - deltaOffset) % 360f;
+        var angle = (steering.StartOffset - deltaOffset) % 360f;
         angle = Mathf.Clamp(angle, -TrackGeometry.MaxRoll, TrackGeometry.MaxRoll);
         player.trans.localRotation = Quaternion.Euler(0f, 0f, angle);
         currentOffset = angle;
@@ -450,7 +319,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
     {
         AnalyticsManager.Instance.LevelCompleteEvent(currentStageDisplayName);
         RecordResult(won: true);
-        currentStageIndex = NextLevel(currentStageIndex);
+        currentStageIndex = StoredLevel.Next(currentStageIndex);
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
         player.Win();
@@ -469,16 +338,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private void RecordResult(bool won)
     {
-        var stages = referencePkg.stageData.data.Length;
-        var themes = referencePkg.themeData.data.Length;
-        LevelResultLog.Add(new LevelResult(
-            currentStageIndex,
-            currentStageIndex % stages,
-            currentStageIndex % themes,
-            won,
-            won ? GetLevelStarCount() : 0,
-            currentScore,
-            maximumScore,
-            MathF.Round(Time.time - levelStartTime, 2)));
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
+        levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
     }
 }

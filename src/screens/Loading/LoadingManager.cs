@@ -33,8 +33,8 @@ public class LoadingManager : MonoBehaviour
 
     public static LoadingManager? Instance { get; private set; }
 
-    /// <summary>The application's version and the running platform, e.g. "1.0.0-Android".</summary>
-    public static string versionString => Application.version + "-" + Application.platform;
+    /// <summary>The application's version and the running platform as a player names it, e.g. "1.0.0-Linux".</summary>
+    public static string versionString => Application.version + "-" + Application.platform.DisplayName();
 
     /// <summary>The load's progress plus 0.1 (so the bar never starts empty), without clamping; 0.1 before the load.</summary>
     public float SceneProgress => async_GameScene is null ? 0.1f : async_GameScene.progress + 0.1f;

@@ -2,7 +2,7 @@ using BriskoGames;
 using BriskoGames.Vistelle;
 
 /// <summary>The play bar: stage numbers, progress along the track and the three stars filled by the shaved share.</summary>
-public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable
+public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
 {
     private const int StarCount = 3;
 

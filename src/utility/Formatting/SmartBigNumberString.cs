@@ -8,6 +8,15 @@ public static class SmartBigNumberString
     /// <summary>Index e is the suffix for values of at least 1000^e.</summary>
     private static readonly string[] unitArray = BuildUnits();
 
+    /// <summary>
+    /// 1000^e for e = 0 to the unit count, each the double nearest the exact power (as 1e15 is written). Values are
+    /// compared with these rather than with a logarithm, which can land a hair off a whole power and put a value at
+    /// the edge one unit too high or too low.
+    /// </summary>
+    private static readonly double[] powers = Enumerable.Range(0, unitArray.Length + 1)
+        .Select(e => double.Parse("1e" + (3 * e).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))
+        .ToArray();
+
     private static string[] BuildUnits()
     {
         var units = new List<string> { "", "K", "M", "B", "T" };
@@ -26,20 +35,17 @@ public static class SmartBigNumberString
     public static string GetSmartBigNumberString(double value)
     {
         if (value == 0) return "0";
-        var log = Math.Log(value, 1000);
-        // Negative values and values below 1 (NaN or negative logarithm) are only rounded.
-        if (double.IsNaN(log) || log < 0)
+        // Values below 1, negative values and NaN are only rounded.
+        if (!(value >= 1d))
             // Adding 0 turns a rounded -0 (from -0.4) into 0, so small negative values print "0", not "-0".
             return (Math.Round(value, MidpointRounding.ToEven) + 0d).ToString(CultureInfo.InvariantCulture);
-        if (log >= unitArray.Length)
+        if (value >= powers[unitArray.Length])
             return value.ToString("R", CultureInfo.InvariantCulture);
 
-        var e = (int)Math.Floor(log);
-        // The logarithm can land just below a whole power (1e6 gives 1.999...), so settle e on exact powers.
-        if (e + 1 < unitArray.Length && value >= Math.Pow(1000, e + 1)) e++;
-        else if (e > 0 && value < Math.Pow(1000, e)) e--;
+        var e = unitArray.Length - 1;
+        while (value < powers[e]) e--;
 
-        var m = value / Math.Pow(1000, e);
+        var m = value / powers[e];
         // A value a hair below the next power can divide to exactly 1000; it is still below that power.
         if (m >= 1000d) m = Math.BitDecrement(1000d);
         var text = m.ToString("R", CultureInfo.InvariantCulture);

@@ -3,6 +3,8 @@ namespace Engine.Tests.Core;
 /// <summary>One copy per data folder: the lock is exclusive, goes with its holder and never follows a planted link.</summary>
 public sealed class DataFolderLockTests : IDisposable
 {
+    private const string Game = "Lock Test";
+
     private readonly string dir = Path.Combine(Path.GetTempPath(), "buzzcut-lock-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -13,16 +15,16 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public void A_second_holder_is_refused_until_the_first_lets_go()
     {
-        using (var first = DataFolderLock.TryAcquire(dir))
+        using (var first = DataFolderLock.TryAcquire(dir, Game))
         {
             Assert.NotNull(first);
             Assert.True(first.Held);
-            Assert.Null(DataFolderLock.TryAcquire(dir));
-            Assert.Null(DataFolderLock.TryAcquire(Path.Combine(dir, ".")));
+            Assert.Null(DataFolderLock.TryAcquire(dir, Game));
+            Assert.Null(DataFolderLock.TryAcquire(Path.Combine(dir, "."), Game));
         }
 
         string path;
-        using (var again = DataFolderLock.TryAcquire(dir))
+        using (var again = DataFolderLock.TryAcquire(dir, Game))
         {
             Assert.NotNull(again);
             Assert.True(again.Held);
@@ -39,9 +41,9 @@ public sealed class DataFolderLockTests : IDisposable
         Directory.CreateDirectory(dir);
         var target = Path.Combine(dir, "precious.txt");
         File.WriteAllText(target, "keep me");
-        File.CreateSymbolicLink(Path.Combine(dir, DataFolderLock.FileName), target);
+        File.CreateSymbolicLink(Path.Combine(dir, DataFolderLock.FileNameFor(Game)), target);
 
-        using var held = DataFolderLock.TryAcquire(dir);
+        using var held = DataFolderLock.TryAcquire(dir, Game);
 
         Assert.True(held!.Held);
         Assert.Equal("keep me", File.ReadAllText(target));
@@ -55,18 +57,18 @@ public sealed class DataFolderLockTests : IDisposable
     {
         if (OperatingSystem.IsWindows()) return;
         Directory.CreateDirectory(dir);
-        var lockPath = Path.Combine(dir, DataFolderLock.FileName);
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
         if (kind == "folder") Directory.CreateDirectory(Path.Combine(lockPath, "inside"));
         else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", lockPath)!) mkfifo.WaitForExit();
 
-        using var held = DataFolderLock.TryAcquire(dir);
+        using var held = DataFolderLock.TryAcquire(dir, Game);
 
         Assert.True(held!.Held);
         Assert.True(FileKind.IsRegularFile(lockPath));
         Assert.NotNull(held.SetAsidePath);
         Assert.StartsWith(lockPath + ".not-a-file-", held.SetAsidePath);
         Assert.True(kind == "folder" ? Directory.Exists(Path.Combine(held.SetAsidePath, "inside")) : File.Exists(held.SetAsidePath));
-        Assert.Null(DataFolderLock.TryAcquire(dir));
+        Assert.Null(DataFolderLock.TryAcquire(dir, Game));
     }
 
     [Fact]
@@ -76,9 +78,25 @@ public sealed class DataFolderLockTests : IDisposable
         var blocker = Path.Combine(dir, "a-file");
         File.WriteAllText(blocker, "");
 
-        using var none = DataFolderLock.TryAcquire(Path.Combine(blocker, "data"));
+        using var none = DataFolderLock.TryAcquire(Path.Combine(blocker, "data"), Game);
 
         Assert.NotNull(none);
         Assert.False(none.Held);
+    }
+
+    [Theory]
+    [InlineData("Buzzcut", "buzzcut.lock")]
+    [InlineData("Jump Box", "jump-box.lock")]
+    [InlineData("../../etc/x", "-..-etc-x.lock")]
+    [InlineData("", "game.lock")]
+    public void The_lock_is_named_after_the_game_and_stays_inside_the_folder(string productName, string fileName)
+    {
+        Assert.Equal(fileName, DataFolderLock.FileNameFor(productName));
+        using var held = DataFolderLock.TryAcquire(dir, productName);
+        Assert.Equal(Path.Combine(Path.GetFullPath(dir), fileName), held!.Path);
+        // Another game may share the folder; the same game may not.
+        using var other = DataFolderLock.TryAcquire(dir, productName + "2");
+        Assert.True(other!.Held);
+        Assert.Null(DataFolderLock.TryAcquire(dir, productName));
     }
 }

@@ -21,7 +21,7 @@ public class AnimatorTests
     public void ViewElementControllerHasTheClipsElementsMeasure()
     {
         using var host = MotionContent.Host();
-        var c = AnimatorControllerLoader.Load("ViewElement");
+        var c = MotionContent.ElementController();
         Assert.Equal(0.3f, Assert.Single(c.animationClips, k => k.name.Contains("_In")).length);
         Assert.Equal(0.3f, Assert.Single(c.animationClips, k => k.name.Contains("_Out")).length);
         Assert.True(c.layers[0].HasState("In") && c.layers[0].HasState("Out") && c.layers[0].HasState("Loop") && c.layers[0].HasState("Disable"));
@@ -177,7 +177,7 @@ public class AnimatorTests
     {
         var go = new GameObject("element", typeof(TestGroup));
         var animator = go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorControllerLoader.Load("ViewElement");
+        animator.runtimeAnimatorController = MotionContent.ElementController();
         return (go, animator);
     }
 }

@@ -64,6 +64,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--overlook", "1.5")]
     [InlineData("--overlook", "some")]
     [InlineData("--stage", "0")]
+    [InlineData("--frames", "3", "--frames", "4")]
+    [InlineData("--careless", "2")]
     [InlineData("--nope")]
     [InlineData("frames", "10")]
     public void A_malformed_option_exits_with_code_2_and_the_usage(params string[] args)
@@ -83,14 +85,68 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--version")]
     public void Help_and_version_answer_with_code_0_without_starting_the_game(string option)
     {
-        var expected = option == "--version" ? "Buzzcut " + AppVersion.Current : AppOptions.Usage;
         string[][] commandLines = [[option], ["--data-dir", run.DataDir, option, "--frames", "5"], ["--frames", option]];
+        var answers = new List<string>();
         foreach (var commandLine in commandLines)
         {
             Assert.Equal(0, run.RunRaw(commandLine));
-            Assert.Equal(expected, Assert.Single(run.OutputLines));
+            answers.Add(run.Output);
         }
+        Assert.All(answers, a => Assert.Equal(answers[0], a));
+        if (option == "--version") Assert.Equal("Buzzcut " + AppVersion.Current, Assert.Single(run.OutputLines));
         Assert.Empty(Directory.GetFileSystemEntries(run.DataDir));
+    }
+
+    [Fact]
+    public void Help_describes_every_option_of_the_usage_line()
+    {
+        Assert.Equal(0, run.RunRaw("--help"));
+
+        var options = System.Text.RegularExpressions.Regex.Matches(AppOptions.Usage, @"\[(--[a-z-]+)").Select(m => m.Groups[1].Value).ToArray();
+        Assert.Contains("--stress-hairs", options);
+        foreach (var option in options)
+        {
+            // An option's line: its name, perhaps its value's form, then the description.
+            var line = Assert.Single(run.OutputLines, l => l.StartsWith(option + " ", StringComparison.Ordinal) || l.Contains(", " + option + " ", StringComparison.Ordinal));
+            Assert.Matches(@"\s{2,}\w+", line[(line.IndexOf(option, StringComparison.Ordinal) + option.Length)..]);
+        }
+    }
+
+    [Theory]
+    [InlineData("--frame", "--frames")]
+    [InlineData("--headles", "--headless")]
+    [InlineData("autoplay", "--autoplay")]
+    public void A_mistyped_option_names_the_one_meant(string typed, string meant)
+    {
+        Assert.Equal(2, run.RunRaw(typed, "--frames", "5"));
+
+        var problem = Assert.Single(run.OutputLines, l => l != AppOptions.Usage);
+        Assert.Contains($"'{typed}'", problem);
+        Assert.Contains("did you mean " + meant, problem);
+    }
+
+    [Fact]
+    public void Values_may_follow_an_equals_sign_or_a_colon_and_screenshots_repeat()
+    {
+        var options = AppOptions.Parse(["--frames=12", "--seed:-4", "--screenshot", "a.png@3", "--screenshot=b.png@9", "--headless", "--report", "@home.json"]);
+
+        Assert.Equal(12, options.Frames);
+        Assert.Equal(-4, options.Seed);
+        Assert.Equal([("a.png", 3), ("b.png", 9)], options.Screenshots);
+        Assert.True(options.Headless);
+        Assert.False(options.Autoplay);
+        // A leading @ is a path, not a file of further arguments.
+        Assert.Equal("@home.json", options.ReportPath);
+    }
+
+    [Fact]
+    public void Defaults_hold_when_an_option_is_left_out()
+    {
+        var options = AppOptions.Parse([]);
+
+        Assert.Equal((1, 540, 960, 0f, 1f), (options.Seed, options.Width, options.Height, options.CarelessShare, options.OverlookChance));
+        Assert.Null(options.Frames);
+        Assert.Empty(options.Screenshots);
     }
 
     [Fact]
@@ -112,13 +168,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_chosen_stage_is_the_one_played_every_level()
+    public void A_chosen_stage_is_the_one_played_every_level_with_its_own_theme_and_number()
     {
         var stages = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.ContentFile("stages.json")))!["stages"]!.AsArray();
-        Assert.Equal(0, run.Run("--autoplay", "--levels", "2", "--stage", "3"));
+        var themes = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.ContentFile("themes.json")))!["themes"]!.AsArray().Count;
+        Assert.Equal(0, run.Run("--autoplay", "--levels", "3", "--stage", "11"));
         var levels = run.Report["levels"]!.AsArray();
-        Assert.Equal(2, levels.Count);
-        Assert.All(levels, l => Assert.Equal(HairCount(stages[2]!), l!["max_hairs"]!.GetValue<int>()));
+        Assert.Equal(3, levels.Count);
+        Assert.All(levels, l => Assert.Equal(HairCount(stages[10]!), l!["max_hairs"]!.GetValue<int>()));
+        Assert.All(levels, l => Assert.Equal(10, l!["stage"]!.GetValue<int>()));
+        Assert.All(levels, l => Assert.Equal(10 % themes, l!["theme"]!.GetValue<int>()));
         Assert.All(levels, l => Assert.InRange(l!["seconds"]!.GetValue<float>(), 1f, 120f));
     }
 

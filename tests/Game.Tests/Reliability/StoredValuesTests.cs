@@ -12,7 +12,7 @@ namespace Game.Tests.Reliability;
 /// </summary>
 public sealed class StoredValuesTests : IDisposable
 {
-    private const int Max = MainGamePlayData.MaxLevelIndex;
+    private const int Max = global::StoredLevel.MaxIndex;
     private readonly GameRun run = new();
 
     public void Dispose() => run.Dispose();
@@ -159,7 +159,7 @@ public sealed class StoredValuesTests : IDisposable
         }
 
         Assert.True(Application.QuitRequested, "the run idles with no level");
-        Assert.Equal(MainGamePlayData.LevelBuildExitCode, Application.ExitCode);
+        Assert.Equal(LevelBuildFailure.ExitCode, Application.ExitCode);
         Assert.Contains("level 2 could not be built", Application.QuitReason);
         Assert.Contains("StageData holds no stage", Application.QuitReason);
     }

@@ -19,6 +19,8 @@ public class VersionTests
         Assert.Equal(declared, Application.version);
         Assert.Equal(declared, run.Report["version"]!.GetValue<string>());
         Assert.StartsWith(declared + "-", LoadingManager.versionString);
+        // The splash names the platform as a player would, not by the engine's enum name.
+        if (OperatingSystem.IsLinux()) Assert.Equal(declared + "-Linux", LoadingManager.versionString);
     }
 
     private static string FindUp(string relative)

@@ -21,7 +21,7 @@ public sealed class ControlsTests
         world.Host.Step(1);
         world.Host.Step(15);
         // 16 frames of 1/60 s at the key rate, the first frame included.
-        Assert.Equal(sign * MainGamePlayData.KeyRollSpeed * 16f / 60f, world.Rules.CurrentOffset, 2f);
+        Assert.Equal(sign * SteeringInput.KeyRollSpeed * 16f / 60f, world.Rules.CurrentOffset, 2f);
         world.Host.Step(60);
         Assert.Equal(sign * TrackGeometry.MaxRoll, world.Rules.CurrentOffset, 3);
         Input.SetKey(key, false);
@@ -39,7 +39,7 @@ public sealed class ControlsTests
         Assert.Equal(0f, world.Rules.CurrentOffset);
         Input.gamepadStick = new Vector2(-0.5f, 0f);
         world.Host.Step(30);
-        Assert.Equal(0.5f * MainGamePlayData.KeyRollSpeed * 30f / 60f, world.Rules.CurrentOffset, 2f);
+        Assert.Equal(0.5f * SteeringInput.KeyRollSpeed * 30f / 60f, world.Rules.CurrentOffset, 2f);
         Input.gamepadStick = Vector2.Zero;
     }
 

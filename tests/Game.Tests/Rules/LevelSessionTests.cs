@@ -86,7 +86,7 @@ public sealed class LevelSessionTests
         host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(100f, 0f), 4);
         Assert.Equal(30f, world.Rules.CurrentOffset, 3);
         // The bot steers with the same tuning.
-        Assert.Equal(10f, 100f / MainGamePlayData.PixelsPerDegree, 3);
+        Assert.Equal(10f, 100f / SteeringInput.PixelsPerDegree, 3);
 
         host.PointerMove(GameWorld.Centre + new Vector2(2000f, 0f));
         host.Step();

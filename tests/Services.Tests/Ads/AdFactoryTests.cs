@@ -83,30 +83,57 @@ public sealed class AdFactoryTests : IDisposable
         Assert.Equal((1, 0), (first.Shows, second.Shows));
     }
 
+    // Availability flags are "main interstitial, main rewarded, fallback interstitial, fallback rewarded": each case
+    // gives the other type the opposite answer, so reading the wrong type's flag picks the wrong network.
     [Theory]
-    [InlineData(FallbackHandle.DontFallback, false)]
-    [InlineData(FallbackHandle.AlwaysFallbackIfPossiable, true)]
-    public void Fallback_shows_only_when_allowed(FallbackHandle handle, bool fallbackShows)
+    [InlineData(AdType.Reward, FallbackHandle.AlwaysFallbackIfPossiable, "-R--", "main")]
+    [InlineData(AdType.Reward, FallbackHandle.AlwaysFallbackIfPossiable, "I--R", "fallback")]
+    [InlineData(AdType.Reward, FallbackHandle.AlwaysFallbackIfPossiable, "I-I-", "main")]
+    [InlineData(AdType.Reward, FallbackHandle.AlwaysFallbackIfPossiable, "-RIR", "main")]
+    [InlineData(AdType.Reward, FallbackHandle.DontFallback, "I--R", "main")]
+    [InlineData(AdType.Interstitial, FallbackHandle.AlwaysFallbackIfPossiable, "I---", "main")]
+    [InlineData(AdType.Interstitial, FallbackHandle.AlwaysFallbackIfPossiable, "-RI-", "fallback")]
+    [InlineData(AdType.Interstitial, FallbackHandle.AlwaysFallbackIfPossiable, "-R-R", "main")]
+    [InlineData(AdType.Interstitial, FallbackHandle.DontFallback, "-RI-", "main")]
+    public void The_fallback_shows_only_when_allowed_and_only_it_has_that_type_of_ad(AdType type, FallbackHandle handle, string available, string shows)
     {
-        var main = new FakeAdManager { Available = false };
-        var fallback = new FakeAdManager { Available = true };
+        var main = new FakeAdManager { InterstitialAvailable = available[0] == 'I', RewardedAvailable = available[1] == 'R' };
+        var fallback = new FakeAdManager { InterstitialAvailable = available[2] == 'I', RewardedAvailable = available[3] == 'R' };
         var factory = FactoryWith(main);
         factory.AddFallbackAdmanager(fallback);
         factory.fallbackHandle = handle;
 
-        factory.ShowRewardedAds();
+        if (type == AdType.Reward) factory.ShowRewardedAds();
+        else factory.ShowInterstitialAds();
         services.Host.StepSeconds(1.2f);
 
         Assert.Equal(1, fallback.InitCalls);
-        Assert.Equal(fallbackShows ? 0 : 1, main.Shows);
-        Assert.Equal(fallbackShows ? 1 : 0, fallback.Shows);
+        Assert.Equal(shows == "main" ? new[] { type } : [], main.Shown);
+        Assert.Equal(shows == "fallback" ? new[] { type } : [], fallback.Shown);
+    }
+
+    [Theory]
+    [InlineData("----", AdManagerType.Fallback, false, false)]
+    [InlineData("I---", AdManagerType.Main, true, false)]
+    [InlineData("-R--", AdManagerType.Main, false, true)]
+    [InlineData("--I-", AdManagerType.Main, false, false)]
+    [InlineData("--I-", AdManagerType.Fallback, true, false)]
+    [InlineData("---R", AdManagerType.Fallback, false, true)]
+    [InlineData("-RI-", AdManagerType.Fallback, true, true)]
+    public void Availability_reads_each_type_from_main_then_from_the_fallback_when_asked(string available, AdManagerType asked, bool interstitial, bool rewarded)
+    {
+        var factory = FactoryWith(new FakeAdManager { InterstitialAvailable = available[0] == 'I', RewardedAvailable = available[1] == 'R' });
+        factory.AddFallbackAdmanager(new FakeAdManager { InterstitialAvailable = available[2] == 'I', RewardedAvailable = available[3] == 'R' });
+
+        Assert.Equal(interstitial, factory.IsInterstitialAdsAvaliable("x", asked));
+        Assert.Equal(rewarded, factory.IsRewardViedoAvaliabale("x", null, asked));
     }
 
     [Fact]
-    public void Fallback_type_reaches_fallback_for_preload_and_checks_even_without_fallback_shows()
+    public void Preloads_reach_the_network_asked_for()
     {
-        var main = new FakeAdManager { Available = false };
-        var fallback = new FakeAdManager { Available = true };
+        var main = new FakeAdManager();
+        var fallback = new FakeAdManager();
         var factory = FactoryWith(main);
         factory.AddFallbackAdmanager(fallback);
 
@@ -115,9 +142,19 @@ public sealed class AdFactoryTests : IDisposable
 
         Assert.Equal(new[] { "interstitial:a" }, fallback.Preloads);
         Assert.Equal(new[] { "rewarded:b" }, main.Preloads);
-        Assert.True(factory.IsInterstitialAdsAvaliable("x", AdManagerType.Fallback));
-        Assert.False(factory.IsInterstitialAdsAvaliable("x", AdManagerType.Main));
-        Assert.True(factory.IsRewardViedoAvaliabale("x", null, AdManagerType.Fallback));
+    }
+
+    [Fact]
+    public void Every_show_request_is_announced_at_once_with_its_type_tag_and_placement()
+    {
+        var factory = FactoryWith(new FakeAdManager());
+        var requests = new List<string>();
+        factory.OnAdRequestToShow += (type, tag, placement) => requests.Add($"{type}:{tag}:{placement}");
+
+        factory.ShowInterstitialAds(null, "between-levels", "level-3");
+        factory.ShowRewardedAds(null, "revive", "level-4");
+
+        Assert.Equal(new[] { "Interstitial:level-3:between-levels", "Reward:level-4:revive" }, requests);
     }
 
     [Fact]

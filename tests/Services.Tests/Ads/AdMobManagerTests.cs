@@ -144,6 +144,41 @@ public sealed class AdMobManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_rewarded_preload_during_a_load_keeps_the_load_in_flight()
+    {
+        var (factory, admob) = Start();
+        factory.PreLoadRewardedAd("");
+        services.Host.StepSeconds(0.3f);
+        factory.PreLoadRewardedAd("");
+        services.Host.StepSeconds(0.3f);
+
+        // The first request's answer (after 0.5 s) is the one used: the second asked for nothing new.
+        Assert.True(admob.IsRewardReady());
+        Assert.Equal(1, services.CountLog("[AdMob] Rewarded load: rew"));
+        Assert.Equal(0, services.CountLog("[AdMob] Rewarded destroy"));
+    }
+
+    // A caller that runs the provider's show routine itself (not through the factory, whose result starts as a
+    // failure) still hears of a load that never came.
+    [Theory]
+    [InlineData(AdType.Interstitial, 0.5 + 5.0)]
+    [InlineData(AdType.Reward, 0.2 + 4.5)]
+    public void A_load_that_never_comes_is_reported_to_a_direct_caller(AdType type, double seconds)
+    {
+        var (factory, admob) = Start();
+        AdNetwork.Settings.FillRate = 0f;
+        RewardResult? result = null;
+        var start = ServicesHost.Now;
+        factory.StartCoroutine(type == AdType.Interstitial
+            ? admob.ShowInterstitialAds("", r => result = r)
+            : admob.ShowRewardedAds("", r => result = r));
+
+        services.Host.StepUntil(() => result is not null, 1000);
+        Assert.Equal(RewardResult.Faild, result);
+        Assert.InRange(ServicesHost.Now - start, seconds, seconds + 0.1);
+    }
+
+    [Fact]
     public void Reward_availability_check_preloads_and_reports_through_the_listener()
     {
         var (_, admob) = Start();

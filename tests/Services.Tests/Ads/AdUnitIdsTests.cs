@@ -38,6 +38,16 @@ public sealed class AdUnitIdsTests : IDisposable
     }
 
     [Fact]
+    public void Reading_an_id_that_was_never_set_and_has_no_file_names_the_call_to_make()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => AdMobIds.admobInterstitialId);
+        Assert.Contains("AdMobIds.Use(new AdUnitIds(", e.Message, StringComparison.Ordinal);
+
+        AdMobIds.Use(new AdUnitIds("i", "b"));
+        Assert.Equal(("i", "b"), (AdMobIds.admobInterstitialId, AdMobIds.admobBannerId));
+    }
+
+    [Fact]
     public void A_missing_file_is_a_content_error_and_empty_ids_are_allowed()
     {
         Assert.Throws<ContentException>(() => AdUnitIds.Load());

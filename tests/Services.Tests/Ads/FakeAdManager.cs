@@ -2,10 +2,12 @@ using BriskoGames;
 
 namespace Services.Tests.Ads;
 
-/// <summary>A provider whose availability and show outcome the test sets; it records what it was asked.</summary>
+/// <summary>A provider whose availability (per ad type) and show outcome the test sets; it records what it was asked.</summary>
 public sealed class FakeAdManager : IAdManager
 {
-    public bool Available { get; set; }
+    public bool InterstitialAvailable { get; set; }
+
+    public bool RewardedAvailable { get; set; }
 
     public RewardResult ShowResult { get; set; } = RewardResult.Success;
 
@@ -13,7 +15,10 @@ public sealed class FakeAdManager : IAdManager
 
     public int InitCalls { get; private set; }
 
-    public int Shows { get; private set; }
+    /// <summary>The ad types shown, in order.</summary>
+    public List<AdType> Shown { get; } = new();
+
+    public int Shows => Shown.Count;
 
     public List<string> Preloads { get; } = new();
 
@@ -33,21 +38,21 @@ public sealed class FakeAdManager : IAdManager
 
     public int GetBannerHeight() => 50;
 
-    public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult> OnFinish) => Show(OnFinish);
+    public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult> OnFinish) => Show(AdType.Interstitial, OnFinish);
 
     public void PreLoadInterstitialAds(string placements) => Preloads.Add("interstitial:" + placements);
 
-    public bool IsInterstitialAdsAvaliable(string placement) => Available;
+    public bool IsInterstitialAdsAvaliable(string placement) => InterstitialAvailable;
 
-    public IEnumerator ShowRewardedAds(string placement, Action<RewardResult> OnFinish) => Show(OnFinish);
+    public IEnumerator ShowRewardedAds(string placement, Action<RewardResult> OnFinish) => Show(AdType.Reward, OnFinish);
 
     public void PreLoadRewardedAd(string placements) => Preloads.Add("rewarded:" + placements);
 
-    public bool IsRewardViedoAvaliable(string placement) => Available;
+    public bool IsRewardViedoAvaliable(string placement) => RewardedAvailable;
 
-    private IEnumerator Show(Action<RewardResult> onFinish)
+    private IEnumerator Show(AdType type, Action<RewardResult> onFinish)
     {
-        Shows++;
+        Shown.Add(type);
         for (var i = 0; i < ShowFrames; i++) yield return null;
         onFinish(ShowResult);
     }

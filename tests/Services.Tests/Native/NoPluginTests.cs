@@ -25,6 +25,23 @@ public sealed class NoPluginTests : IDisposable
     }
 
     [Fact]
+    public void Vibrating_without_a_plugin_warns_once_per_run_and_not_while_switched_off()
+    {
+        QV_APIController.isVibrationEnable = false;
+        QV_APIController.VibrationAsLight();
+        Assert.Empty(services.Log.Warnings);
+
+        QV_APIController.isVibrationEnable = true;
+        QV_APIController.VibrationAsLight();
+        QV_APIController.VibrationAsHeavy();
+        Assert.Single(services.Log.Warnings, w => w.Message == QV_APIController.NoVibrationWarning);
+
+        using var next = new ServicesHost(withPlugin: false);
+        QV_APIController.Vibration(10);
+        Assert.Single(next.Log.Warnings, w => w.Message == QV_APIController.NoVibrationWarning);
+    }
+
+    [Fact]
     public void A_plugin_on_a_platform_without_it_is_not_used()
     {
         var plugin = DesktopNativePlugin.Register();

@@ -65,6 +65,9 @@ public sealed class GlobalTimerTests : EngineFixture
         // Until the late sweep the finished timer still holds its id.
         Assert.Null(GlobalTimer.RegisteTimer("past", 0, null, null, false));
         Host.Step();
+        // The frame's own update of the timer must not complete it a second time.
+        Assert.Equal(1, completed);
+        Assert.Equal([0], left);
         Assert.NotNull(GlobalTimer.RegisteTimer("past", 0, null, null, false));
         Assert.Equal(1, CountLog(Duplicate));
     }

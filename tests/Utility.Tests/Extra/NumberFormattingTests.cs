@@ -65,6 +65,9 @@ public class NumberFormattingTests
     public void Values_beyond_the_last_unit_are_written_whole_and_float_overload_widens()
     {
         Assert.Equal("1E+171", SmartBigNumberString.GetSmartBigNumberString(1e171));
+        Assert.Equal("999ZZ", SmartBigNumberString.GetSmartBigNumberString(Math.BitDecrement(1e171)));
+        Assert.Equal("Infinity", SmartBigNumberString.GetSmartBigNumberString(double.PositiveInfinity));
+        Assert.Equal("NaN", SmartBigNumberString.GetSmartBigNumberString(double.NaN));
         Assert.Equal("1.23K", SmartBigNumberString.GetSmartBigNumberString(1234f));
     }
 

@@ -108,6 +108,10 @@ public sealed class SimpleAudioTests : IDisposable
         Assert.Equal(0f, AudioListener.volume);
         audio.IsMusicMute = false;
         Assert.Equal(1f, AudioListener.volume);
+        audio.IsMusicMute = true;
+        Assert.Equal(0f, AudioListener.volume);
+        audio.IsSfxMute = false;
+        Assert.Equal(1f, AudioListener.volume);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public static class GameScene
         var app = appObject.AddComponent<ApplicationController>();
         var rules = ScriptableObject.CreateInstance<MainGamePlayData>();
         rules.name = "MainGamePlayData";
+        rules.screens = new GameScreens();
         app.gamePlayData = rules;
 
         // Materials shared by many renderers; the theme recolours skin and hair at each level start.
@@ -66,6 +67,7 @@ public static class GameScene
 
         references.player = player;
         references.followCam = followCam;
+        stageData.firstIndex = content.FirstStageIndex;
         references.stageData = stageData;
         references.themeData = content.Themes;
         references.designData = content.Design;
@@ -290,7 +292,7 @@ public static class GameScene
                 switch (style)
                 {
                     case 0:
-                        SceneShapes.Strand("Tuft", root.transform, at, new Vector3(0.6f, 1.4f, 0.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
+                        HairMeshes.Strand("Tuft", root.transform, at, new Vector3(0.6f, 1.4f, 0.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
                         break;
                     case 1:
                         SceneShapes.Part(PrimitiveType.Cube, "Lock", root.transform, at, new Vector3(0.5f, 1.2f, 3f), hair, new Vector3(0f, 0f, angle));
@@ -332,14 +334,14 @@ public static class GameScene
     private static HairObjectPool BuildHairPool(Transform templates, Material hair)
     {
         var template = SceneShapes.Empty("Hair", templates);
-        var strand = SceneShapes.Strand("Strand", template.transform, Vector3.Zero, new Vector3(0.16f, 0.65f, 0.16f), hair);
-        var stump = SceneShapes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
+        var strand = HairMeshes.Strand("Strand", template.transform, Vector3.Zero, new Vector3(0.16f, 0.65f, 0.16f), hair);
+        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, 0.3f, 0f);
         trigger.radius = 0.28f;
-        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = SceneShapes.StrandMesh;
+        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = HairMeshes.StrandMesh;
         var hairObject = template.AddComponent<HairObject>();
         hairObject.activeView = strand;
         hairObject.deactiveView = stump;

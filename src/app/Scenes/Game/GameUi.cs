@@ -9,7 +9,6 @@ namespace Buzzcut;
 public static class GameUi
 {
     public const string ControllerObjectName = "ViewController";
-    public const string ElementAnimator = UiKit.ElementAnimator;
     public const string PagesFile = VistelleSaveDataLoader.DefaultPath;
 
     public static void Build(Scene scene)
@@ -56,19 +55,8 @@ public static class GameUi
     /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>
     public static GameObject UiRoot(Transform parent) => UiKit.UiRoot(parent);
 
-    private static GameObject Element(Transform root, ViewElement.TransitionType transition, bool unique = false)
-    {
-        var go = root.gameObject;
-        if (go.GetComponent<CanvasGroup>() is null) go.AddComponent<CanvasGroup>();
-        if (transition == ViewElement.TransitionType.Animator)
-        {
-            go.AddComponent<Animator>().runtimeAnimatorController = AnimatorControllerLoader.Load(ElementAnimator);
-        }
-        var element = go.AddComponent<ViewElement>();
-        element.transition = transition;
-        element.IsUnique = unique;
-        return go;
-    }
+    private static GameObject Element(Transform root, ViewElement.TransitionType transition, bool unique = false) =>
+        UiKit.PageElement(root.gameObject, transition, unique).gameObject;
 
     private static void Add(Dictionary<string, GameObject> templates, GameObject template, string name)
     {

@@ -28,6 +28,29 @@ public static class AnimatorControllerLoader
         return controller;
     }
 
+    /// <summary>
+    /// A controller that ships inside an assembly (a library's own), read once per run; <see cref="Load"/> finds it
+    /// by <paramref name="name"/> afterwards too. Bad data throws <see cref="ContentException"/> naming the resource.
+    /// </summary>
+    public static RuntimeAnimatorController LoadEmbedded(System.Reflection.Assembly assembly, string resourceName, string name)
+    {
+        if (cache.TryGetValue(name, out var found) && Object.IsAlive(found)) return found;
+        using var stream = assembly.GetManifestResourceStream(resourceName)
+            ?? throw new ContentException(resourceName, "(resource)", "is not in " + assembly.GetName().Name);
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(stream);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new ContentException(resourceName, "(json)", e.Message);
+        }
+        var controller = Parse(root!, resourceName, name);
+        cache[name] = controller;
+        return controller;
+    }
+
     /// <summary>Makes every controller file loadable with <c>Resources.Load("animation/NAME")</c>.</summary>
     public static void RegisterResources()
     {

@@ -16,4 +16,19 @@ public sealed class CloneMap
 
     public object? RemapObject(object? original) =>
         original is Object o && map.TryGetValue(o, out var c) ? c : original;
+
+    /// <summary>
+    /// <paramref name="original"/> retargeted to the clone of each object it calls that lies inside the copied tree
+    /// (a component's method); calls to anything else (closures, outside objects, static methods) are kept as they are.
+    /// </summary>
+    public TDelegate RemapDelegate<TDelegate>(TDelegate original) where TDelegate : Delegate
+    {
+        Delegate? result = null;
+        foreach (var call in original.GetInvocationList())
+        {
+            var target = call.Target is Object o && map.TryGetValue(o, out var c) ? c : null;
+            result = Delegate.Combine(result, target is null ? call : Delegate.CreateDelegate(typeof(TDelegate), target, call.Method));
+        }
+        return (TDelegate)result!;
+    }
 }

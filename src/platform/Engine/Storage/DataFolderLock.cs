@@ -1,14 +1,13 @@
 namespace Engine;
 
 /// <summary>
-/// One running copy per data folder: an exclusive lock on "buzzcut.lock" in it, held for the whole run and let go
+/// One running copy per data folder: an exclusive lock on "NAME.lock" in it (NAME from the game's product name,
+/// see <see cref="FileNameFor"/>), held for the whole run and let go
 /// by the system when the process ends, however it ends. Two copies writing one folder would let progress go
 /// backwards and let each see the other's half-done files.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "buzzcut.lock";
-
     private FileStream? stream;
 
     private DataFolderLock(FileStream? stream, string path, string? setAsidePath = null)
@@ -32,9 +31,9 @@ public sealed class DataFolderLock : IDisposable
     /// that is not a regular file cannot be locked, so it is set aside (see <see cref="SetAsidePath"/>) and a fresh
     /// lock file made; when it cannot be moved the folder counts as held.
     /// </summary>
-    public static DataFolderLock? TryAcquire(string dataDir)
+    public static DataFolderLock? TryAcquire(string dataDir, string productName)
     {
-        var path = System.IO.Path.Combine(System.IO.Path.GetFullPath(dataDir), FileName);
+        var path = System.IO.Path.Combine(System.IO.Path.GetFullPath(dataDir), FileNameFor(productName));
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -64,6 +63,18 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(null, path);
         }
+    }
+
+    /// <summary>
+    /// The lock's file name for a game: its product name (<see cref="EngineSettings.ProductName"/>) in lower case
+    /// with anything but letters, digits, '-', '_' and '.' made '-', then ".lock" ("game.lock" for an empty name).
+    /// The name is a file name only, never a path.
+    /// </summary>
+    public static string FileNameFor(string? productName)
+    {
+        var name = new string((productName ?? "").Trim().ToLowerInvariant()
+            .Select(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '-').ToArray()).Trim('.');
+        return (name.Length == 0 ? "game" : name) + ".lock";
     }
 
     /// <summary>The holder's process id, for whoever looks at the folder; the lock itself is what counts.</summary>

@@ -1,6 +1,10 @@
 namespace Engine;
 
-/// <summary>A selectable that raises <see cref="onClick"/> when clicked or submitted while interactable.</summary>
+/// <summary>
+/// A selectable that raises <see cref="onClick"/> when clicked or submitted while interactable. A copy of a template
+/// (an object that was never active) gets the template's listeners, retargeted to the copy where they are methods of
+/// components inside it; a copy of a live object does not, since the copy's own components add theirs when it wakes.
+/// </summary>
 public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     public UIEvent onClick { get; private set; } = new();
@@ -28,6 +32,12 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
     }
 
     private void EvaluateAfterSubmit() => DoStateTransition(currentSelectionState, false);
+
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        base.OnCloned(source, map);
+        if (!source.awoken) onClick.CopyListenersFrom(((Button)source).onClick, map);
+    }
 
     private void Press()
     {

@@ -14,7 +14,14 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
     [SerializeField] private bool wholeNumbersValue;
     [SerializeField] private float valueValue;
 
+    /// <summary>Copied from a template as <see cref="Button.onClick"/> is.</summary>
     public UIEvent<float> onValueChanged { get; } = new();
+
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        base.OnCloned(source, map);
+        if (!source.awoken) onValueChanged.CopyListenersFrom(((Slider)source).onValueChanged, map);
+    }
 
     public RectTransform? fillRect
     {

@@ -17,6 +17,12 @@ public class UIEvent
 
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Adds <paramref name="source"/>'s listeners, retargeted into the copied tree (a template's listeners on its copy).</summary>
+    internal void CopyListenersFrom(UIEvent source, CloneMap map)
+    {
+        foreach (var call in source.listeners) listeners.Add(map.RemapDelegate(call));
+    }
+
     public void Invoke()
     {
         var n = listeners.Count;

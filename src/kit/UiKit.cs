@@ -1,14 +1,19 @@
 using BriskoGames;
+using BriskoGames.Vistelle;
 
 /// <summary>
-/// The one set of builders for code-built UI trees (the game's pages, the widget templates, the galleries), in
-/// canvas units of the 1080×1920 reference layout. Decorative graphics are not raycast targets, so only buttons
-/// take pointer hits.
+/// Builders for code-built UI trees (pages, page elements, widget templates, galleries), in canvas units of the
+/// 1080×1920 reference layout. Decorative graphics are not raycast targets, so only buttons take pointer hits.
 /// </summary>
 public static class UiKit
 {
-    /// <summary>The animator controller (in content) that page elements pop in and out with.</summary>
+    /// <summary>Name of the animator controller that page elements pop in and out with (it ships inside this assembly).</summary>
     public const string ElementAnimator = "ViewElement";
+
+    /// <summary>The clip a button's tap sound plays: a game that wants one puts <c>audio/sfx_tap.wav</c> in its content.</summary>
+    public const string TapClip = "sfx_tap";
+
+    private const string ElementAnimatorResource = "Brisko.Kit.ViewElement.json";
 
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
@@ -142,8 +147,8 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A rounded button with a lip below it and a bold caption. Handlers are bound by a component on the button
-    /// (listeners do not survive the copy a page makes of its template).
+    /// A rounded button with a lip below it and a bold caption. Listeners added to a template come with each copy a
+    /// page makes of it (retargeted to the copy when they are methods of components inside the template).
     /// </summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face)
     {
@@ -158,14 +163,39 @@ public static class UiKit
     }
 
     /// <summary>
-    /// Announces the tap sound when a press lands on <paramref name="target"/>; the game's audio plays it (and
-    /// plays its own tap clip when the content has none).
+    /// Announces the tap sound when a press lands on <paramref name="target"/>; the game's audio plays it (a game
+    /// may play a clip of its own when the content has no <see cref="TapClip"/>).
     /// </summary>
     public static SimpleSFXPlayer TapSound(GameObject target)
     {
         var player = target.AddComponent<SimpleSFXPlayer>();
-        player.PlayerModules = [new PlayerModule { playTiming = PlayTiming.OnClickDown, clip = Resources.Load<AudioClip>(GameAudio.TapClip) }];
+        player.PlayerModules = [new PlayerModule { playTiming = PlayTiming.OnClickDown, clip = Resources.Load<AudioClip>(TapClip) }];
         return player;
+    }
+
+    /// <summary>
+    /// The pop-in / pop-out controller of page elements (states In, Loop, Out, Disable; triggers In and Out; bool
+    /// IsLoop), read from this assembly once per run.
+    /// </summary>
+    public static RuntimeAnimatorController ElementAnimatorController() =>
+        AnimatorControllerLoader.LoadEmbedded(typeof(UiKit).Assembly, ElementAnimatorResource, ElementAnimator);
+
+    /// <summary>
+    /// Makes <paramref name="root"/> a page element template: a canvas group to fade, the element animator when the
+    /// transition is <see cref="ViewElement.TransitionType.Animator"/>, and the <see cref="ViewElement"/> itself.
+    /// A unique element is shown once per page at most and reused from its pool.
+    /// </summary>
+    public static ViewElement PageElement(GameObject root, ViewElement.TransitionType transition, bool unique = false)
+    {
+        if (root.GetComponent<CanvasGroup>() is null) root.AddComponent<CanvasGroup>();
+        if (transition == ViewElement.TransitionType.Animator)
+        {
+            root.AddComponent<Animator>().runtimeAnimatorController = ElementAnimatorController();
+        }
+        var element = root.AddComponent<ViewElement>();
+        element.transition = transition;
+        element.IsUnique = unique;
+        return element;
     }
 
     public static Color Darken(Color c, float factor) => new(c.r * factor, c.g * factor, c.b * factor, c.a);

@@ -1,5 +1,5 @@
-/// <summary>Small helpers the scene builders share: two-tone materials, primitive parts and the hair strand mesh.</summary>
-public static class SceneShapes
+/// <summary>The hair strand and stump meshes, shared by every hair so the renderer can instance them.</summary>
+public static class HairMeshes
 {
     /// <summary>Shade of a strand's root against its tip: hair darkens toward the scalp.</summary>
     public const float RootShade = 0.45f;
@@ -7,42 +7,7 @@ public static class SceneShapes
     private static Mesh? strandMesh;
     private static Mesh? stumpMesh;
 
-    static SceneShapes() => EngineLoop.OnReset(static () => strandMesh = stumpMesh = null);
-
-    public static Material TwoTone(string name, Color lit, Color shadow)
-    {
-        var material = new Material(Shader.Find(Shader.TwoToneName)) { name = name };
-        material.SetColor(Material.ColorProperty, lit);
-        material.SetColor(Material.ShadowColorProperty, shadow);
-        return material;
-    }
-
-    /// <summary>A two-tone material from html colours; a mistyped colour throws instead of drawing black.</summary>
-    public static Material TwoTone(string name, string litHtml, string shadowHtml) =>
-        TwoTone(name, UiKit.Hex(litHtml), UiKit.Hex(shadowHtml));
-
-    /// <summary>A primitive part under <paramref name="parent"/> at a local pose, drawn with a shared material.</summary>
-    public static GameObject Part(PrimitiveType type, string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Vector3 localEuler = default)
-    {
-        var go = GameObject.CreatePrimitive(type);
-        go.name = name;
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        go.transform.localRotation = Quaternion.Euler(localEuler.X, localEuler.Y, localEuler.Z);
-        go.transform.localScale = localScale;
-        go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
-        return go;
-    }
-
-    /// <summary>An empty child at a local pose.</summary>
-    public static GameObject Empty(string name, Transform? parent, Vector3 localPosition = default, Vector3 localEuler = default)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        go.transform.localRotation = Quaternion.Euler(localEuler.X, localEuler.Y, localEuler.Z);
-        return go;
-    }
+    static HairMeshes() => EngineLoop.OnReset(static () => strandMesh = stumpMesh = null);
 
     /// <summary>A child drawn with the hair strand mesh.</summary>
     public static GameObject Strand(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
@@ -54,7 +19,7 @@ public static class SceneShapes
 
     private static GameObject Spike(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Mesh mesh)
     {
-        var go = Empty(name, parent, localPosition);
+        var go = SceneShapes.Empty(name, parent, localPosition);
         go.transform.localScale = localScale;
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = material;

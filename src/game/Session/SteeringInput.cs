@@ -1,0 +1,91 @@
+/// <summary>
+/// Reads the steering of one level frame by frame: a drag since the press (0.1 degree per pixel), or the steer keys
+/// and the stick at a steady rate. Each frame it tells how far to roll from the start offset it keeps.
+/// </summary>
+public sealed class SteeringInput
+{
+    /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
+    public const float MoveScale = 10f;
+
+    /// <summary>Pixels of sideways drag that roll the tool by one degree.</summary>
+    public const float PixelsPerDegree = 100f / MoveScale;
+
+    /// <summary>Degrees per second the arrow keys, A / D and the gamepad roll the tool at (a full sweep in 0.67 s).</summary>
+    public const float KeyRollSpeed = 120f;
+
+    /// <summary>Stick deflection below which a gamepad does not steer.</summary>
+    public const float StickDeadZone = 0.25f;
+
+    private Vector2 pressPosition;
+    private bool dragging;
+    private int lastFrame = -1;
+
+    /// <summary>The roll the current press (or steer key) started from.</summary>
+    public float StartOffset { get; private set; }
+
+    /// <summary>True once the player has steered in this level (a press, a steer key or the stick).</summary>
+    public bool HasSteered { get; private set; }
+
+    /// <summary>Forgets the last level's press and steering; play starts from a roll of 0.</summary>
+    public void Reset()
+    {
+        pressPosition = Vector2.Zero;
+        dragging = false;
+        lastFrame = -1;
+        StartOffset = 0f;
+        HasSteered = false;
+    }
+
+    /// <summary>
+    /// True on the level's first press or steer key. A finger still down from the result tap does not count.
+    /// </summary>
+    public bool FirstInput()
+    {
+        if (!Input.GetMouseButtonDown(0) && SteerAxis() == 0f) return false;
+        HasSteered = true;
+        return true;
+    }
+
+    /// <summary>
+    /// This frame's roll away from <see cref="StartOffset"/>, or false when nothing steers. A press restarts from
+    /// <paramref name="currentOffset"/>; a key or the stick rolls on from it by its rate over <paramref name="delta"/>.
+    /// </summary>
+    public bool TryRead(float currentOffset, float delta, out float deltaOffset)
+    {
+        // A frame skipped (the game was paused) ends a drag: only a fresh press steers again, so a hold across the
+        // pause cannot jump the tool.
+        if (lastFrame >= 0 && Time.frameCount != lastFrame + 1) dragging = false;
+        lastFrame = Time.frameCount;
+        if (Input.GetMouseButtonDown(0))
+        {
+            pressPosition = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+            StartOffset = currentOffset;
+            dragging = true;
+        }
+        if (!Input.GetMouseButton(0)) dragging = false;
+        if (dragging)
+        {
+            deltaOffset = (Input.mousePosition.X - pressPosition.X) * 0.01f * MoveScale;
+            return true;
+        }
+        var axis = SteerAxis();
+        deltaOffset = axis * KeyRollSpeed * delta;
+        if (axis == 0f) return false;
+        StartOffset = currentOffset;
+        return true;
+    }
+
+    /// <summary>
+    /// The steer keys and stick, -1 (left) to 1 (right): ← / A, → / D, the left stick or the d-pad.
+    /// Steering right rolls the same way as dragging right.
+    /// </summary>
+    public static float SteerAxis()
+    {
+        var axis = 0f;
+        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
+        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
+        var stick = Input.gamepadStick.X;
+        if (MathF.Abs(stick) > StickDeadZone) axis += stick;
+        return Mathf.Clamp(axis, -1f, 1f);
+    }
+}

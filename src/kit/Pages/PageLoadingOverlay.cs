@@ -1,0 +1,40 @@
+using BriskoGames;
+using BriskoGames.Vistelle;
+
+/// <summary>
+/// An ad loading overlay that is one of the game's overlay pages: shown before every ad show, left after it once
+/// its own show has finished (so a very short ad cannot leave it stuck over the game).
+/// </summary>
+public sealed class PageLoadingOverlay : IAdLoadingOverlay
+{
+    private bool warned;
+
+    public PageLoadingOverlay(string pageName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(pageName);
+        PageName = pageName;
+    }
+
+    /// <summary>The overlay page, by its name in the pages configuration.</summary>
+    public string PageName { get; }
+
+    public void Show()
+    {
+        if (!HasViewController()) return;
+        ViewControllerBase.OverlayPageChanger().SetPage(PageName).Show();
+    }
+
+    public void Leave()
+    {
+        if (!HasViewController()) return;
+        ViewControllerBase.OverlayPageChanger().SetPage(PageName).SetWaitPreviousPageFinish(true).Leave();
+    }
+
+    private bool HasViewController()
+    {
+        if (Object.IsAlive(ViewControllerBase._incance)) return true;
+        if (!warned) Debug.LogWarning($"[PageLoadingOverlay] no page controller; the \"{PageName}\" overlay is not shown around the ad.");
+        warned = true;
+        return false;
+    }
+}

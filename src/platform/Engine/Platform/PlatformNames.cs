@@ -1,0 +1,15 @@
+namespace Engine;
+
+/// <summary>Names of the running platform as a player would say them ("Linux", not "LinuxPlayer").</summary>
+public static class PlatformNames
+{
+    public static string DisplayName(this RuntimePlatform platform) => platform switch
+    {
+        RuntimePlatform.WindowsPlayer or RuntimePlatform.WindowsEditor => "Windows",
+        RuntimePlatform.OSXPlayer or RuntimePlatform.OSXEditor => "macOS",
+        RuntimePlatform.LinuxPlayer or RuntimePlatform.LinuxEditor => "Linux",
+        RuntimePlatform.IPhonePlayer => "iOS",
+        RuntimePlatform.Android => "Android",
+        _ => platform.ToString(),
+    };
+}

@@ -1,0 +1,93 @@
+using BriskoGames;
+
+namespace Services.Tests.Ads;
+
+/// <summary>The one-call ad set-up and the interstitial pacer that a game's rules use between games.</summary>
+public sealed class AdSetupTests : IDisposable
+{
+    private readonly ServicesHost services = new();
+
+    public void Dispose() => services.Dispose();
+
+    private sealed class CountingOverlay : IAdLoadingOverlay
+    {
+        public readonly List<string> calls = new();
+
+        public void Show() => calls.Add("show");
+
+        public void Leave() => calls.Add("leave");
+    }
+
+    private void Run(IEnumerator routine, int maxFrames = 2000)
+    {
+        var done = false;
+        CoroutineManager.Instance!.StartCoroutine(Wrap());
+        services.Host.StepUntil(() => done, maxFrames);
+
+        IEnumerator Wrap()
+        {
+            yield return routine;
+            done = true;
+        }
+    }
+
+    [Fact]
+    public void Start_sets_provider_ids_banner_and_a_preloaded_interstitial_and_moves_the_overlay_when_called_again()
+    {
+        var first = new CountingOverlay();
+        var second = new CountingOverlay();
+        AdSetup.Start(new AdUnitIds("int", "ban"), first);
+        var factory = AdSetup.Start(new AdUnitIds("int", "ban"), second);
+        services.Host.StepSeconds(2f);
+
+        Assert.Equal(new AdUnitIds("int", "ban"), AdMobIds.Current);
+        Assert.True(factory.CheckInit());
+        Assert.True(factory.HasBannerView());
+        Assert.True(factory.IsInterstitialAdsAvaliable("int"));
+
+        Run(new InterstitialPacer(0).ShowIfDue());
+        Assert.Empty(first.calls);
+        Assert.Equal(new[] { "show", "leave" }, second.calls);
+        Assert.Empty(services.Log.Errors);
+    }
+
+    [Fact]
+    public void An_empty_id_turns_that_kind_of_ad_off()
+    {
+        var factory = AdSetup.Start(new AdUnitIds("", ""));
+        services.Host.StepSeconds(2f);
+
+        Assert.False(factory.HasBannerView());
+        Assert.False(factory.IsInterstitialAdsAvaliable(""));
+        Assert.Empty(services.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pacer_shows_only_once_the_cooldown_passed_since_the_last_ad_ended(bool filled)
+    {
+        if (!filled) Application.isOnline = false;
+        AdSetup.Start(new AdUnitIds("int", ""));
+        var pacer = new InterstitialPacer(60);
+        var shows = 0;
+        AdFactory.Instance.OnBeforeAdShow += () => shows++;
+        var results = new List<RewardResult>();
+        Assert.True(pacer.IsDue);
+
+        Run(pacer.ShowIfDue(results.Add));
+        var ended = pacer.LastShown;
+        Run(pacer.ShowIfDue(results.Add));
+
+        // Whatever the result, the cooldown starts when the ad ends; a second ask right after shows nothing.
+        Assert.Equal((1, 1), (shows, results.Count));
+        Assert.Equal(filled ? RewardResult.Success : RewardResult.Faild, results[0]);
+        Assert.True((Clock.UtcNow - ended).TotalSeconds < 60);
+        Assert.False(pacer.IsDue);
+
+        services.Host.StepSeconds(60f);
+        Assert.True(pacer.IsDue);
+        Run(pacer.ShowIfDue(results.Add));
+        Assert.Equal(2, shows);
+    }
+}
