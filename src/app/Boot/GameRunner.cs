@@ -41,7 +41,7 @@ public static class GameRunner
                 // does it while the window opens.
                 host = GameHost.Create(options, dataDir, sinks, () =>
                 {
-                    foreach (var warning in startWarnings) Debug.LogWarning(warning);
+                    foreach (var warning in startWarnings) Debug.LogNotice(warning);
                     PlayerPrefs.ProbeStorage();
                     content = GameSetup.Configure(options);
                 });
