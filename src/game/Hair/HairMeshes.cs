@@ -4,10 +4,9 @@ public static class HairMeshes
     /// <summary>Shade of a strand's root against its tip: hair darkens toward the scalp.</summary>
     public const float RootShade = 0.45f;
 
-    private static Mesh? strandMesh;
-    private static Mesh? stumpMesh;
-
-    static HairMeshes() => EngineLoop.OnReset(static () => strandMesh = stumpMesh = null);
+    // Meshes are objects of the run that made them.
+    private static readonly PerRun<Mesh?> strandMesh = new();
+    private static readonly PerRun<Mesh?> stumpMesh = new();
 
     /// <summary>A child drawn with the hair strand mesh.</summary>
     public static GameObject Strand(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
@@ -35,8 +34,8 @@ public static class HairMeshes
     {
         get
         {
-            if (strandMesh is not null && Object.IsAlive(strandMesh)) return strandMesh;
-            return strandMesh = BuildSpike("Hair Strand", RootShade, 1f);
+            if (strandMesh.Value is { } mesh && Object.IsAlive(mesh)) return mesh;
+            return strandMesh.Value = BuildSpike("Hair Strand", RootShade, 1f);
         }
     }
 
@@ -45,8 +44,8 @@ public static class HairMeshes
     {
         get
         {
-            if (stumpMesh is not null && Object.IsAlive(stumpMesh)) return stumpMesh;
-            return stumpMesh = BuildSpike("Hair Stump", RootShade, 0.7f);
+            if (stumpMesh.Value is { } mesh && Object.IsAlive(mesh)) return mesh;
+            return stumpMesh.Value = BuildSpike("Hair Stump", RootShade, 0.7f);
         }
     }
 
