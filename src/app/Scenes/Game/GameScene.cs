@@ -17,7 +17,7 @@ public static class GameScene
     /// Builds the scene from <paramref name="content"/>, read and checked once at start-up (the authored stages,
     /// or the generated stress stage of --stress-hairs); with <paramref name="autoplay"/> a bot plays it.
     /// </summary>
-    public static void Build(Scene scene, GameContent content, AutoplaySettings? autoplay = null)
+    public static void Build(Scene scene, GameContent content, AutoplaySettings? autoplay = null, PreparedStages? stages = null)
     {
         // Start-up runs when this object is activated, at the very end, once every lifecycle exists.
         var appObject = new GameObject("ApplicationController");
@@ -43,13 +43,6 @@ public static class GameScene
             // Green, so the rider's cap never reads as one more heart token above him.
             Cap: SceneShapes.TwoTone("Cap", "#2BB673", "#1A7A4C"),
             White: SceneShapes.TwoTone("Eye White", "#FFFFFF", "#D9DEE8"));
-        var stageLook = new StageLook(
-            Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
-            Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
-            Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
-            GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
-            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
-
         // Templates are never woken: hairs and stages are copied out of this root.
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -63,7 +56,7 @@ public static class GameScene
         foreach (var stage in content.Stages) trackEnd = MathF.Max(trackEnd, stage.length);
         var head = BuildHead(trackEnd, skin, hair, look);
         var hairPool = BuildHairPool(templates.transform, hair);
-        var stageData = StageTemplates.Build(content.Stages, templates.transform, stageLook);
+        var stageData = (stages ?? new PreparedStages(content.Stages)).TakeInto(scene);
 
         references.player = player;
         references.followCam = followCam;
@@ -83,6 +76,23 @@ public static class GameScene
         if (autoplay is not null) scene.CreateRoot("AutoplayBot").AddComponent<AutoplayBot>().Configure(autoplay);
 
         appObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The stage templates under an inactive root of their own, with the shared materials they are drawn with. Made
+    /// apart from the rest of the scene so the start can build them ahead (<see cref="PreparedStages"/>).
+    /// </summary>
+    public static (GameObject Root, StageData Data) BuildStageTemplates(IReadOnlyList<StageLayout> layouts)
+    {
+        var stageLook = new StageLook(
+            Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
+            Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
+            Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
+            GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
+            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+        var root = new GameObject("Stage Templates");
+        root.SetActive(false);
+        return (root, StageTemplates.Build(layouts, root.transform, stageLook));
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
@@ -291,7 +301,7 @@ public static class GameScene
                 switch (style)
                 {
                     case 0:
-                        HairMeshes.Strand("Tuft", root.transform, at, new Vector3(0.6f, 1.4f, 0.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
+                        HairMeshes.HeadTuft("Tuft", root.transform, at, new Vector3(1.6f, 1.8f, 1.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
                         break;
                     case 1:
                         SceneShapes.Part(PrimitiveType.Cube, "Lock", root.transform, at, new Vector3(0.5f, 1.2f, 3f), hair, new Vector3(0f, 0f, angle));
@@ -327,22 +337,24 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The hair pool and its template: a low-poly standing strand, a stump for the shaved look, a small trigger
+    /// The hair pool and its template: a tuft of low-poly strands on a mat of hair, a stump for the shaved look, a small trigger
     /// and a burst. Idle hairs wait under an inactive root, out of sight and out of physics.
     /// </summary>
     private static HairObjectPool BuildHairPool(Transform templates, Material hair)
     {
         var template = SceneShapes.Empty("Hair", templates);
-        var strand = HairMeshes.Strand("Strand", template.transform, Vector3.Zero, new Vector3(0.16f, 0.65f, 0.16f), hair);
-        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
+        var tuft = HairMeshes.Tuft("Tuft", template.transform, Vector3.Zero, Vector3.One, hair);
+        // Short enough that a shaved stripe reads as bare skin.
+        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.12f, 0.05f, 0.12f), hair);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, 0.3f, 0f);
         trigger.radius = 0.28f;
-        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = HairMeshes.StrandMesh;
+        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = HairMeshes.TuftMesh;
+        new GameObject("Head Hair Sway").AddComponent<StrandSway>().mesh = HairMeshes.HeadTuftMesh;
         var hairObject = template.AddComponent<HairObject>();
-        hairObject.activeView = strand;
+        hairObject.activeView = tuft;
         hairObject.deactiveView = stump;
         hairObject.coll = trigger;
         hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, hair.GetColor(Material.ColorProperty), 5);

@@ -23,7 +23,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         opened = true;
         if (!PlaybackDeviceProbe.MayHaveDevice())
         {
-            Debug.LogWarning("Audio: no sound device, playing silently.");
+            Debug.LogNotice("Audio: no sound device, playing silently.");
             return;
         }
         try
@@ -32,12 +32,12 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Debug.LogWarning("Audio: the audio library could not be loaded (" + e.Message + "); playing silently.");
+            Debug.LogNotice("Audio: the audio library could not be loaded (" + e.Message + "); playing silently.");
             return;
         }
         if (!Raylib.IsAudioDeviceReady())
         {
-            Debug.LogWarning("Audio: no audio device could be opened; playing silently.");
+            Debug.LogNotice("Audio: no audio device could be opened; playing silently.");
             return;
         }
         output = new RaylibAudioOutput();
