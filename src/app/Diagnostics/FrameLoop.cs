@@ -38,6 +38,8 @@ public static class FrameLoop
         var collections = new int[3];
         var playStreak = 0;
         var uncaught = 0;
+        // In a window the renderer tells how many hair tufts it drew.
+        var drawn = (host as Engine.Desktop.DesktopHost)?.ScenePass;
         while (true)
         {
             if (options.Frames is { } max && stats.Frames >= max) break;
@@ -82,7 +84,9 @@ public static class FrameLoop
             }
             for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
             playStreak = playBefore && PlayProbe.LevelInProgress ? playStreak + 1 : 0;
-            stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, playStreak > PlayProbe.LevelStartFrames, collections);
+            var inPlay = playStreak > PlayProbe.LevelStartFrames;
+            stats.Record(ms, EngineLoop.LastPhaseTimes, allocated, inPlay, collections);
+            if (inPlay && drawn is not null) stats.RecordStrands(drawn.DrawnLastFrame(HairMeshes.TuftMesh) * HairMeshes.TuftStrands);
             if (!alive) break;
         }
         return uncaught;
