@@ -52,6 +52,9 @@ public sealed class AutoplaySession : IDisposable
     /// <summary>The 3D pass of a window run (null headless).</summary>
     public ScenePass? ScenePass => (host as DesktopHost)?.ScenePass;
 
+    /// <summary>The UI pass of a window run (null headless).</summary>
+    public UiRenderPass? UiPass => (host as DesktopHost)?.UiPass;
+
     /// <summary>Milliseconds the last <see cref="Step"/> took, start to end (buffer swap included).</summary>
     public double LastFrameMs { get; private set; }
 

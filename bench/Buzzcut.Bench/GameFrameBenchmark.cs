@@ -31,6 +31,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         var wall = new double[frames];
         var gather = new double[frames];
         var submit = new double[frames];
+        var collect = new double[frames];
         long culled = 0;
         var scene = session.ScenePass;
         var measured = 0;
@@ -50,6 +51,7 @@ public sealed class GameFrameBenchmark : IBenchmark
             {
                 gather[measured] = scene.GatherMsLastFrame;
                 submit[measured] = scene.SubmitMsLastFrame;
+                collect[measured] = scene.CollectMsLastFrame;
                 culled += scene.CulledLastFrame;
             }
             measured++;
@@ -63,6 +65,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         Array.Resize(ref wall, measured);
         Array.Resize(ref gather, measured);
         Array.Resize(ref submit, measured);
+        Array.Resize(ref collect, measured);
 
         var what = session.What;
         Console.WriteLine($"{what}, {(window ? "window 540x960" : "headless")}, {measured} frames of steady play, first level playing after {session.FirstLevelSeconds:F2} s");
@@ -81,7 +84,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         {
             Console.WriteLine();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene pass: gather mean / p99 {Mean(gather):F3} / {Q(gather, 0.99):F3} ms, submit mean / p99 {Mean(submit):F3} / {Q(submit, 0.99):F3} ms, culled renderers per frame {(measured == 0 ? 0 : culled / (double)measured):F0}, at the end {RenderWorld.StaticGridCounts.filed} filed / {RenderWorld.StaticGridCounts.perFrame} per-frame renderers"));
+                $"scene pass: gather mean / p99 {Mean(gather):F3} / {Q(gather, 0.99):F3} ms (of it the grid's walk {Mean(collect):F3} ms), submit mean / p99 {Mean(submit):F3} / {Q(submit, 0.99):F3} ms, culled renderers per frame {(measured == 0 ? 0 : culled / (double)measured):F0}, at the end {RenderWorld.StaticGridCounts.filed} filed / {RenderWorld.StaticGridCounts.perFrame} per-frame renderers"));
         }
     }
 

@@ -5,11 +5,14 @@ using Engine.Desktop;
 namespace Buzzcut.Bench;
 
 /// <summary>
-/// The game against the machine's limit: the game runs in its window under autoplay (cap lifted) and its scene
-/// pass records every steady play frame's draw list; after each block of frames a plain Raylib program in its own
-/// process and window (<see cref="PlainReplayBenchmark"/>) draws exactly those frames, so both sides are measured in
-/// the same minutes of the machine. The first block of each side is warm-up; the table gives the game, the
-/// replay and their ratio for the whole frame (median, p99), the first drawn frame and peak memory.
+/// The game against the machine's limit: the game runs in its window under autoplay (cap lifted); every other
+/// steady play frame its scene and UI passes record their draw lists (those frames are not timed), and the frames
+/// between are timed (nothing recorded). After each block a plain Raylib program in its own process and window
+/// (<see cref="PlainReplayBenchmark"/>) draws exactly the recorded frames three times: geometry only, with the
+/// game's shading, and with shading and the HUD, so both sides are measured in the same minutes of the machine and
+/// each layer of ours is held against plain Raylib doing the same drawing. The first block of each side is warm-up;
+/// the table gives the game, each replay layer and their ratio for the whole frame (median, p99), the first drawn
+/// frame and peak memory.
 /// Args: stage INDEX (0-based) | stress HAIRS, measured blocks (default 4), frames per block (default 300), and
 /// optionally a folder where the first measured frame is saved twice, as the game drew it and as the replay did.
 /// </summary>
@@ -28,7 +31,9 @@ public sealed class LimitBenchmark : IBenchmark
         var recording = Path.Combine(Path.GetTempPath(), $"buzzcut-drawlist-{Environment.ProcessId}.bin");
 
         var game = new List<double>();
-        var plain = new List<double>();
+        var plain = Layers.ToDictionary(l => l, _ => new List<double>());
+        var hudBuild = new List<double>();
+        var hudSubmit = new List<double>();
         var gameWork = new List<double>();
         var gather = new List<double>();
         var submit = new List<double>();
@@ -45,6 +50,7 @@ public sealed class LimitBenchmark : IBenchmark
         {
             what = session.What;
             var scene = session.ScenePass ?? throw new InvalidOperationException("The limit case needs a window.");
+            var ui = session.UiPass ?? throw new InvalidOperationException("The limit case needs the UI pass.");
             Process? child = null;
             DrawListRecorder? recorder = null;
             try
@@ -56,44 +62,60 @@ public sealed class LimitBenchmark : IBenchmark
                     {
                         if (recorder is null) recorder = new DrawListRecorder(file);
                         else recorder.Restart(file);
-                        scene.Recorder = recorder;
                         if (block == 1 && shots is not null)
                         {
                             Directory.CreateDirectory(shots);
                             session.RequestScreenshot(Path.Combine(shots, "game.png"));
                             child?.StandardInput.WriteLine("shot " + Path.Combine(shots, "plain.png"));
                         }
-                        while (recorder.Frames < perBlock)
+                        var timed = 0;
+                        var recordNext = true;
+                        while (recorder.Frames < perBlock || timed < perBlock)
                         {
-                            if (!session.Step(out var steady)) break;
-                            if (session.FramesSinceSteady > 1_200) break;
-                            if (!steady)
+                            // Recorded and timed frames alternate, so the recorder's copying never lands in a timed frame.
+                            var record = recordNext && recorder.Frames < perBlock || timed >= perBlock;
+                            scene.Recorder = record ? recorder : null;
+                            ui.Recorder = scene.Recorder;
+                            var ok = session.Step(out var steady);
+                            scene.Recorder = null;
+                            ui.Recorder = null;
+                            if (!ok || session.FramesSinceSteady > 1_200) break;
+                            if (record)
                             {
-                                recorder.Discard();
-                                continue;
+                                if (steady) recorder.Commit();
+                                else recorder.Discard();
                             }
-                            recorder.Commit();
+                            if (!steady) continue;
+                            recordNext = !record;
+                            if (record) continue;
+                            timed++;
                             if (warm) continue;
                             game.Add(session.LastFrameMs);
                             gameWork.Add(EngineLoop.LastPhaseTimes.total);
                             gather.Add(scene.GatherMsLastFrame);
                             submit.Add(scene.SubmitMsLastFrame);
+                            hudBuild.Add(ui.BuildMsLastFrame);
+                            hudSubmit.Add(ui.SubmitMsLastFrame);
                             triangles += scene.TrianglesLastFrame;
                         }
-                        scene.Recorder = null;
-                        var complete = recorder.Frames >= perBlock;
+                        var complete = recorder.Frames >= perBlock && timed >= perBlock;
                         // Let go of the file before it closes; the frame buffer stays for the next block.
                         recorder.Restart(Stream.Null);
                         if (!complete) break;
                     }
                     child ??= StartReplay();
-                    child.StandardInput.WriteLine("play " + recording);
-                    var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
-    .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
-                    if (!warm) plain.AddRange(times);
+                    var medians = new List<string>();
+                    foreach (var layer in Layers)
+                    {
+                        child.StandardInput.WriteLine($"play {recording} {layer}");
+                        var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                            .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
+                        if (!warm) plain[layer].AddRange(times);
+                        medians.Add(string.Create(CultureInfo.InvariantCulture, $"{layer} {AutoplaySession.Quantile(times, 0.5):F2}"));
+                    }
                     reached = block;
                     Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"block {block}{(warm ? " (warm-up)" : "")}: game median {AutoplaySession.Quantile(game.TakeLast(perBlock).ToList(), 0.5):F2} ms, plain median {AutoplaySession.Quantile(times, 0.5):F2} ms"));
+                        $"block {block}{(warm ? " (warm-up)" : "")}: game median {AutoplaySession.Quantile(game.TakeLast(perBlock).ToList(), 0.5):F2} ms, plain medians {string.Join(", ", medians)} ms"));
                 }
                 hairs = session.Hairs;
                 if (child is not null)
@@ -119,20 +141,38 @@ public sealed class LimitBenchmark : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{what}, window 540x960, {hairs} hairs, {reached} measured blocks of {perBlock} steady play frames after one warm-up block, each followed by the plain replay of the same frames; {(n == 0 ? 0 : triangles / (double)n):F0} scene triangles per frame"));
         Console.WriteLine();
-        Console.WriteLine("| measurement | game | plain Raylib, same geometry | ratio |");
+        Console.WriteLine("| measurement | game | plain Raylib, geometry only | ratio | plain, with our shading | ratio | plain, shading and HUD | ratio |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
+        LayerRow($"{what}, whole frame median (swap included)", 0.5);
+        LayerRow($"{what}, whole frame p99", 0.99);
+        Console.WriteLine();
+        Console.WriteLine("| measurement | game | plain Raylib | ratio |");
         Console.WriteLine("|---|---:|---:|---:|");
-        Row($"{what}, whole frame median (swap included)", AutoplaySession.Quantile(game, 0.5), AutoplaySession.Quantile(plain, 0.5), "ms");
-        Row($"{what}, whole frame p99", AutoplaySession.Quantile(game, 0.99), AutoplaySession.Quantile(plain, 0.99), "ms");
         Row("first drawn frame (process start to end of frame)", firstGame, firstPlain, "ms");
         Row("peak memory (working set)", peakGame, peakPlain, "MB");
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
+            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, HUD build mean {Avg(hudBuild):F3} ms, HUD submit mean {Avg(hudSubmit):F3} ms, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
         Console.WriteLine();
         Console.WriteLine("Steady play (as the report counts it, warm-up block included; the recorder's own buffers count too, so read garbage from game-frames): " + garbage);
+
+        void LayerRow(string name, double q)
+        {
+            var g = AutoplaySession.Quantile(game, q);
+            var cells = string.Join(" | ", Layers.Select(l =>
+            {
+                var p = AutoplaySession.Quantile(plain[l], q);
+                return string.Create(CultureInfo.InvariantCulture, $"{p:F2} ms | {(p > 0 ? g / p : 0):F2}×");
+            }));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {g:F2} ms | {cells} |"));
+        }
     }
 
+    /// <summary>The replay's layers, each drawn from the same recording: geometry only, with shading, with shading and HUD.</summary>
+    private static readonly string[] Layers = ["geometry", "shaded", "hud"];
+
     private static double Avg(List<double> v) => v.Count == 0 ? 0 : v.Average();
+
 
     private static void Row(string name, double game, double plain, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -7,10 +7,12 @@ namespace Buzzcut.Bench;
 
 /// <summary>
 /// The plain Raylib program the <c>limit</c> case holds the game against: its own window, no engine, one
-/// <c>DrawMeshInstanced</c> per recorded mesh and colour (a lone instance through <c>DrawMesh</c>) with a shader that
-/// only places and colours, and the particle quads through rlgl. It waits on standard input for
-/// <c>play PATH</c> (replay every frame of a recording, answer <c>frames</c> with each frame's milliseconds,
-/// BeginDrawing to the end of EndDrawing) and <c>shot PATH</c> (save the next replayed frame as a PNG) and <c>quit</c> (answer <c>peak</c> with its peak working set).
+/// <c>DrawMeshInstanced</c> per recorded mesh and colour and the particle quads through rlgl, in one of three layers:
+/// <c>geometry</c> (a shader that only places and colours, a lone instance through <c>DrawMesh</c>), <c>shaded</c>
+/// (the game's two-tone and fog shader with the recorded uniforms, every batch instanced) and <c>hud</c> (shaded, then
+/// the recorded HUD quads with the game's HUD shader and textures). It waits on standard input for
+/// <c>play PATH LAYER</c> (replay every frame of a recording, answer <c>frames</c> with each frame's milliseconds,
+/// BeginDrawing to the end of EndDrawing), <c>shot PATH</c> (save the next frame replayed with the HUD as a PNG) and <c>quit</c> (answer <c>peak</c> with its peak working set).
 /// Its first answer line is <c>first</c>: milliseconds from process start to the end of its first drawn frame.
 /// Args: WIDTH HEIGHT.
 /// </summary>
@@ -58,7 +60,14 @@ public sealed class PlainReplayBenchmark : IBenchmark
         var instanced = Raylib.LoadMaterialDefault();
         instanced.Shader = shader;
         var single = Raylib.LoadMaterialDefault();
+        var twoTone = Raylib.LoadShaderFromMemory(TwoToneShaderSource.Vertex, TwoToneShaderSource.Fragment);
+        twoTone.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(twoTone, "instanceTransform");
+        var shaded = Raylib.LoadMaterialDefault();
+        shaded.Shader = twoTone;
+        var look = new Shading(twoTone, shaded, Raylib.LoadShaderFromMemory(UiShaderSource.Vertex, UiShaderSource.Fragment));
         var meshes = new Dictionary<int, Raylib_cs.Mesh>();
+        var textures = new Dictionary<uint, Raylib_cs.Texture2D>();
+        var textureIds = new Dictionary<uint, uint>();
         var frame = new DrawListReader.RecordedFrame();
         var times = new List<double>();
         var firstSent = false;
@@ -74,7 +83,9 @@ public sealed class PlainReplayBenchmark : IBenchmark
             }
             if (!line.StartsWith("play ", StringComparison.Ordinal)) continue;
             times.Clear();
-            using (var reader = new DrawListReader(File.OpenRead(line[5..])))
+            var parts = line[5..].Split(' ');
+            var layer = parts.Length > 1 ? parts[1] : "geometry";
+            using (var reader = new DrawListReader(File.OpenRead(parts[0])))
             {
                 while (reader.Next(frame))
                 {
@@ -83,9 +94,18 @@ public sealed class PlainReplayBenchmark : IBenchmark
                         if (meshes.Remove(m.id, out var old)) Raylib.UnloadMesh(old);
                         meshes[m.id] = Upload(m);
                     }
+                    foreach (var t in frame.newTextures)
+                    {
+                        if (textures.Remove(t.id, out var old)) Raylib.UnloadTexture(old);
+                        textures[t.id] = Upload(t);
+                        textureIds[t.id] = textures[t.id].Id;
+                    }
+                    frame.hud.MapTextures(textureIds);
                     var t0 = Stopwatch.GetTimestamp();
-                    Draw(frame, meshes, instanced, single, shot);
-                    shot = null;
+                    // A requested picture is taken of the fullest layer, to hold against the game's own frame.
+                    var picture = layer == "hud" ? shot : null;
+                    Draw(frame, meshes, instanced, single, layer == "geometry" ? null : look, layer == "hud", picture);
+                    if (picture is not null) shot = null;
                     times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
                     if (!firstSent)
                     {
@@ -98,6 +118,9 @@ public sealed class PlainReplayBenchmark : IBenchmark
             // Meshes are defined afresh in every recording.
             foreach (var m in meshes.Values) Raylib.UnloadMesh(m);
             meshes.Clear();
+            foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+            textures.Clear();
+            textureIds.Clear();
             Console.Out.WriteLine("frames " + string.Join(' ', times.Select(t => t.ToString("F3", CultureInfo.InvariantCulture))));
             Console.Out.Flush();
         }
@@ -105,11 +128,28 @@ public sealed class PlainReplayBenchmark : IBenchmark
             $"peak {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1}"));
         Console.Out.Flush();
         Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(twoTone);
+        Raylib.UnloadShader(look.hud);
         Raylib.CloseWindow();
     }
 
+    /// <summary>The game's own shaders as the shaded layers use them, with the two-tone shader's uniform locations.</summary>
+    private sealed class Shading(Raylib_cs.Shader twoTone, Raylib_cs.Material material, Raylib_cs.Shader hud)
+    {
+        public readonly Raylib_cs.Shader twoTone = twoTone;
+        public readonly Raylib_cs.Material material = material;
+        public readonly Raylib_cs.Shader hud = hud;
+        public readonly int lit = Raylib.GetShaderLocation(twoTone, "litColor");
+        public readonly int shadow = Raylib.GetShaderLocation(twoTone, "shadowColor");
+        public readonly int unlit = Raylib.GetShaderLocation(twoTone, "unlit");
+        public readonly int light = Raylib.GetShaderLocation(twoTone, "lightDir");
+        public readonly int view = Raylib.GetShaderLocation(twoTone, "viewPos");
+        public readonly int fogColor = Raylib.GetShaderLocation(twoTone, "fogColor");
+        public readonly int fogParams = Raylib.GetShaderLocation(twoTone, "fogParams");
+    }
+
     private static void Draw(DrawListReader.RecordedFrame frame, Dictionary<int, Raylib_cs.Mesh> meshes,
-        Raylib_cs.Material instanced, Raylib_cs.Material single, string? shot)
+        Raylib_cs.Material instanced, Raylib_cs.Material single, Shading? look, bool hud, string? shot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -118,10 +158,24 @@ public sealed class PlainReplayBenchmark : IBenchmark
             if (cam.clears) Raylib.ClearBackground(cam.clear);
             Rlgl.SetClipPlanes(cam.near, cam.far);
             Raylib.BeginMode3D(cam.view);
+            if (look is not null)
+            {
+                Raylib.SetShaderValue(look.twoTone, look.light, cam.lightDirection, ShaderUniformDataType.Vec3);
+                Raylib.SetShaderValue(look.twoTone, look.view, cam.viewPosition, ShaderUniformDataType.Vec3);
+                Raylib.SetShaderValue(look.twoTone, look.fogColor, cam.fogColor, ShaderUniformDataType.Vec4);
+                Raylib.SetShaderValue(look.twoTone, look.fogParams, cam.fogParams, ShaderUniformDataType.Vec4);
+            }
             foreach (var b in cam.batches)
             {
                 var mesh = meshes[b.mesh];
-                if (b.count >= 2)
+                if (look is not null)
+                {
+                    Raylib.SetShaderValue(look.twoTone, look.lit, b.lit, ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(look.twoTone, look.shadow, b.shadow, ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(look.twoTone, look.unlit, b.unlit ? 1f : 0f, ShaderUniformDataType.Float);
+                    Raylib.DrawMeshInstanced(mesh, look.material, b.transforms, b.count);
+                }
+                else if (b.count >= 2)
                 {
                     SetColor(ref instanced, b.color);
                     Raylib.DrawMeshInstanced(mesh, instanced, b.transforms, b.count);
@@ -152,6 +206,7 @@ public sealed class PlainReplayBenchmark : IBenchmark
             }
             Raylib.EndMode3D();
         }
+        if (hud && look is not null) frame.hud.Submit(look.hud);
         if (shot is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -163,6 +218,17 @@ public sealed class PlainReplayBenchmark : IBenchmark
     }
 
     private static unsafe void SetColor(ref Raylib_cs.Material m, Raylib_cs.Color c) => m.Maps[(int)MaterialMapIndex.Albedo].Color = c;
+
+    private static unsafe Raylib_cs.Texture2D Upload(DrawListReader.RecordedTexture t)
+    {
+        fixed (byte* p = t.data)
+        {
+            var image = new Raylib_cs.Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = t.format };
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (t.width > 1) Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
 
     private static unsafe Raylib_cs.Mesh Upload(DrawListReader.RecordedMesh r)
     {

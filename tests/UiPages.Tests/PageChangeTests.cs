@@ -114,6 +114,8 @@ public class PageChangeTests
         using var f = new PageFixture();
         f.Change("Nope");
         Assert.Equal(1, f.Errors("No view page match Nope Found"));
+        f.Host.Step();
+        Assert.Equal(0, f.Log.Count(LogType.Exception));
         Assert.False(f.Controller.IsPageTransition);
         Assert.NotNull(f.Change("A"));
     }

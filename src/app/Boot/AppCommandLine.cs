@@ -37,6 +37,7 @@ internal static class AppCommandLine
     public static readonly Option<string?> Scene = Value("--scene", "NAME", "open a named scene (for example ui-gallery)", Text("a name"));
     public static readonly Option<bool> RealClock = Flag("--real-clock", "headless runs read the system clock");
     public static readonly Option<bool> Msaa = Flag("--msaa", "4x multisampling in the window (about twice the drawing cost on a software renderer)");
+    public static readonly Option<bool> Verbose = Flag("--verbose", "print every log line on the console too, not only errors and the notes meant for the player");
     public static readonly Option<int?> Benchmark = Value("--benchmark", "SECONDS", "measure the average frame rate for that long, log it and exit", PositiveInt);
     public static readonly Option<bool> Version = Flag("--version", "print the version and exit");
 
@@ -85,7 +86,7 @@ internal static class AppCommandLine
         var command = new Command("Buzzcut", Description)
         {
             Headless, Frames, Levels, Autoplay, StressHairs, Content, Careless, Overlook, Stage, Seed, FixedDt, DataDir, Size,
-            SafeArea, Ads, Offline, Screenshots, Report, Scene, RealClock, Msaa, Benchmark,
+            SafeArea, Ads, Offline, Screenshots, Report, Scene, RealClock, Msaa, Verbose, Benchmark,
             new HelpOption("--help", "-h") { Description = "describe every option and exit" },
             Version,
         };

@@ -24,6 +24,9 @@ public sealed class AppOptions
     public string ContentPath => ContentDir is { } content ? Path.GetFullPath(content) : Path.Combine(AppContext.BaseDirectory, "content");
     public bool RealClock { get; private init; }
     public bool Msaa { get; private init; }
+
+    /// <summary>Print every log line on the console too, not only errors and the notes meant for the player.</summary>
+    public bool Verbose { get; private init; }
     public int? BenchmarkSeconds { get; private init; }
     public int? StressHairs { get; private init; }
 
@@ -74,6 +77,7 @@ public sealed class AppOptions
             Scene = result.GetValue(AppCommandLine.Scene),
             RealClock = result.GetValue(AppCommandLine.RealClock),
             Msaa = result.GetValue(AppCommandLine.Msaa),
+            Verbose = result.GetValue(AppCommandLine.Verbose),
             BenchmarkSeconds = result.GetValue(AppCommandLine.Benchmark),
         };
         o.Screenshots.AddRange(result.GetValue(AppCommandLine.Screenshots) ?? []);

@@ -16,7 +16,7 @@ public static class ContentCheck
     {
         if (!ContentFiles.Exists(GlobalTimerSetting.ContentFile))
         {
-            Debug.LogWarning($"Content: {GlobalTimerSetting.ContentFile} is missing; the global timer uses its defaults.");
+            Debug.LogNotice($"Content: {GlobalTimerSetting.ContentFile} is missing; the global timer uses its defaults.");
         }
 
         // A missing language file warns once and terms read as themselves.
@@ -43,11 +43,11 @@ public static class ContentCheck
         {
             var file = AudioResources.ClipFile(clip);
             if (ContentFiles.Exists(file) || Directory.Exists(ContentFiles.PathOf(file))) _ = AudioClip.LoadWav(file);
-            else Debug.LogWarning($"Content: {file} is missing; that sound stays silent.");
+            else Debug.LogNotice($"Content: {file} is missing; that sound stays silent.");
         }
 
         var mixer = AudioResources.MixerFile(MixerResource);
         if (ContentFiles.Exists(mixer)) _ = AudioMixer.Load(mixer);
-        else Debug.LogWarning($"Content: {mixer} is missing; sounds play without mixer groups or volumes.");
+        else Debug.LogNotice($"Content: {mixer} is missing; sounds play without mixer groups or volumes.");
     }
 }

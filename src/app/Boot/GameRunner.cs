@@ -23,7 +23,9 @@ public static class GameRunner
         try
         {
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
-            ILogSink console = new ConsoleLogSink { MinimumLevel = LogType.Warning };
+            // The terminal is the player's: errors and the notes meant for them. Libraries' notes to their developers
+            // go to the log file only, unless --verbose asks for everything here too.
+            ILogSink console = new ConsoleLogSink { MinimumLevel = options.Verbose ? LogType.Log : LogType.Error };
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
             GameContent? content = null;
             try

@@ -15,8 +15,10 @@ public static class SceneCatalog
     public static void RegisterAll(GameContent content, AutoplaySettings? autoplay = null, bool withDemos = false)
     {
         SceneManager.RegisterScene("empty", _ => { });
-        SceneManager.RegisterScene(SplashScene.Name, SplashScene.Build);
-        SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, content, autoplay));
+        // The splash builds the stage templates while its logo stands still; the Game scene then only takes them.
+        var stages = new PreparedStages(content.Stages);
+        SceneManager.RegisterScene(SplashScene.Name, s => SplashScene.Build(s, stages.Prepare));
+        SceneManager.RegisterScene(GameScene.Name, s => GameScene.Build(s, content, autoplay, stages));
         if (withDemos) RegisterDemos();
     }
 

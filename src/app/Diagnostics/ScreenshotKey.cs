@@ -18,7 +18,7 @@ public sealed class ScreenshotKey : MonoBehaviour, IObserver<Texture2D>
 
     public void OnNext(Texture2D value) => Debug.Log("Screenshot saved to " + TextureAndScreenUtility.photoFilePath);
 
-    public void OnError(Exception error) => Debug.LogWarning("Screenshot failed: " + error.Message);
+    public void OnError(Exception error) => Debug.LogNotice("Screenshot failed: " + error.Message);
 
     public void OnCompleted()
     {

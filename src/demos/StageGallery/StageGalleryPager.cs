@@ -139,7 +139,7 @@ public class StageGalleryPager : MonoBehaviour
         foreach (var obstacle in stage.obstacles) BuildObstacle(obstacle, root, shade);
         SceneShapes.Part(PrimitiveType.Cube, "Goal", root, new Vector3(0f, TrackGeometry.ScalpRadius + 0.2f, length), new Vector3(reach * 2f, 0.2f, 0.35f), goal);
 
-        var movers = stage.obstacles.Count(o => o.Sweeps || o.Spins);
+        var movers = stage.obstacles.Count(o => o.Moves);
         var box = new Vector2(1080f / Columns - 8f, 40f);
         var dim = new Color(0.85f, 0.88f, 0.95f, 1f);
         string[] lines =
@@ -179,12 +179,12 @@ public class StageGalleryPager : MonoBehaviour
     private void BuildObstacle(ObstacleLayout layout, Transform root, Material shade)
     {
         var z = layout.z * zScale;
-        var moves = layout.Sweeps || layout.Spins;
-        if (layout.Sweeps)
+        var moves = layout.Moves;
+        if (layout.Travel > 0f)
         {
-            // The stretch of scalp its sweep covers.
-            var lo = X(layout.angle + layout.sweepRange + layout.span * 0.5f);
-            var hi = X(layout.angle - layout.sweepRange - layout.span * 0.5f);
+            // The stretch of scalp its motion carries it over.
+            var lo = X(layout.angle + layout.Travel + layout.span * 0.5f);
+            var hi = X(layout.angle - layout.Travel - layout.span * 0.5f);
             SceneShapes.Part(PrimitiveType.Cube, "Sweep", root, new Vector3((lo + hi) * 0.5f, TrackGeometry.ScalpRadius - 0.25f, z), new Vector3(MathF.Abs(hi - lo), 0.1f, 0.5f), shade);
         }
         var obstacle = SceneShapes.Empty("Obstacle", root);

@@ -76,8 +76,8 @@ public class AutoplayBot : MonoBehaviour
         public float zMax;
         public float angle;
         public float halfAngle;
-        /// <summary>Set for an obstacle that sweeps across the track: its angle is read ahead in time.</summary>
-        public SweepMotion? sweep;
+        /// <summary>Set for an obstacle that moves across the track: its angle is read ahead in time.</summary>
+        public IObstacleMotion? across;
         /// <summary>A careless level's bot does not see this one.</summary>
         public bool overlooked;
     }
@@ -196,13 +196,13 @@ public class AutoplayBot : MonoBehaviour
             if (o.overlooked) continue;
             if (o.zMax < z - 0.6f || o.zMin > z + BladeFront + 2.2f) continue;
             var reach = o.halfAngle + BladeHalfAngle + ObstacleMargin;
-            if (o.sweep is { } sweep && moveSpeed > 0f)
+            if (o.across is { } across && moveSpeed > 0f)
             {
                 // Keep clear of every angle the obstacle takes while the blade passes over its depth.
                 var enter = MathF.Max(0f, (o.zMin - z - BladeFront) / moveSpeed) - SweepTimeMargin;
                 var leave = MathF.Max(0f, (o.zMax - z) / moveSpeed) + SweepTimeMargin;
-                for (var t = MathF.Max(0f, enter); t <= leave; t += SweepSampleStep) Block(sweep.AngleAfter(t), reach);
-                Block(sweep.AngleAfter(leave), reach);
+                for (var t = MathF.Max(0f, enter); t <= leave; t += SweepSampleStep) Block(across.AngleAfter(t)!.Value, reach);
+                Block(across.AngleAfter(leave)!.Value, reach);
             }
             else
             {
@@ -280,19 +280,24 @@ public class AutoplayBot : MonoBehaviour
         foreach (var lose in controller.GetComponentsInChildren<LoseCollider>())
         {
             var box = lose.GetComponent<BoxCollider>();
-            var halfWidth = (box is null ? 1f : box.size.X * lose.transform.lossyScale.X) * 0.5f;
-            var halfDepth = (box is null ? 1f : box.size.Z * lose.transform.lossyScale.Z) * 0.5f;
-            // One that turns in place covers the whole disc its bar sweeps.
-            if (lose.GetComponent<SpinMotion>() is { } spin) halfWidth = halfDepth = spin.Reach;
-            var sweep = lose.GetComponent<SweepMotion>();
+            var half = new Vector2(
+                (box is null ? 1f : box.size.X * lose.transform.lossyScale.X) * 0.5f,
+                (box is null ? 1f : box.size.Z * lose.transform.lossyScale.Z) * 0.5f);
+            // A moving one covers all it reaches while it moves (one that turns in place, the disc its bar sweeps).
+            IObstacleMotion? across = null;
+            foreach (var motion in lose.GetComponents<IObstacleMotion>())
+            {
+                half = motion.ReachFrom(half);
+                if (motion.AngleAfter(0f) is not null) across = motion;
+            }
             var p = lose.transform.position;
             obstacles.Add(new Obstacle
             {
-                zMin = p.Z - halfDepth,
-                zMax = p.Z + halfDepth,
-                angle = sweep is null ? AngleOf(p) : sweep.centerAngle,
-                halfAngle = halfWidth / TrackGeometry.ScalpRadius * Mathf.Rad2Deg,
-                sweep = sweep,
+                zMin = p.Z - half.Y,
+                zMax = p.Z + half.Y,
+                angle = AngleOf(p),
+                halfAngle = half.X / TrackGeometry.ScalpRadius * Mathf.Rad2Deg,
+                across = across,
                 overlooked = Careless && carelessDraws!.NextDouble() < overlookChance,
             });
         }

@@ -68,7 +68,7 @@ public sealed class GameContent
                         kind = ReadKind(o),
                         pulse = o.Bool("pulse", fallback: false),
                     };
-                    ReadMotion(o, obstacle);
+                    ObstacleMotions.Read(o, obstacle);
                     stage.obstacles.Add(obstacle);
                 }
             }
@@ -81,31 +81,6 @@ public sealed class GameContent
             stages.Add(stage);
         }
         return stages;
-    }
-
-    /// <summary>
-    /// The optional motions of an obstacle: "sweep" {range, speed, phase} carries it side to side across the
-    /// track, "spin" {speed} turns it in place. A sweep must stay on the track.
-    /// </summary>
-    private static void ReadMotion(JsonFields o, ObstacleLayout obstacle)
-    {
-        if (o.Has("sweep"))
-        {
-            var sweep = o.Object("sweep");
-            obstacle.sweepRange = sweep.Float("range", 1f, 60f);
-            obstacle.sweepSpeed = sweep.Float("speed", 1f, 360f);
-            obstacle.sweepPhase = sweep.Float("phase", -10f, 10f, fallback: 0f);
-            if (MathF.Abs(obstacle.angle) + obstacle.sweepRange > MaxPlacementAngle)
-            {
-                throw sweep.Error("range", $"carries the obstacle off the track (angle {obstacle.angle:F1} ± {obstacle.sweepRange:F1} passes {MaxPlacementAngle:F0})");
-            }
-        }
-        if (o.Has("spin"))
-        {
-            var spin = o.Object("spin");
-            obstacle.spinSpeed = spin.Float("speed", -720f, 720f);
-            if (MathF.Abs(obstacle.spinSpeed) < 1f) throw spin.Error("speed", "must turn at least 1 degree per second either way");
-        }
     }
 
     private static string ReadKind(JsonFields o)

@@ -9,16 +9,19 @@ public sealed class ObstacleLayout
     public string kind = "block";
     /// <summary>Pulses now and then to catch the eye.</summary>
     public bool pulse;
-    /// <summary>Half the side-to-side sweep across the track, in degrees; 0 keeps the obstacle in place.</summary>
-    public float sweepRange;
-    /// <summary>Top speed of the sweep, in degrees per second.</summary>
-    public float sweepSpeed;
-    /// <summary>Where in its swing the sweep starts, in radians.</summary>
-    public float sweepPhase;
-    /// <summary>Turn in place, in degrees per second; 0 does not turn.</summary>
-    public float spinSpeed;
+    /// <summary>How it moves, in the order of <see cref="ObstacleMotions.Kinds"/>; empty for one that stands still.</summary>
+    public List<IObstacleMotionSettings> motions = new();
 
-    public bool Sweeps => sweepRange > 0f && sweepSpeed > 0f;
+    public bool Moves => motions.Count > 0;
 
-    public bool Spins => spinSpeed != 0f;
+    /// <summary>Degrees either side of <see cref="angle"/> its motions carry it across the track.</summary>
+    public float Travel
+    {
+        get
+        {
+            var travel = 0f;
+            foreach (var m in motions) travel += m.Travel;
+            return travel;
+        }
+    }
 }

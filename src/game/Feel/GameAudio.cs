@@ -130,7 +130,7 @@ public class GameAudio : MonoBehaviour
         catch (ContentException e)
         {
             // Start-up checks every sound; a scene opened without that check plays this one silent.
-            Debug.LogWarning($"Content: {e.Message}; that sound stays silent.");
+            Debug.LogNotice($"Content: {e.Message}; that sound stays silent.");
             return null;
         }
     }

@@ -3,8 +3,24 @@
 /// degrees per second, positive counter-clockwise seen from above. A bar that turns sweeps a disc as wide as
 /// the bar is long; <see cref="Reach"/> is that disc's radius, what a careful player keeps clear of.
 /// </summary>
-public class SpinMotion : MonoBehaviour
+public class SpinMotion : MonoBehaviour, IObstacleMotion
 {
+    /// <summary>"spin": {"speed": DEG_PER_S}, at least 1 degree per second either way.</summary>
+    public static readonly ObstacleMotionKind Kind = new("spin", Read);
+
+    /// <summary>A turn in place at <paramref name="speed"/> degrees per second.</summary>
+    public sealed record Settings(float speed) : IObstacleMotionSettings
+    {
+        public float Travel => 0f;
+
+        public IObstacleMotion AttachTo(GameObject obstacle, ObstacleLayout layout)
+        {
+            var spin = obstacle.AddComponent<SpinMotion>();
+            spin.speed = speed;
+            return spin;
+        }
+    }
+
     /// <summary>Turn rate in degrees per second.</summary>
     public float speed = 90f;
 
@@ -28,6 +44,19 @@ public class SpinMotion : MonoBehaviour
             var halfZ = box.size.Z * s.Z * 0.5f + MathF.Abs(box.center.Z * s.Z);
             return MathF.Sqrt(halfX * halfX + halfZ * halfZ);
         }
+    }
+
+    /// <summary>Turning keeps the obstacle where it stands.</summary>
+    public float? AngleAfter(float seconds) => null;
+
+    /// <summary>The whole disc the turning bar sweeps, each way.</summary>
+    public Vector2 ReachFrom(Vector2 halfExtents) => new(Reach, Reach);
+
+    private static Settings Read(JsonFields spin, ObstacleLayout layout)
+    {
+        var speed = spin.Float("speed", -720f, 720f);
+        if (MathF.Abs(speed) < 1f) throw spin.Error("speed", "must turn at least 1 degree per second either way");
+        return new Settings(speed);
     }
 
     private void Start() => TurnBy(startAngle);

@@ -4,8 +4,27 @@
 /// smooth (sine) path, fastest at the middle at <see cref="speed"/> degrees per second. The motion only adds a turn
 /// about the head's axis to the obstacle's pose, so a turn in place (<see cref="SpinMotion"/>) can run on the same object.
 /// </summary>
-public class SweepMotion : MonoBehaviour
+public class SweepMotion : MonoBehaviour, IObstacleMotion
 {
+    /// <summary>"sweep": {"range": DEG, "speed": DEG_PER_S, "phase": RAD}; the sweep must stay on the track.</summary>
+    public static readonly ObstacleMotionKind Kind = new("sweep", Read);
+
+    /// <summary>A sweep of <paramref name="range"/> degrees either way at <paramref name="speed"/> degrees per second.</summary>
+    public sealed record Settings(float range, float speed, float phase = 0f) : IObstacleMotionSettings
+    {
+        public float Travel => range;
+
+        public IObstacleMotion AttachTo(GameObject obstacle, ObstacleLayout layout)
+        {
+            var sweep = obstacle.AddComponent<SweepMotion>();
+            sweep.centerAngle = layout.angle;
+            sweep.range = range;
+            sweep.speed = speed;
+            sweep.phase = phase;
+            return sweep;
+        }
+    }
+
     /// <summary>Middle of the sweep on the scalp, in degrees (0 on top, positive to the left).</summary>
     public float centerAngle;
 
@@ -33,6 +52,20 @@ public class SweepMotion : MonoBehaviour
 
     // angle = centre + range·sin(ωt) moves fastest, at range·ω degrees per second, through the middle.
     private float AngularFrequency => range > 0f ? speed / range : 0f;
+
+    float? IObstacleMotion.AngleAfter(float seconds) => AngleAfter(seconds);
+
+    public Vector2 ReachFrom(Vector2 halfExtents) => halfExtents;
+
+    private static Settings Read(JsonFields sweep, ObstacleLayout layout)
+    {
+        var settings = new Settings(sweep.Float("range", 1f, 60f), sweep.Float("speed", 1f, 360f), sweep.Float("phase", -10f, 10f, fallback: 0f));
+        if (MathF.Abs(layout.angle) + settings.range > GameContent.MaxPlacementAngle)
+        {
+            throw sweep.Error("range", $"carries the obstacle off the track (angle {layout.angle:F1} ± {settings.range:F1} passes {GameContent.MaxPlacementAngle:F0})");
+        }
+        return settings;
+    }
 
     private float AngleAt(float t) => centerAngle + range * MathF.Sin(phase + AngularFrequency * t);
 

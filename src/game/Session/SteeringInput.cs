@@ -1,6 +1,7 @@
 /// <summary>
-/// Reads the steering of one level frame by frame: a drag since the press (0.1 degree per pixel), or the steer keys
-/// and the stick at a steady rate. Each frame it tells how far to roll from the start offset it keeps.
+/// Reads the steering of one level frame by frame: a drag since the press (0.1 degree per pixel), the steer keys
+/// ramping up with the hold (<see cref="KeySteerRamp"/>), or the stick at a rate in proportion to how far it is
+/// pushed. Each frame it tells how far to roll from the start offset it keeps.
 /// </summary>
 public sealed class SteeringInput
 {
@@ -10,7 +11,7 @@ public sealed class SteeringInput
     /// <summary>Pixels of sideways drag that roll the tool by one degree.</summary>
     public const float PixelsPerDegree = 100f / MoveScale;
 
-    /// <summary>Degrees per second the arrow keys, A / D and the gamepad roll the tool at (a full sweep in 0.67 s).</summary>
+    /// <summary>Degrees per second the gamepad rolls the tool at with the stick pushed all the way (a full sweep in 0.67 s).</summary>
     public const float KeyRollSpeed = 120f;
 
     /// <summary>Stick deflection below which a gamepad does not steer.</summary>
@@ -19,6 +20,7 @@ public sealed class SteeringInput
     private Vector2 pressPosition;
     private bool dragging;
     private int lastFrame = -1;
+    private readonly KeySteerRamp keyRamp = new();
 
     /// <summary>The roll the current press (or steer key) started from.</summary>
     public float StartOffset { get; private set; }
@@ -34,6 +36,7 @@ public sealed class SteeringInput
         lastFrame = -1;
         StartOffset = 0f;
         HasSteered = false;
+        keyRamp.Step(0, 0f);
     }
 
     /// <summary>
@@ -48,7 +51,8 @@ public sealed class SteeringInput
 
     /// <summary>
     /// This frame's roll away from <see cref="StartOffset"/>, or false when nothing steers. A press restarts from
-    /// <paramref name="currentOffset"/>; a key or the stick rolls on from it by its rate over <paramref name="delta"/>.
+    /// <paramref name="currentOffset"/>; a key or the stick rolls on from it by its rate over <paramref name="delta"/>
+    /// (a key's rate grows the longer it is held).
     /// </summary>
     public bool TryRead(float currentOffset, float delta, out float deltaOffset)
     {
@@ -68,9 +72,8 @@ public sealed class SteeringInput
             deltaOffset = (Input.mousePosition.X - pressPosition.X) * 0.01f * MoveScale;
             return true;
         }
-        var axis = SteerAxis();
-        deltaOffset = axis * KeyRollSpeed * delta;
-        if (axis == 0f) return false;
+        deltaOffset = keyRamp.Step(SteerKeys(), delta) + StickAxis() * KeyRollSpeed * delta;
+        if (deltaOffset == 0f) return false;
         StartOffset = currentOffset;
         return true;
     }
@@ -79,13 +82,21 @@ public sealed class SteeringInput
     /// The steer keys and stick, -1 (left) to 1 (right): ← / A, → / D, the left stick or the d-pad.
     /// Steering right rolls the same way as dragging right.
     /// </summary>
-    public static float SteerAxis()
+    public static float SteerAxis() => Mathf.Clamp(SteerKeys() + StickAxis(), -1f, 1f);
+
+    /// <summary>The steer keys: -1 (← / A), 1 (→ / D), 0 for none or both.</summary>
+    public static int SteerKeys()
     {
-        var axis = 0f;
-        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
-        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
+        var keys = 0;
+        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) keys += 1;
+        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) keys -= 1;
+        return keys;
+    }
+
+    /// <summary>The gamepad's left stick or d-pad across, -1 to 1, zero inside the dead zone.</summary>
+    public static float StickAxis()
+    {
         var stick = Input.gamepadStick.X;
-        if (MathF.Abs(stick) > StickDeadZone) axis += stick;
-        return Mathf.Clamp(axis, -1f, 1f);
+        return MathF.Abs(stick) > StickDeadZone ? Mathf.Clamp(stick, -1f, 1f) : 0f;
     }
 }

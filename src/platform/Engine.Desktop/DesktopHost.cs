@@ -63,7 +63,11 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             ScenePass = new ScenePass();
             AddPass(ScenePass);
         }
-        if (Options.DrawUi) AddPass(new UiRenderPass(fonts!));
+        if (Options.DrawUi)
+        {
+            UiPass = new UiRenderPass(fonts!);
+            AddPass(UiPass);
+        }
         if (Options.DrawOverlay) AddPass(new PlatformOverlayPass(fonts));
         if (Options.Audio)
         {
@@ -131,6 +135,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 
     /// <summary>The 3D pass the host added itself (null when <see cref="DesktopOptions.DrawScene"/> is off).</summary>
     public ScenePass? ScenePass { get; }
+
+    /// <summary>The UI pass the host added itself (null when <see cref="DesktopOptions.DrawUi"/> is off).</summary>
+    public UiRenderPass? UiPass { get; }
 
     /// <summary>Seconds the last frame took, start to start.</summary>
     public float LastFrameSeconds { get; private set; }

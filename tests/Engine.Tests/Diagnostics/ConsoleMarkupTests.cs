@@ -31,4 +31,23 @@ public class ConsoleMarkupTests
         Assert.Equal("[Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, output.ToString());
         Assert.EndsWith("[Warning] " + line, File.ReadAllText(Path.Combine(dir, "buzzcut.log")).TrimEnd());
     }
+
+    [Fact]
+    public void A_console_above_the_warning_level_leaves_warnings_out_but_prints_notices()
+    {
+        var error = new StringWriter();
+        var console = new ConsoleLogSink(new StringWriter(), error) { MinimumLevel = LogType.Error };
+        Debug.AddSink(console);
+        try
+        {
+            Debug.LogWarning("a library's note");
+            Debug.LogNotice("no sound device");
+            Debug.LogError("broken");
+        }
+        finally
+        {
+            Debug.RemoveSink(console);
+        }
+        Assert.Equal(["warning: no sound device", "error: broken"], error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
 }

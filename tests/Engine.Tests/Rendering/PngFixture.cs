@@ -6,11 +6,15 @@ namespace Engine.Tests.Rendering;
 /// <summary>Builds PNG files by hand: chosen row filters, chunk CRCs, optional corruption.</summary>
 internal static class PngFixture
 {
-    /// <summary>An 8-bit PNG of <paramref name="rowsTopDown"/> (channels bytes per pixel), row r filtered with filters[r].</summary>
-    public static byte[] Build(int width, int channels, byte[][] rowsTopDown, int[] filters)
+    /// <summary>
+    /// A PNG of <paramref name="rowsTopDown"/> (channels samples per pixel, each of <paramref name="bitDepth"/> 8 or
+    /// 16, big-endian), row r filtered with filters[r].
+    /// </summary>
+    public static byte[] Build(int width, int channels, byte[][] rowsTopDown, int[] filters, int bitDepth = 8)
     {
         var colorType = channels switch { 1 => 0, 2 => 4, 3 => 2, 4 => 6, _ => throw new ArgumentOutOfRangeException(nameof(channels)) };
         using var raw = new MemoryStream();
+        var bpp = channels * bitDepth / 8;
         byte[]? prev = null;
         for (var r = 0; r < rowsTopDown.Length; r++)
         {
@@ -18,9 +22,9 @@ internal static class PngFixture
             raw.WriteByte((byte)filters[r]);
             for (var i = 0; i < row.Length; i++)
             {
-                int left = i >= channels ? row[i - channels] : 0;
+                int left = i >= bpp ? row[i - bpp] : 0;
                 int up = prev?[i] ?? 0;
-                int upLeft = i >= channels && prev is not null ? prev[i - channels] : 0;
+                int upLeft = i >= bpp && prev is not null ? prev[i - bpp] : 0;
                 var predictor = filters[r] switch
                 {
                     1 => left,
@@ -41,7 +45,7 @@ internal static class PngFixture
         var ihdr = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), rowsTopDown.Length);
-        ihdr[8] = 8;
+        ihdr[8] = (byte)bitDepth;
         ihdr[9] = (byte)colorType;
         Chunk(png, "IHDR", ihdr);
         Chunk(png, "IDAT", z.ToArray());

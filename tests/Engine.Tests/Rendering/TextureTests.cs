@@ -6,6 +6,14 @@ public sealed class TextureTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private static byte[] Bytes(Color c) => [To8(c.r), To8(c.g), To8(c.b), To8(c.a)];
+
+    private static byte To8(float v) => (byte)MathF.Round(v * 255f);
+
+    /// <summary>RGB bytes with rows from the top down, as image writers take them.</summary>
+    private static byte[] DropAlpha(Texture2D texture) =>
+        texture.GetPixels().Chunk(texture.width).Reverse().SelectMany(row => row).SelectMany(c => Bytes(c)[..3]).ToArray();
+
     private static Texture2D Gradient(int w, int h, TextureFormat format)
     {
         var t = new Texture2D(w, h, format, false);
@@ -82,15 +90,62 @@ public sealed class TextureTests : IDisposable
         var good = Gradient(4, 4, TextureFormat.RGBA32).EncodeToPNG();
         var corrupt = (byte[])good.Clone();
         corrupt[40] ^= 0xFF;
+
+        var flippedPixel = (byte[])good.Clone();
+        flippedPixel[good.Length - 20] ^= 0x10;
         var tex = Gradient(3, 2, TextureFormat.RGBA32);
         var before = tex.GetPixels();
 
         Assert.False(tex.LoadImage(corrupt));
+        // A flipped bit in the pixel data may still decompress; the chunk checksum catches it.
+        Assert.False(tex.LoadImage(flippedPixel));
+        Assert.Contains(host.Log.Entries, e => e.Message == "Could not load the image: bad CRC in IDAT chunk.");
         Assert.False(tex.LoadImage([1, 2, 3]));
         Assert.False(tex.LoadImage(good[..(good.Length / 2)]));
 
         Assert.Equal((3, 2), (tex.width, tex.height));
         Assert.Equal(before, tex.GetPixels());
+    }
+
+    [Fact]
+    public void Decode_Reads16BitSamples_AsTheirHighByte()
+    {
+        byte[][] rows = [[0xFF, 0x00, 0x80, 0x00, 0x00, 0xFF, 0x12, 0x34, 0x56, 0x78, 0x9A, 0xBC]];
+        var tex = new Texture2D(1, 1);
+
+        Assert.True(tex.LoadImage(PngFixture.Build(2, 3, rows, [4], bitDepth: 16)));
+
+        Assert.Equal((2, 1, TextureFormat.RGB24), (tex.width, tex.height, tex.format));
+        Assert.Equal([255, 128, 0, 255], Bytes(tex.GetPixel(0, 0)));
+        Assert.Equal([0x12, 0x56, 0x9A, 255], Bytes(tex.GetPixel(1, 0)));
+    }
+
+    [Fact]
+    public void Decode_ReadsJpeg_AsAnOpaqueImage()
+    {
+        var source = Gradient(16, 8, TextureFormat.RGB24);
+        using var jpeg = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(DropAlpha(source), 16, 8, StbImageWriteSharp.ColorComponents.RedGreenBlue, jpeg, 95);
+        var tex = new Texture2D(1, 1);
+
+        Assert.True(tex.LoadImage(jpeg.ToArray()));
+
+        Assert.Equal((16, 8, TextureFormat.RGB24), (tex.width, tex.height, tex.format));
+        Assert.InRange(tex.GetPixel(15, 0).r, 0.8f, 1f);
+        Assert.InRange(tex.GetPixel(0, 0).r, 0f, 0.2f);
+    }
+
+    [Fact]
+    public void Decode_RefusesAnImageOverTheSizeLimit_BeforeReadingItsPixels()
+    {
+        // 70000 × 1000 pixels in the header, one byte of data per row: the header alone must refuse it.
+        var rows = Enumerable.Range(0, 1000).Select(_ => new byte[] { 0 }).ToArray();
+        var huge = PngFixture.Build(70000, 1, rows, new int[1000]);
+        var tex = Gradient(3, 2, TextureFormat.RGBA32);
+
+        Assert.False(tex.LoadImage(huge));
+        Assert.Equal((3, 2), (tex.width, tex.height));
+        Assert.Contains(host.Log.Entries, e => e.Message == "Could not load the image: unsupported size 70000x1000.");
     }
 
     [Fact]

@@ -59,24 +59,28 @@ public sealed class GameContentTests : IDisposable
         static float Reach(ObstacleLayout o)
         {
             var half = o.span * 0.5f;
-            if (o.Spins)
+            if (o.motions.Any(m => m is SpinMotion.Settings))
             {
                 var halfUnits = MathF.Sqrt(MathF.Pow(half * Mathf.Deg2Rad * TrackGeometry.ScalpRadius, 2) + 0.4f * 0.4f);
                 half = halfUnits / TrackGeometry.ScalpRadius * Mathf.Rad2Deg;
             }
-            return half + (o.Sweeps ? o.sweepRange : 0f);
+            return half + o.Travel;
         }
     }
 
     [Fact]
     public void EachObstacleMotion_IsFirstSeenAlone()
     {
+        // Each kind of motion in the table has a stage of its own where it is the only one.
         var stages = GameContent.Load().Stages;
-        var firstSweep = stages.First(st => st.obstacles.Any(o => o.Sweeps));
-        var firstSpin = stages.First(st => st.obstacles.Any(o => o.Spins));
-        Assert.DoesNotContain(firstSweep.obstacles, o => o.Spins);
-        Assert.DoesNotContain(firstSpin.obstacles, o => o.Sweeps);
-        Assert.NotSame(firstSweep, firstSpin);
+        var kinds = stages.SelectMany(st => st.obstacles).SelectMany(o => o.motions).Select(m => m.GetType()).Distinct().ToList();
+        Assert.Equal(ObstacleMotions.Kinds.Count, kinds.Count);
+        var firsts = kinds.Select(kind => stages.First(st => st.obstacles.Any(o => o.motions.Any(m => m.GetType() == kind)))).ToList();
+        foreach (var (kind, first) in kinds.Zip(firsts))
+        {
+            Assert.All(first.obstacles.SelectMany(o => o.motions), m => Assert.Equal(kind, m.GetType()));
+        }
+        Assert.Equal(firsts.Count, firsts.Distinct().Count());
     }
 
     [Theory]
@@ -112,11 +116,9 @@ public sealed class GameContentTests : IDisposable
         var stage = Assert.Single(GameContent.Load().Stages);
         Assert.True(stage.handMade);
         var (sweep, spin, still) = (stage.obstacles[0], stage.obstacles[1], stage.obstacles[2]);
-        Assert.True(sweep.Sweeps && !sweep.Spins);
-        Assert.Equal((12f, 30f, 1.5f), (sweep.sweepRange, sweep.sweepSpeed, sweep.sweepPhase));
-        Assert.True(spin.Spins && !spin.Sweeps);
-        Assert.Equal(-90f, spin.spinSpeed);
-        Assert.False(still.Sweeps || still.Spins);
+        Assert.Equal([new SweepMotion.Settings(12f, 30f, 1.5f)], sweep.motions);
+        Assert.Equal([new SpinMotion.Settings(-90f)], spin.motions);
+        Assert.Empty(still.motions);
     }
 
     [Fact]

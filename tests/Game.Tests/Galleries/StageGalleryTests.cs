@@ -16,8 +16,8 @@ public sealed class StageGalleryTests
             stage.hairGroups.Add(new HairGroupLayout { points = Enumerable.Range(0, 30).Select(k => new Vector2(10f + k * 0.5f, 0f)).ToList() });
             stage.hairGroups.Add(new HairGroupLayout { points = { new Vector2(40f, 10f), new Vector2(41f, 12f) } });
             stage.obstacles.Add(new ObstacleLayout { z = 30f, angle = 10f, span = 16f });
-            if (i == 8) stage.obstacles.Add(new ObstacleLayout { z = 60f, angle = 0f, span = 14f, sweepRange = 15f, sweepSpeed = 30f });
-            if (i == 9) stage.obstacles.Add(new ObstacleLayout { z = 60f, angle = -5f, span = 14f, spinSpeed = 90f });
+            if (i == 8) stage.obstacles.Add(new ObstacleLayout { z = 60f, angle = 0f, span = 14f, motions = { new SweepMotion.Settings(15f, 30f) } });
+            if (i == 9) stage.obstacles.Add(new ObstacleLayout { z = 60f, angle = -5f, span = 14f, motions = { new SpinMotion.Settings(90f) } });
             stages.Add(stage);
         }
         return GameContent.Create(stages, GameContent.LoadThemes(), GameContent.LoadDesign());

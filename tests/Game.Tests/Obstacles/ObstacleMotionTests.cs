@@ -130,8 +130,10 @@ public sealed class MovingObstacleLevelTests
     public void AMovingObstacle_HitsTheBladeWhereItHasMovedTo(string motion, int minHits)
     {
         var obstacle = motion.StartsWith("spin", StringComparison.Ordinal)
-            ? new ObstacleLayout { z = 1.8f, angle = 0f, span = 22f, spinSpeed = motion == "spin" ? 180f : 0f }
-            : new ObstacleLayout { z = 0.4f, angle = 40f, span = 10f, sweepRange = motion == "sweep" ? 40f : 0f, sweepSpeed = 120f };
+            ? new ObstacleLayout { z = 1.8f, angle = 0f, span = 22f }
+            : new ObstacleLayout { z = 0.4f, angle = 40f, span = 10f };
+        if (motion == "spin") obstacle.motions.Add(new SpinMotion.Settings(180f));
+        if (motion == "sweep") obstacle.motions.Add(new SweepMotion.Settings(40f, 120f));
         var stage = new StageLayout { name = "motion", length = 50f };
         stage.hairGroups.Add(new HairGroupLayout { points = { new Vector2(40f, 0f) } });
         stage.obstacles.Add(obstacle);
@@ -150,10 +152,10 @@ public sealed class MovingObstacleLevelTests
         // Hair straight down the middle, obstacles sweeping and turning across it: the careful bot must time or dodge them all.
         var stage = new StageLayout { name = "moving", length = 70f };
         stage.hairGroups.Add(new HairGroupLayout { points = GameWorld.Row(8f, 110).Select(p => new Vector2(p.z, p.angle)).ToList() });
-        stage.obstacles.Add(new ObstacleLayout { z = 16f, angle = 0f, span = 14f, sweepRange = 20f, sweepSpeed = 40f });
-        stage.obstacles.Add(new ObstacleLayout { z = 28f, angle = 10f, span = 16f, spinSpeed = 120f });
-        stage.obstacles.Add(new ObstacleLayout { z = 40f, angle = -8f, span = 12f, sweepRange = 25f, sweepSpeed = 60f, sweepPhase = 2f });
-        stage.obstacles.Add(new ObstacleLayout { z = 52f, angle = 0f, span = 14f, sweepRange = 15f, sweepSpeed = 30f, spinSpeed = -90f });
+        stage.obstacles.Add(new ObstacleLayout { z = 16f, angle = 0f, span = 14f, motions = { new SweepMotion.Settings(20f, 40f) } });
+        stage.obstacles.Add(new ObstacleLayout { z = 28f, angle = 10f, span = 16f, motions = { new SpinMotion.Settings(120f) } });
+        stage.obstacles.Add(new ObstacleLayout { z = 40f, angle = -8f, span = 12f, motions = { new SweepMotion.Settings(25f, 60f, 2f) } });
+        stage.obstacles.Add(new ObstacleLayout { z = 52f, angle = 0f, span = 14f, motions = { new SweepMotion.Settings(15f, 30f), new SpinMotion.Settings(-90f) } });
         using var world = new GameWorld([stage], moveSpeed: 7f, autoplay: new AutoplaySettings());
         world.StepUntilResult();
         var result = Assert.Single(LevelResultLog.Results);

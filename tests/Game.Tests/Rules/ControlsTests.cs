@@ -13,20 +13,66 @@ public sealed class ControlsTests
     [InlineData(KeyCode.D, -1f)]
     [InlineData(KeyCode.LeftArrow, 1f)]
     [InlineData(KeyCode.A, 1f)]
-    public void HeldSteerKeys_RollAtTheKeyRate_UpToTheLimit(KeyCode key, float sign)
+    public void HeldSteerKeys_RampUp_ToTheFullRollInHalfASecond(KeyCode key, float sign)
     {
         using var world = LongLevel();
         world.StepUntilPlaying();
         Input.SetKey(key, true);
-        world.Host.Step(1);
-        world.Host.Step(15);
-        // 16 frames of 1/60 s at the key rate, the first frame included.
-        Assert.Equal(sign * SteeringInput.KeyRollSpeed * 16f / 60f, world.Rules.CurrentOffset, 2f);
-        world.Host.Step(60);
+        world.Host.Step(6);
+        // A tenth of a second is a small correction, not a third of the range as a fixed rate gave.
+        Assert.InRange(sign * world.Rules.CurrentOffset, 2f, 5f);
+        world.Host.Step(12);
+        Assert.InRange(sign * world.Rules.CurrentOffset, 12f, 25f);
+        world.Host.Step(13);
         Assert.Equal(sign * TrackGeometry.MaxRoll, world.Rules.CurrentOffset, 3);
         Input.SetKey(key, false);
         world.Host.Step(5);
         Assert.Equal(sign * TrackGeometry.MaxRoll, world.Rules.CurrentOffset, 3);
+    }
+
+    [Fact]
+    public void SteerKeyTaps_MakeSmallCorrections_AndTurningBackStartsTheRampAgain()
+    {
+        using var world = LongLevel();
+        world.StepUntilPlaying();
+        for (var i = 0; i < 4; i++)
+        {
+            world.Host.PressKey(KeyCode.LeftArrow);
+            world.Host.Step(3);
+        }
+        Assert.InRange(world.Rules.CurrentOffset, 1f, 3f);
+
+        Input.SetKey(KeyCode.LeftArrow, true);
+        world.Host.Step(20);
+        var rolled = world.Rules.CurrentOffset;
+        Input.SetKey(KeyCode.LeftArrow, false);
+        Input.SetKey(KeyCode.RightArrow, true);
+        world.Host.Step(1);
+        Assert.InRange(rolled - world.Rules.CurrentOffset, 0.1f, 1f);
+        Input.SetKey(KeyCode.RightArrow, false);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.1f, 4f)]
+    [InlineData(0.5f, 40f)]
+    [InlineData(0.65f, 61.75f)]
+    [InlineData(1.65f, 221.75f)]
+    public void TheKeyRamp_RollsThisFar_AfterAHold(float seconds, float degrees) =>
+        Assert.Equal(degrees, KeySteerRamp.Distance(seconds), 3);
+
+    [Fact]
+    public void TheKeyRamp_DoesNotDependOnTheFrameRate()
+    {
+        float Hold(int frames, float dt)
+        {
+            var ramp = new KeySteerRamp();
+            var sum = 0f;
+            for (var i = 0; i < frames; i++) sum += ramp.Step(1, dt);
+            return sum;
+        }
+        Assert.Equal(Hold(30, 1f / 60f), Hold(15, 1f / 30f), 3);
+        Assert.Equal(KeySteerRamp.Distance(0.5f), Hold(30, 1f / 60f), 3);
     }
 
     [Fact]

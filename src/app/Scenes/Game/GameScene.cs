@@ -17,7 +17,7 @@ public static class GameScene
     /// Builds the scene from <paramref name="content"/>, read and checked once at start-up (the authored stages,
     /// or the generated stress stage of --stress-hairs); with <paramref name="autoplay"/> a bot plays it.
     /// </summary>
-    public static void Build(Scene scene, GameContent content, AutoplaySettings? autoplay = null)
+    public static void Build(Scene scene, GameContent content, AutoplaySettings? autoplay = null, PreparedStages? stages = null)
     {
         // Start-up runs when this object is activated, at the very end, once every lifecycle exists.
         var appObject = new GameObject("ApplicationController");
@@ -43,13 +43,6 @@ public static class GameScene
             // Green, so the rider's cap never reads as one more heart token above him.
             Cap: SceneShapes.TwoTone("Cap", "#2BB673", "#1A7A4C"),
             White: SceneShapes.TwoTone("Eye White", "#FFFFFF", "#D9DEE8"));
-        var stageLook = new StageLook(
-            Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
-            Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
-            Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
-            GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
-            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
-
         // Templates are never woken: hairs and stages are copied out of this root.
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -63,7 +56,7 @@ public static class GameScene
         foreach (var stage in content.Stages) trackEnd = MathF.Max(trackEnd, stage.length);
         var head = BuildHead(trackEnd, skin, hair, look);
         var hairPool = BuildHairPool(templates.transform, hair);
-        var stageData = StageTemplates.Build(content.Stages, templates.transform, stageLook);
+        var stageData = (stages ?? new PreparedStages(content.Stages)).TakeInto(scene);
 
         references.player = player;
         references.followCam = followCam;
@@ -83,6 +76,23 @@ public static class GameScene
         if (autoplay is not null) scene.CreateRoot("AutoplayBot").AddComponent<AutoplayBot>().Configure(autoplay);
 
         appObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The stage templates under an inactive root of their own, with the shared materials they are drawn with. Made
+    /// apart from the rest of the scene so the start can build them ahead (<see cref="PreparedStages"/>).
+    /// </summary>
+    public static (GameObject Root, StageData Data) BuildStageTemplates(IReadOnlyList<StageLayout> layouts)
+    {
+        var stageLook = new StageLook(
+            Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
+            Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
+            Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
+            GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
+            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+        var root = new GameObject("Stage Templates");
+        root.SetActive(false);
+        return (root, StageTemplates.Build(layouts, root.transform, stageLook));
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>

@@ -9,7 +9,10 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the splash; <paramref name="warmUp"/>, if given, runs while the logo stands still.</summary>
+    public static void Build(Scene scene, Action? warmUp)
     {
         var canvas = RootCanvas(scene, "SplashCanvas", 0);
         UiKit.Fill(canvas, "Background", Palette.Ink);
@@ -43,6 +46,7 @@ public static class SplashScene
         loading.percentText = percent;
         // Awake reads the fields, so the object wakes only once they are set.
         manager.SetActive(true);
+        if (warmUp is not null) manager.AddComponent<SplashWarmUp>().work = warmUp;
     }
 
     private static RectTransform RootCanvas(Scene scene, string name, int sortingOrder)

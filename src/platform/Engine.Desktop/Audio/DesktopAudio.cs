@@ -20,7 +20,7 @@ public static class DesktopAudio
         if (output is not null) return;
         if (!PlaybackDeviceProbe.MayHaveDevice())
         {
-            Debug.LogWarning("Audio: no sound device, playing silently.");
+            Debug.LogNotice("Audio: no sound device, playing silently.");
             return;
         }
         try
@@ -29,12 +29,12 @@ public static class DesktopAudio
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Debug.LogWarning("Audio: the audio library could not be loaded (" + e.Message + "); playing silently.");
+            Debug.LogNotice("Audio: the audio library could not be loaded (" + e.Message + "); playing silently.");
             return;
         }
         if (!Raylib.IsAudioDeviceReady())
         {
-            Debug.LogWarning("Audio: no audio device could be opened; playing silently.");
+            Debug.LogNotice("Audio: no audio device could be opened; playing silently.");
             return;
         }
         output = new RaylibAudioOutput();

@@ -24,6 +24,9 @@ public sealed class DrawListReader : IDisposable
     {
         public int mesh;
         public Raylib_cs.Color color;
+        public Vector4 lit;
+        public Vector4 shadow;
+        public bool unlit;
         public Matrix4x4[] transforms = new Matrix4x4[16];
         public int count;
     }
@@ -35,6 +38,10 @@ public sealed class DrawListReader : IDisposable
         public float far;
         public bool clears;
         public Raylib_cs.Color clear;
+        public Vector3 lightDirection;
+        public Vector3 viewPosition;
+        public Vector4 fogColor;
+        public Vector4 fogParams;
         public readonly List<RecordedBatch> batches = new();
         public int quads;
         public Vector3[] quadCorners = new Vector3[64];
@@ -52,11 +59,25 @@ public sealed class DrawListReader : IDisposable
         }
     }
 
-    /// <summary>One frame: its cameras, and the meshes first defined in it.</summary>
+    /// <summary>A texture the HUD drew from, as its pixels were read back.</summary>
+    public sealed class RecordedTexture
+    {
+        public uint id;
+        public int width;
+        public int height;
+        public PixelFormat format;
+        public byte[] data = [];
+    }
+
+    /// <summary>One frame: its cameras, its HUD, and the meshes and textures first defined in it.</summary>
     public sealed class RecordedFrame
     {
         public readonly List<RecordedCamera> cameras = new();
         public readonly List<RecordedMesh> newMeshes = new();
+        public readonly List<RecordedTexture> newTextures = new();
+        public readonly HudDrawList hud = new();
+        public int hudWidth;
+        public int hudHeight;
         private readonly List<RecordedCamera> spareCameras = new();
         private readonly List<RecordedBatch> spareBatches = new();
 
@@ -71,6 +92,8 @@ public sealed class DrawListReader : IDisposable
             spareCameras.AddRange(cameras);
             cameras.Clear();
             newMeshes.Clear();
+            newTextures.Clear();
+            hud.Clear();
         }
 
         internal RecordedCamera NextCamera()
@@ -121,6 +144,25 @@ public sealed class DrawListReader : IDisposable
                     camera.clears = r.ReadBoolean();
                     camera.clear = ReadColor(r);
                     break;
+                case DrawListRecorder.SceneTag:
+                    {
+                        var c = camera ?? throw new InvalidDataException("Scene values came before their camera.");
+                        c.lightDirection = ReadVector(r);
+                        c.viewPosition = ReadVector(r);
+                        c.fogColor = ReadVector4(r);
+                        c.fogParams = ReadVector4(r);
+                        break;
+                    }
+                case DrawListRecorder.TextureTag:
+                    {
+                        var t = new RecordedTexture { id = r.ReadUInt32(), width = r.ReadInt32(), height = r.ReadInt32(), format = (PixelFormat)r.ReadInt32() };
+                        t.data = ReadArray<byte>(r.ReadInt32());
+                        frame.newTextures.Add(t);
+                        break;
+                    }
+                case DrawListRecorder.HudTag:
+                    ReadHud(frame);
+                    break;
                 case DrawListRecorder.MeshTag:
                     frame.newMeshes.Add(ReadMesh());
                     break;
@@ -129,6 +171,9 @@ public sealed class DrawListReader : IDisposable
                         var b = frame.NextBatch(camera ?? throw new InvalidDataException("A batch came before its camera."));
                         b.mesh = r.ReadInt32();
                         b.color = ReadColor(r);
+                        b.lit = ReadVector4(r);
+                        b.shadow = ReadVector4(r);
+                        b.unlit = r.ReadBoolean();
                         b.count = r.ReadInt32();
                         if (b.transforms.Length < b.count) b.transforms = new Matrix4x4[Math.Max(b.count, b.transforms.Length * 2)];
                         r.BaseStream.ReadExactly(MemoryMarshal.AsBytes(b.transforms.AsSpan(0, b.count)));
@@ -141,6 +186,17 @@ public sealed class DrawListReader : IDisposable
                     throw new InvalidDataException($"Unknown draw list tag {tag}.");
             }
         }
+    }
+
+    private void ReadHud(RecordedFrame frame)
+    {
+        frame.hudWidth = r.ReadInt32();
+        frame.hudHeight = r.ReadInt32();
+        var quads = r.ReadInt32();
+        var vertices = ReadArray<HudVertex>(quads * 4);
+        var textures = ReadArray<uint>(quads);
+        var fields = ReadArray<bool>(quads);
+        frame.hud.AddRange(vertices, textures, fields);
     }
 
     private RecordedMesh ReadMesh()
@@ -161,6 +217,8 @@ public sealed class DrawListReader : IDisposable
     }
 
     private static Vector3 ReadVector(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    private static Vector4 ReadVector4(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
 
     private static Raylib_cs.Color ReadColor(BinaryReader r) => new(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte());
 

@@ -16,6 +16,9 @@ public sealed class DrawListRecorder : IDisposable
     internal const byte MeshTag = (byte)'M';
     internal const byte BatchTag = (byte)'B';
     internal const byte QuadTag = (byte)'Q';
+    internal const byte SceneTag = (byte)'S';
+    internal const byte HudTag = (byte)'H';
+    internal const byte TextureTag = (byte)'T';
     internal const byte EndTag = (byte)'E';
 
     private Stream output;
@@ -23,6 +26,9 @@ public sealed class DrawListRecorder : IDisposable
     private readonly BinaryWriter w;
     private readonly Dictionary<Engine.Mesh, int> meshIds = new(ReferenceEqualityComparer.Instance);
     private readonly List<Engine.Mesh> newThisFrame = new();
+    private readonly HashSet<uint> textureIds = new();
+    private readonly List<uint> newTexturesThisFrame = new();
+    private Matrix4x4[] scratch = new Matrix4x4[64];
     private bool open;
 
     public DrawListRecorder(Stream output)
@@ -34,11 +40,13 @@ public sealed class DrawListRecorder : IDisposable
     /// <summary>Frames appended so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Starts buffering the next frame (called by the scene pass when it begins drawing).</summary>
+    /// <summary>Starts buffering the next frame unless one is open (the first pass that draws calls it).</summary>
     internal void BeginFrame()
     {
+        if (open) return;
         pending.SetLength(0);
         newThisFrame.Clear();
+        newTexturesThisFrame.Clear();
         w.Write(FrameTag);
         open = true;
     }
@@ -58,7 +66,20 @@ public sealed class DrawListRecorder : IDisposable
         Write(RaylibSpace.Color(clear ?? Engine.Color.black));
     }
 
-    internal unsafe void Batch(Engine.Mesh mesh, in Raylib_cs.Mesh gpu, Engine.Color lit, Matrix4x4[] transforms, int count)
+    /// <summary>The shader's scene-wide values for the camera just begun (light and eye in Raylib's space).</summary>
+    internal void Scene(Vector3 lightDirection, Vector3 viewPosition, Engine.Color fogColor, Vector4 fogParams)
+    {
+        if (!open) return;
+        w.Write(SceneTag);
+        Write(lightDirection);
+        Write(viewPosition);
+        Write((Vector4)fogColor);
+        Write(fogParams);
+    }
+
+    /// <summary>A batch: its mesh, shading and instance matrices (given as the GPU reads them, written as Raylib's matrices).</summary>
+    internal unsafe void Batch(Engine.Mesh mesh, in Raylib_cs.Mesh gpu, Engine.Color lit, Engine.Color shadow, bool unlit,
+        Matrix4x4[] transforms, int count)
     {
         if (!open) return;
         if (!meshIds.TryGetValue(mesh, out var id))
@@ -71,8 +92,13 @@ public sealed class DrawListRecorder : IDisposable
         w.Write(BatchTag);
         w.Write(id);
         Write(RaylibSpace.Color(lit));
+        Write((Vector4)lit);
+        Write((Vector4)shadow);
+        w.Write(unlit);
         w.Write(count);
-        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(transforms.AsSpan(0, count)));
+        if (scratch.Length < count) scratch = new Matrix4x4[Math.Max(count, scratch.Length * 2)];
+        for (var i = 0; i < count; i++) scratch[i] = Matrix4x4.Transpose(transforms[i]);
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(scratch.AsSpan(0, count)));
     }
 
     internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Raylib_cs.Color color)
@@ -84,6 +110,37 @@ public sealed class DrawListRecorder : IDisposable
         Write(c);
         Write(d);
         Write(color);
+    }
+
+    /// <summary>
+    /// The frame's HUD quads as the UI pass submitted them; each texture is written (its pixels read back) the first
+    /// time it is used, through <paramref name="texture"/>, which finds a texture by its id.
+    /// </summary>
+    internal unsafe void Hud(HudDrawList list, int screenWidth, int screenHeight, Func<uint, Raylib_cs.Texture2D?> texture)
+    {
+        BeginFrame();
+        foreach (var id in list.Textures)
+        {
+            if (textureIds.Contains(id) || texture(id) is not { } tex) continue;
+            textureIds.Add(id);
+            newTexturesThisFrame.Add(id);
+            var image = Raylib.LoadImageFromTexture(tex);
+            w.Write(TextureTag);
+            w.Write(id);
+            w.Write(image.Width);
+            w.Write(image.Height);
+            w.Write((int)image.Format);
+            w.Write(Raylib.GetPixelDataSize(image.Width, image.Height, image.Format));
+            w.Write(new ReadOnlySpan<byte>(image.Data, Raylib.GetPixelDataSize(image.Width, image.Height, image.Format)));
+            Raylib.UnloadImage(image);
+        }
+        w.Write(HudTag);
+        w.Write(screenWidth);
+        w.Write(screenHeight);
+        w.Write(list.QuadCount);
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Vertices));
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Textures));
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Fields));
     }
 
     /// <summary>Appends the frame drawn since the scene pass began it.</summary>
@@ -105,6 +162,8 @@ public sealed class DrawListRecorder : IDisposable
         open = false;
         foreach (var m in newThisFrame) meshIds.Remove(m);
         newThisFrame.Clear();
+        foreach (var t in newTexturesThisFrame) textureIds.Remove(t);
+        newTexturesThisFrame.Clear();
     }
 
     /// <summary>
@@ -117,6 +176,7 @@ public sealed class DrawListRecorder : IDisposable
         output.Flush();
         output = next;
         meshIds.Clear();
+        textureIds.Clear();
         Frames = 0;
     }
 
@@ -143,6 +203,14 @@ public sealed class DrawListRecorder : IDisposable
         w.Write(v.X);
         w.Write(v.Y);
         w.Write(v.Z);
+    }
+
+    private void Write(Vector4 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+        w.Write(v.W);
     }
 
     private void Write(Raylib_cs.Color c)

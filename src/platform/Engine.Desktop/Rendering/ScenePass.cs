@@ -5,7 +5,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws the 3D scene (order 0): for every enabled camera by depth, its background, then the mesh renderers it
 /// sees with the two-tone shader, then the particles. Renderers that share a mesh and a material are gathered and
-/// drawn in one instanced call; renderers outside the view, past the fog's end or the far plane are skipped.
+/// drawn in one instanced call (a lone renderer too), every batch's matrices from one buffer uploaded once per
+/// camera; renderers outside the view, past the fog's end or the far plane are skipped.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
 {
@@ -19,6 +20,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
         public int count;
         public int lastPass = -1;
         public int lastFrame;
+        public int start;
+        public Raylib_cs.Mesh gpu;
+        public bool drawable;
 
         public void Add(in Matrix4x4 m)
         {
@@ -33,15 +37,13 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly RenderTargets targets = new();
     private readonly List<(Engine.Mesh, int)> stale = new();
     private readonly List<Engine.MeshRenderer> candidates = new();
+    private readonly InstanceBuffer instances = new();
     private TwoToneShader? shader;
     private DrawListRecorder? recording;
     private int frame;
     private int pass;
 
     public int Order => 0;
-
-    /// <summary>Renderers that share mesh and material and number at least this many are drawn instanced.</summary>
-    public int InstancingThreshold { get; set; } = 2;
 
     /// <summary>Triangles submitted in the last frame (the figure the software rasteriser's cost follows).</summary>
     public long TrianglesLastFrame { get; private set; }
@@ -52,6 +54,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
 
     /// <summary>Milliseconds spent collecting and batching renderers in the last frame (processor side of the pass).</summary>
     public double GatherMsLastFrame { get; private set; }
+
+    /// <summary>The part of <see cref="GatherMsLastFrame"/> spent asking the render world for candidates (the grid's walk).</summary>
+    public double CollectMsLastFrame { get; private set; }
 
     /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
     public double SubmitMsLastFrame { get; private set; }
@@ -67,6 +72,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         DrawCallsLastFrame = 0;
         CulledLastFrame = 0;
         GatherMsLastFrame = 0;
+        CollectMsLastFrame = 0;
         SubmitMsLastFrame = 0;
         RenderWorld.SortCamerasByDepth();
         recording = null;
@@ -135,12 +141,11 @@ public sealed class ScenePass : IRenderPass, IDisposable
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(view);
-        SetSceneUniforms(pos);
         var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var volume = new CullingVolume(cam);
         Gather(cam, volume);
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        DrawBatches();
+        DrawBatches(pos);
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         GatherMsLastFrame += (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         SubmitMsLastFrame += (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -148,20 +153,13 @@ public sealed class ScenePass : IRenderPass, IDisposable
         Raylib.EndMode3D();
     }
 
-    private void SetSceneUniforms(Vector3 eye)
-    {
-        var light = RenderWorld.MainLight;
-        var dir = light is not null ? light.direction : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
-        var fog = ShaderFog.FogValues(RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogStartDistance,
-            RenderSettings.fogEndDistance, RenderSettings.fogDensity);
-        shader!.SetScene(RaylibSpace.Point(Vector3.Normalize(dir)), RaylibSpace.Point(eye), RenderSettings.fogColor, fog);
-    }
-
     private void Gather(Engine.Camera cam, in CullingVolume view)
     {
         active.Clear();
         pass++;
+        var c0 = System.Diagnostics.Stopwatch.GetTimestamp();
         CulledLastFrame += RenderWorld.CollectMeshRenderers(view, candidates);
+        CollectMsLastFrame += System.Diagnostics.Stopwatch.GetElapsedTime(c0).TotalMilliseconds;
         var renderers = candidates;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -198,7 +196,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var t = r.transform;
             if (r.drawModelVersion != t.version)
             {
-                r.drawModel = RaylibSpace.Model(t.localToWorldMatrix);
+                r.drawModel = InstanceBuffer.GpuModel(t.localToWorldMatrix);
                 r.drawModelVersion = t.version;
             }
             batch.Add(r.drawModel);
@@ -221,30 +219,40 @@ public sealed class ScenePass : IRenderPass, IDisposable
         }
     }
 
-    private void DrawBatches()
+    private void DrawBatches(Vector3 eye)
     {
+        instances.Clear();
         for (var i = 0; i < active.Count; i++)
         {
             var batch = active[i];
-            if (!meshes.TryGet(batch.mesh, out var gpu)) continue;
+            // Uploads happen here, before the shader is bound for the draws.
+            batch.drawable = meshes.TryGet(batch.mesh, out batch.gpu);
+            if (batch.drawable) batch.start = instances.Append(batch.transforms, batch.count);
+        }
+        instances.Upload();
+        var light = RenderWorld.MainLight;
+        var dir = RaylibSpace.Point(Vector3.Normalize(light is not null ? light.direction : new Vector3(0.3f, -1f, 0.5f)));
+        var fog = ShaderFog.FogValues(RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogStartDistance,
+            RenderSettings.fogEndDistance, RenderSettings.fogDensity);
+        var viewPos = RaylibSpace.Point(eye);
+        recording?.Scene(dir, viewPos, RenderSettings.fogColor, fog);
+        shader!.Begin(dir, viewPos, RenderSettings.fogColor, fog);
+        for (var i = 0; i < active.Count; i++)
+        {
+            var batch = active[i];
+            if (!batch.drawable) continue;
+            var gpu = batch.gpu;
             var mat = batch.material;
             var lit = mat.GetColorOrDefault(Engine.Material.ColorProperty, Engine.Color.white);
             var shadow = mat.GetColorOrDefault(Engine.Material.ShadowColorProperty, lit);
-            var instanced = batch.count >= InstancingThreshold && mat.enableInstancing;
-            shader!.SetColors(instanced, lit, shadow, mat.shader.isUnlit);
-            recording?.Batch(batch.mesh, gpu, lit, batch.transforms, batch.count);
-            if (instanced)
-            {
-                Raylib.DrawMeshInstanced(gpu, shader.instanced, batch.transforms, batch.count);
-                DrawCallsLastFrame++;
-            }
-            else
-            {
-                for (var k = 0; k < batch.count; k++) Raylib.DrawMesh(gpu, shader.single, batch.transforms[k]);
-                DrawCallsLastFrame += batch.count;
-            }
+            var unlit = mat.shader.isUnlit;
+            shader.SetColors(lit, shadow, unlit);
+            recording?.Batch(batch.mesh, gpu, lit, shadow, unlit, batch.transforms, batch.count);
+            instances.Draw(gpu, shader.InstanceLocation, batch.start, batch.count);
+            DrawCallsLastFrame++;
             TrianglesLastFrame += (long)gpu.TriangleCount * batch.count;
         }
+        TwoToneShader.End();
     }
 
     private void DrawParticles(Engine.Camera cam, in CullingVolume view, Vector3 up)
@@ -297,6 +305,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        instances.Dispose();
         targets.Dispose();
         shader?.Dispose();
         shader = null;

@@ -17,40 +17,6 @@ public sealed class UiFonts : IDisposable
     /// <summary>Pixel size the distance fields are rasterised at; drawn sizes scale from it.</summary>
     public const int FieldSize = 48;
 
-    // The atlas stores distance to the glyph's edge in alpha, 0.5 on the edge; fwidth keeps the soft band one
-    // screen pixel wide whether a glyph is drawn at 12 or 200 pixels.
-    private const string DistanceFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            float d = texture(texture0, fragTexCoord).a;
-            float w = max(fwidth(d) * 0.75, 1e-4);
-            float a = smoothstep(0.5 - w, 0.5 + w, d);
-            finalColor = vec4(fragColor.rgb, fragColor.a * a) * colDiffuse;
-        }
-        """;
-
-    private const string DistanceVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // ASCII, Latin-1 and Latin Extended-A, plus a few symbols the game's texts use.
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -98,7 +64,10 @@ public sealed class UiFonts : IDisposable
     /// <summary>True when text must be drawn through <see cref="Shader"/> (the faces are distance fields).</summary>
     public bool isDistanceField => !usesFallback;
 
-    /// <summary>The distance-field shader (valid only when <see cref="isDistanceField"/>).</summary>
+    /// <summary>
+    /// The HUD shader (<see cref="UiShaderSource"/>): quads whose normal points out of the screen, as Raylib's own
+    /// text drawing leaves it, are read as distance fields, so it draws both the UI pass's list and Raylib text.
+    /// </summary>
     public Raylib_cs.Shader Shader
     {
         get
@@ -126,6 +95,7 @@ public sealed class UiFonts : IDisposable
     {
         if (ready) return;
         ready = true;
+        shader = Raylib.LoadShaderFromMemory(UiShaderSource.Vertex, UiShaderSource.Fragment);
         if (Finish(regularJob.Result) is { } r)
         {
             regular = r;
@@ -138,14 +108,13 @@ public sealed class UiFonts : IDisposable
             {
                 bold = r;
             }
-            shader = Raylib.LoadShaderFromMemory(DistanceVertex, DistanceFragment);
         }
         else
         {
             Discard(boldJob.Result);
             fallback = true;
             regular = bold = Raylib.GetFontDefault();
-            Debug.LogWarning("UI font DejaVu Sans not found or unreadable at " + regularName + "; drawing text with Raylib's built-in font.");
+            Debug.LogNotice("UI font DejaVu Sans not found or unreadable at " + regularName + "; drawing text with Raylib's built-in font.");
         }
     }
 
@@ -246,9 +215,9 @@ public sealed class UiFonts : IDisposable
             Discard(boldJob.Result);
             return;
         }
+        Raylib.UnloadShader(shader);
         if (fallback) return;
         Raylib.UnloadFont(regular);
         if (hasBold) Raylib.UnloadFont(bold);
-        Raylib.UnloadShader(shader);
     }
 }

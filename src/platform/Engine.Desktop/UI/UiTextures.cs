@@ -26,6 +26,16 @@ public sealed class UiTextures : IDisposable
         return result;
     }
 
+    /// <summary>A loaded texture by its GPU id, or null.</summary>
+    public Raylib_cs.Texture2D? ById(uint id)
+    {
+        foreach (var t in loaded.Values)
+        {
+            if (t is { } tex && tex.Id == id) return tex;
+        }
+        return null;
+    }
+
     public void Dispose()
     {
         foreach (var t in loaded.Values)

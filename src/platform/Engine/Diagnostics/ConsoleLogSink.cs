@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Prints log lines for a person at a terminal: warnings and worse to standard error, the rest to standard output,
-/// with rich-text tags removed (the file log keeps each line as logged).
+/// with rich-text tags removed (the file log keeps each line as logged). Lines below <see cref="MinimumLevel"/> are
+/// left out, except notices, which are written for that person whatever the level.
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
@@ -21,6 +22,13 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogType type, string message, Object? context)
     {
         if (type < MinimumLevel) return;
+        Print(type, message);
+    }
+
+    public void WriteNotice(LogType type, string message, Object? context) => Print(type, message);
+
+    private void Print(LogType type, string message)
+    {
         var writer = type >= LogType.Warning ? error ?? Console.Error : output ?? Console.Out;
         var text = RichTextMarkup.Strip(message);
         writer.WriteLine(type switch

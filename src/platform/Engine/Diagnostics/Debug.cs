@@ -42,10 +42,16 @@ public static class Debug
 
     public static void LogErrorFormat(string format, params object?[] args) => Write(LogType.Error, string.Format(format, args), null);
 
+    /// <summary>
+    /// A warning for the person running the program rather than for a developer: a quiet console still shows it.
+    /// It counts as a warning like any other.
+    /// </summary>
+    public static void LogNotice(object? message, Object? context = null) => Write(LogType.Warning, message, context, notice: true);
+
     public static void LogException(Exception exception, Object? context = null) =>
         Write(LogType.Exception, exception.GetType().Name + ": " + exception.Message + Environment.NewLine + exception.StackTrace, context);
 
-    private static void Write(LogType type, object? message, Object? context)
+    private static void Write(LogType type, object? message, Object? context, bool notice = false)
     {
         switch (type)
         {
@@ -58,7 +64,8 @@ public static class Debug
         {
             try
             {
-                sinks[i].Write(type, text, context);
+                if (notice) sinks[i].WriteNotice(type, text, context);
+                else sinks[i].Write(type, text, context);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {

@@ -4,4 +4,10 @@ namespace Engine;
 public interface ILogSink
 {
     void Write(LogType type, string message, Object? context);
+
+    /// <summary>
+    /// A line meant for the person running the program (no sound device, settings that cannot be saved), as opposed
+    /// to a library's notes to its developers. Sinks that keep every line write it like any other.
+    /// </summary>
+    void WriteNotice(LogType type, string message, Object? context) => Write(type, message, context);
 }

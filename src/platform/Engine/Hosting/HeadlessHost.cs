@@ -47,7 +47,7 @@ public sealed class HeadlessHost : IEngineHost
     {
         if (warnedScreenshot) return;
         warnedScreenshot = true;
-        Debug.LogWarning("Screenshots need a window; this run has none, so " + path + " is not taken");
+        Debug.LogNotice("Screenshots need a window; this run has none, so " + path + " is not taken");
     }
 
     public void Step(int frames = 1)

@@ -142,7 +142,7 @@ public static class Localization
         var file = FileOf(currentLanguage);
         if (!ContentFiles.Exists(file))
         {
-            Debug.LogWarning($"Localization: there is no language file {file}; every term reads as itself.");
+            Debug.LogNotice($"Localization: there is no language file {file}; every term reads as itself.");
             terms = new Dictionary<string, string>();
             noLanguageFile = true;
             return;

@@ -121,7 +121,7 @@ public static class PlayerPrefs
     {
         if (saveWarningGiven) return;
         saveWarningGiven = true;
-        Debug.LogWarning($"Settings could not be saved to {path} ({problem}); the last saved file is kept and progress will not be saved.");
+        Debug.LogNotice($"Settings could not be saved to {path} ({problem}); the last saved file is kept and progress will not be saved.");
     }
 
     internal static void SaveOnQuit()
@@ -165,12 +165,12 @@ public static class PlayerPrefs
                 if (isFolder) Directory.Move(path, aside);
                 else File.Move(path, aside, overwrite: true);
                 SetAsidePath = aside;
-                Debug.LogWarning($"Stored settings in {path} could not be read ({e.Message}); the file was kept as {aside} and settings start empty.");
+                Debug.LogNotice($"Stored settings in {path} could not be read ({e.Message}); the file was kept as {aside} and settings start empty.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
                 SetAsidePath = path;
-                Debug.LogWarning($"Stored settings in {path} could not be read ({e.Message}) nor set aside to {aside} ({moveError.Message}); settings start empty.");
+                Debug.LogNotice($"Stored settings in {path} could not be read ({e.Message}) nor set aside to {aside} ({moveError.Message}); settings start empty.");
             }
         }
     }

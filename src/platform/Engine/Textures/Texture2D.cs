@@ -192,16 +192,16 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>The image as a PNG file (RGB for RGB24 textures, RGBA otherwise).</summary>
-    public byte[] EncodeToPNG() => PngCodec.Encode(TopDown(), w, h, HasAlpha(format));
+    public byte[] EncodeToPNG() => ImageCodec.EncodePng(TopDown(), w, h, HasAlpha(format));
 
     /// <summary>
-    /// Replaces size and pixels with a decoded PNG. The format becomes RGBA32, or RGB24 for an image without
-    /// alpha. False, with the texture unchanged, when the bytes are not a readable PNG.
+    /// Replaces size and pixels with a decoded image file (PNG or JPEG, also BMP, TGA, GIF). The format becomes RGBA32, or RGB24 for an image without
+    /// alpha. False, with the texture unchanged, when the bytes are not a readable image.
     /// </summary>
     public bool LoadImage(byte[] bytes, bool markNonReadable = false)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        var rgba = PngCodec.Decode(bytes, out var iw, out var ih, out var alpha, out var error);
+        var rgba = ImageCodec.Decode(bytes, out var iw, out var ih, out var alpha, out var error);
         if (rgba is null)
         {
             Debug.LogWarning($"Could not load the image: {error}.", this);
@@ -280,7 +280,7 @@ public sealed class Texture2D : Texture
 
     private static void CheckSize(int width, int height)
     {
-        if (width <= 0 || height <= 0 || (long)width * height > PngCodec.MaxPixels)
+        if (width <= 0 || height <= 0 || (long)width * height > ImageCodec.MaxPixels)
             throw new ArgumentOutOfRangeException(nameof(width), $"Unsupported texture size {width}x{height}.");
     }
 

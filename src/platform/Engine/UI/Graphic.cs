@@ -6,6 +6,9 @@ namespace Engine;
 /// </summary>
 public abstract class Graphic : MonoBehaviour, IColorHolder
 {
+    // Kept by the window's UI pass: what it drew this graphic with last, reused while nothing it was made from changed.
+    internal object? drawCache;
+
     [SerializeField] private Color colorValue = Color.white;
     [SerializeField] private bool raycastTargetValue = true;
 

@@ -36,7 +36,7 @@ internal static class PermissionStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[Native] Permission answers could not be saved to {path} ({e.Message}); they last until the app closes.");
+            Debug.LogNotice($"[Native] Permission answers could not be saved to {path} ({e.Message}); they last until the app closes.");
         }
     }
 
@@ -59,7 +59,7 @@ internal static class PermissionStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[Native] Permission answers in {path} could not be read ({e.Message}); every permission counts as not asked.");
+            Debug.LogNotice($"[Native] Permission answers in {path} could not be read ({e.Message}); every permission counts as not asked.");
         }
     }
 }

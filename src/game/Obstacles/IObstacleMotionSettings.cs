@@ -1,0 +1,9 @@
+/// <summary>The settings of one motion of an obstacle, as read from the stage file.</summary>
+public interface IObstacleMotionSettings
+{
+    /// <summary>Degrees either side of its laid-out angle the motion carries the obstacle across the track.</summary>
+    float Travel { get; }
+
+    /// <summary>Gives the obstacle laid out by <paramref name="layout"/> this motion.</summary>
+    IObstacleMotion AttachTo(GameObject obstacle, ObstacleLayout layout);
+}

@@ -1,0 +1,61 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// The scene shader's source: the model matrix comes per instance at attribute slot 8 (clear of the slots Raylib
+/// binds its default attributes to); surfaces facing the light take the lit colour, the rest the shadow colour;
+/// vertex colours multiply; fog blends towards the fog colour. Public so a plain Raylib replay can shade the same way.
+/// </summary>
+public static class TwoToneShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec3 viewPos;
+        out vec3 fragView;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragView = world.xyz - viewPos;
+            // Rotation times inverse scale, without a per-vertex matrix inverse (transforms here have no shear).
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = m * (vertexNormal / max(scale2, vec3(1e-12)));
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragView;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 litColor;
+        uniform vec4 shadowColor;
+        uniform vec3 lightDir;
+        uniform float unlit;
+        uniform vec4 fogColor;
+        // Linear fog (and no fog) as one multiply-add of the distance: x scale, y offset; exponential curves use
+        // z as density, w the mode (2 exp, 3 exp2, below that linear).
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+        void main()
+        {
+            float facing = dot(normalize(fragNormal), -lightDir);
+            vec4 base = mix(shadowColor, litColor, smoothstep(-0.03, 0.03, facing));
+            base = mix(base, litColor, unlit);
+            vec4 c = base * fragColor;
+            float d = length(fragView);
+            float f = d * fogParams.x + fogParams.y;
+            if (fogParams.w > 1.5) f = fogParams.w < 2.5 ? exp(-fogParams.z * d) : exp(-(fogParams.z * d) * (fogParams.z * d));
+            c.rgb = mix(fogColor.rgb, c.rgb, clamp(f, 0.0, 1.0));
+            finalColor = c;
+        }
+        """;
+}
