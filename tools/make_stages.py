@@ -20,6 +20,9 @@ out, and only later mixed in with the rest:
   spin    - obstacles that turn in place;
   both    - obstacles that sweep and turn at once.
 
+Steering pays. Hair patches lie off the centre line, their inner edge beyond what a tool left in the middle
+reaches, so a run with no input earns no star; the generator checks the share an idle tool could shave.
+
 Fairness. Every obstacle, at every moment of its motion, leaves a corridor on the track that a careful player
 can keep to: the farthest it reaches across the scalp (its sweep, or the disc a turning bar covers) stays
 clear of one side of the reachable track by the blade's width plus a margin, and a gate's gap is wider than the
@@ -38,6 +41,14 @@ MAX_ROLL = 40.0  # degrees the tool can roll either way
 BLADE_HALF = 8.6  # half the blade's width on the scalp, in degrees
 CLEAR = 4.5  # room beyond the blade's edge a careful player keeps from an obstacle, in degrees
 OBSTACLE_DEPTH = 0.8  # units along the track, as the stage builder makes them
+HAIR_REACH = 2.7  # a hair's trigger radius on the scalp, in degrees
+# A tool left in the middle shaves what lies within this many degrees of the centre line. Patches keep their
+# inner edge beyond it, so a run with no input shaves too little for a star.
+IDLE_REACH = BLADE_HALF + HAIR_REACH + 1.0
+IDLE_SHARE = 0.2  # most of a stage's hair an idle tool may reach; the first star needs 17/60
+PATCH_REACH = MAX_ROLL + BLADE_HALF - 4.5  # farthest a patch's outer edge goes: the blade at full roll, with room
+DANGLE = 3.0  # degrees between a patch's columns
+DZ = 0.4  # units between a patch's rows
 
 # Where each idea first appears (stage index from 0); it is alone on that stage.
 INTRODUCED = {"behind": 5, "gates": 9, "sweep": 13, "spin": 17, "both": 25}
@@ -117,6 +128,31 @@ def check_fair(stage):
             raise SystemExit(f"{stage['name']}: obstacles at z {a} and {b} leave no room to steer between them")
 
 
+def idle_share(stage):
+    """Share of a stage's hairs within reach of a tool that never leaves the centre line."""
+    total = idle = 0
+    for g in stage["hairGroups"]:
+        if "patch" in g:
+            p = g["patch"]
+            angles = [p["angle"] + (c - (p["cols"] - 1) / 2) * p["dAngle"] for c in range(p["cols"])]
+            total += p["rows"] * p["cols"]
+            idle += p["rows"] * sum(1 for a in angles if abs(a) < IDLE_REACH)
+        else:
+            line = g["line"]
+            n = line["count"]
+            a0, a1 = line["from"][1], line["to"][1]
+            total += n
+            idle += sum(1 for k in range(n) if abs(a0 + (a1 - a0) * k / max(1, n - 1)) < IDLE_REACH)
+    return idle / max(1, total)
+
+
+def off_centre(angle, half, side):
+    """A patch centre near `angle` whose inner edge clears the idle reach and whose outer edge stays reachable."""
+    side = side if angle == 0 else math.copysign(1, angle)
+    lo, hi = IDLE_REACH + half, PATCH_REACH - half
+    return side * max(lo, min(hi, abs(angle)))
+
+
 def obstacle(rng, z, d, ideas, free):
     """One obstacle at z with its free corridor on side `free` (+1 left, -1 right)."""
     kind = rng.choice(["block", "pillar", "comb"])
@@ -143,7 +179,8 @@ def obstacle(rng, z, d, ideas, free):
     # widest the free side can give.
     gap = 6.0 - 5.0 * min(d, 1.0) + rng.uniform(0, 1.5)
     limit = MAX_ROLL + BLADE_HALF - (2 * BLADE_HALF + CLEAR) - gap
-    o["angle"] = round(free * (limit - reach_deg(o)), 1)
+    # Where the obstacle stands varies too: it may step back from the corridor, which only widens it.
+    o["angle"] = round(free * (limit - reach_deg(o) - rng.uniform(0, 7)), 1)
     o["angle"] = max(-60.0, min(60.0, o["angle"]))
     return o
 
@@ -160,11 +197,11 @@ def gate(rng, z, d):
     return pair, centre
 
 
-def patch(rng, z, angle, rows, cols):
+def patch(rng, z, angle, rows, cols, side):
     cols = max(2, cols)
-    half = (cols - 1) * 3.5 / 2
-    angle = max(-34 + half, min(34 - half, angle))
-    return {"patch": {"z": round(z, 2), "angle": round(angle, 1), "rows": rows, "cols": cols, "dz": 0.5, "dAngle": 3.5}}
+    half = (cols - 1) * DANGLE / 2
+    angle = off_centre(angle, half, side)
+    return {"patch": {"z": round(z, 2), "angle": round(angle, 1), "rows": rows, "cols": cols, "dz": DZ, "dAngle": DANGLE}}
 
 
 def stage(i, rng):
@@ -176,17 +213,21 @@ def stage(i, rng):
     per_100 = 1.4 + 4.6 * min(d, 1.0)
     n = max(1, round((end - start) * per_100 / 100))
     spacing = (end - start) / (n + 1)
-    cols = 4 + round(4 * min(d, 1.0))
-    hair_target = 140 + 950 * min(d, 1.0)
-    rows = max(4, min(18, round(hair_target / (n + 1) / cols)))
+    cols = 5 + round(5 * min(d, 1.0))
+    hair_target = 260 + 1000 * min(d, 1.0)
+    rows = max(5, min(24, round(hair_target / (n + 1) / cols)))
 
     groups, obstacles = [], []
-    last_angle, last_free = 0.0, rng.choice([-1, 1])
-    free = last_free
+    last_angle = 0.0
+    frees = []
     for k in range(n + 1):
         seg_start = start + k * spacing
         z_obstacle = round(seg_start + spacing, 1)
         free = rng.choice([-1, 1])
+        # Never the same side three times running: a stage asks for steering both ways.
+        if frees[-2:] == [free, free]:
+            free = -free
+        frees.append(free)
         behind = "behind" in ideas and k > 0 and rng.random() < (1.0 if ideas == {"behind"} else 0.35 + 0.3 * d)
         if behind:
             # Right behind the last obstacle, on its line: dodge it, then swing back for the hair.
@@ -194,15 +235,15 @@ def stage(i, rng):
             z0 = seg_start + 1.8
         else:
             # On the side the next obstacle leaves free, or anywhere on the first stretch.
-            angle = rng.uniform(-22, 22) if k == n else free * rng.uniform(8, 24)
+            angle = rng.choice([-1, 1]) * rng.uniform(18, 34) if k == n else free * rng.uniform(18, 34)
             z0 = seg_start + 2.5
         room = spacing - (z0 - seg_start) - 2.5
-        r = max(3, min(rows, int(room / 0.5)))
-        groups.append(patch(rng, z0, angle, r, cols))
+        r = max(3, min(rows, int(room / DZ)))
+        groups.append(patch(rng, z0, angle, r, cols, free))
         # A thin diagonal line of hair now and then, drawing the eye across the track.
-        if i >= 3 and rng.random() < 0.3 and room > r * 0.5 + 3:
+        if i >= 3 and rng.random() < 0.3 and room > r * DZ + 3:
             a = rng.randint(-26, 26)
-            zl = z0 + r * 0.5 + 1.0
+            zl = z0 + r * DZ + 1.0
             groups.append({"line": {"from": [round(zl, 2), a], "to": [round(min(zl + 2.5, seg_start + spacing - 2), 2), -a],
                                     "count": 6 + round(6 * d)}})
         if k == n:
@@ -217,6 +258,8 @@ def stage(i, rng):
             last_angle = o["angle"]
     s = {"name": NAMES[i], "length": length, "hairGroups": groups, "obstacles": obstacles}
     check_fair(s)
+    if idle_share(s) > IDLE_SHARE:
+        raise SystemExit(f"{s['name']}: a tool left in the middle reaches {idle_share(s):.0%} of the hair")
     return s
 
 

@@ -100,7 +100,10 @@ public static class QV_APIController
 
     public static void VibrationAsRigid() => Vibration(200);
 
-    /// <summary>False without asking where there is no native plugin.</summary>
+    /// <summary>
+    /// False without asking where there is no native plugin. The desktop's plugin answers true: it "vibrates" by
+    /// shaking the window, so callers that give feedback by vibration give it there too.
+    /// </summary>
     public static bool HasVibrator() => HasNativePlugin && plugin.CallStatic<bool>("QV_HasVibration");
 
     public static void ShowRateUsDialog()

@@ -127,6 +127,11 @@ public class DataModelTests
         Assert.Equal(PlatformOption.Android | PlatformOption.iOS, item.excludePlatform);
         Assert.Equal(0.5f, item.overrideDatas[0].Value.GetValue(typeof(float)));
         Assert.Same(templates["UIRoot"], data.globalSetting.UIRoot);
+        // An item without a placement fills its parent; a placement that leaves the anchors out keeps them centred.
+        var stretched = data.viewStates[0].viewState.viewPageItems[0].defaultTransformDatas.rectTransformData;
+        Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector3.One), (stretched.anchorMin, stretched.anchorMax, stretched.sizeDelta, stretched.pivot, stretched.localScale));
+        var placed = item.breakPointViewElementTransforms[0].transformData.rectTransformData;
+        Assert.Equal((new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)), (placed.anchorMin, placed.anchorMax));
 
         var bad = good.Replace("\"viewElementObject\": \"X\", \"parentPath\"", "\"viewElementObject\": \"Nope\", \"parentPath\"");
         var ex = Assert.Throws<ContentException>(() => VistelleSaveDataLoader.Parse(bad, "ui/pages.json", Find));

@@ -1,9 +1,10 @@
 namespace StageProof;
 
 /// <summary>
-/// What the proof demands of the stages: the careful bot wins every one, with 2 stars or more on all but the
-/// hardest few; no winning level is shorter than 15 s or longer than 60 s; and the careless bot loses more
-/// often as the list goes on (each third of the list loses more than the one before).
+/// What the proof demands of the stages: the careful bot wins every one, with 3 stars on the first round and 2 or
+/// more on all but the hardest few; no winning level is shorter than 15 s or longer than 60 s; the careless bot
+/// loses more often as the list goes on (each third of the list loses more than the one before); and a run with
+/// no input earns no star anywhere.
 /// </summary>
 public static class CurveCheck
 {
@@ -13,6 +14,9 @@ public static class CurveCheck
     /// <summary>How many of the hardest stages may fall under 2 stars for the careful bot.</summary>
     public const int HardestFew = 4;
 
+    /// <summary>The first stages, the round that teaches the game, on which the careful bot must earn all 3 stars.</summary>
+    public const int FirstRound = 4;
+
     public static List<string> Failures(IReadOnlyList<StageProofResult> results)
     {
         var failures = new List<string>();
@@ -20,10 +24,12 @@ public static class CurveCheck
         {
             var n = r.Stage.Number;
             if (!r.Careful.Won) failures.Add($"stage {n}: the careful bot lost");
+            else if (n <= FirstRound && r.Careful.Stars < 3) failures.Add($"stage {n}: the careful bot earned {r.Careful.Stars} star(s) on the first round, not 3");
             else if (r.Careful.Seconds < ShortestSeconds || r.Careful.Seconds > LongestSeconds)
             {
                 failures.Add($"stage {n}: the level took {r.Careful.Seconds:F1} s, outside {ShortestSeconds}-{LongestSeconds} s");
             }
+            if (r.Idle.Won && r.Idle.Stars > 0) failures.Add($"stage {n}: a run with no input earned {r.Idle.Stars} star(s)");
         }
 
         // The hardest few: the stages the careless bot loses most (ties broken by more obstacles).

@@ -4,25 +4,26 @@ using System.Text.Json.Nodes;
 
 namespace StageProof;
 
-/// <summary>Runs the game's executable headless with the bot on one stage and reads back the levels it played.</summary>
+/// <summary>Runs the game's executable headless on one stage, with the bot or with no input, and reads back the levels it played.</summary>
 public static class GameRun
 {
     /// <summary>A run that takes longer than this has hung.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 
-    public static async Task<List<LevelOutcome>> PlayAsync(ProofOptions options, int stage, int levels, int seed, bool careless)
+    public static async Task<List<LevelOutcome>> PlayAsync(ProofOptions options, int stage, int levels, int seed, Player player)
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"stage-proof-{Environment.ProcessId}-{stage}-{(careless ? "careless" : "careful")}");
+        var dir = Path.Combine(Path.GetTempPath(), $"stage-proof-{Environment.ProcessId}-{stage}-{player.ToString().ToLowerInvariant()}");
         Directory.CreateDirectory(dir);
         try
         {
             var report = Path.Combine(dir, "report.json");
             var args = new List<string>
             {
-                "--headless", "--autoplay", "--offline", "--stage", Text(stage), "--levels", Text(levels), "--seed", Text(seed),
+                "--headless", "--offline", "--stage", Text(stage), "--levels", Text(levels), "--seed", Text(seed),
                 "--content", options.Content, "--data-dir", Path.Combine(dir, "data"), "--report", report,
             };
-            if (careless) args.AddRange(["--careless", "1", "--overlook", options.Overlook.ToString(CultureInfo.InvariantCulture)]);
+            if (player != Player.Idle) args.Add("--autoplay");
+            if (player == Player.Careless) args.AddRange(["--careless", "1", "--overlook", options.Overlook.ToString(CultureInfo.InvariantCulture)]);
             var start = new ProcessStartInfo(options.Bin) { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in args) start.ArgumentList.Add(a);
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {options.Bin}");

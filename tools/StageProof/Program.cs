@@ -1,7 +1,8 @@
 using StageProof;
 
-// Proves every stage with the game's own bot: plays each stage headless once with the careful bot and a few
-// times with a careless one (in parallel processes), prints the table, draws the chart and checks the curve.
+// Proves every stage with the game's own bot: plays each stage headless once with the careful bot, a few times
+// with a careless one and once with no input at all (in parallel processes), prints the table, draws the chart
+// and checks the curve.
 ProofOptions options;
 try
 {
@@ -21,24 +22,29 @@ if (!File.Exists(options.Bin))
 
 var stages = StageFacts.Read(options.Content);
 if (options.Range is { } range) stages = stages.Where(s => s.Number >= range.First && s.Number <= range.Last).ToList();
-Console.WriteLine($"proof: {stages.Count} stages, 1 careful and {options.Trials} careless levels each (overlooks {options.Overlook:P0} of obstacles), {options.Jobs} at a time");
+Console.WriteLine($"proof: {stages.Count} stages, 1 careful, {options.Trials} careless (overlooks {options.Overlook:P0} of obstacles) and 1 idle level each, {options.Jobs} at a time");
 
 var started = DateTime.UtcNow;
 var careful = new Dictionary<int, LevelOutcome>();
 var careless = new Dictionary<int, List<LevelOutcome>>();
-var work = stages.SelectMany(s => new[] { (stage: s.Number, careless: false), (stage: s.Number, careless: true) })
+var idle = new Dictionary<int, LevelOutcome>();
+var work = stages.SelectMany(s => new[] { (stage: s.Number, player: Player.Careful), (stage: s.Number, player: Player.Careless), (stage: s.Number, player: Player.Idle) })
     // The long careless runs of the late stages first, so the parallel runs end together.
-    .OrderByDescending(w => w.careless).ThenByDescending(w => w.stage).ToList();
+    .OrderByDescending(w => w.player == Player.Careless).ThenByDescending(w => w.stage).ToList();
 var failed = new List<string>();
 await Parallel.ForEachAsync(work, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, async (w, _) =>
 {
     try
     {
-        var levels = await GameRun.PlayAsync(options, w.stage, w.careless ? options.Trials : 1, seed: w.stage * 7919 + (w.careless ? 1 : 0), w.careless);
+        var levels = await GameRun.PlayAsync(options, w.stage, w.player == Player.Careless ? options.Trials : 1, seed: w.stage * 7919 + (int)w.player, w.player);
         lock (careful)
         {
-            if (w.careless) careless[w.stage] = levels;
-            else careful[w.stage] = levels.Single();
+            switch (w.player)
+            {
+                case Player.Careless: careless[w.stage] = levels; break;
+                case Player.Idle: idle[w.stage] = levels.Single(); break;
+                default: careful[w.stage] = levels.Single(); break;
+            }
         }
     }
     catch (Exception e) when (e is InvalidOperationException or TimeoutException or IOException)
@@ -52,7 +58,7 @@ if (failed.Count > 0)
     return 1;
 }
 
-var results = stages.Select(s => new StageProofResult(s, careful[s.Number], careless[s.Number])).ToList();
+var results = stages.Select(s => new StageProofResult(s, careful[s.Number], careless[s.Number], idle[s.Number])).ToList();
 ProofTable.Print(results, Console.Out);
 CurveChart.Write(results, options.Chart);
 Console.WriteLine($"proof: chart written to {options.Chart}; {(DateTime.UtcNow - started).TotalSeconds:F0} s");
@@ -60,5 +66,5 @@ Console.WriteLine($"proof: chart written to {options.Chart}; {(DateTime.UtcNow -
 var failures = CurveCheck.Failures(results);
 foreach (var f in failures) Console.Error.WriteLine("proof: FAILED: " + f);
 if (failures.Count > 0) return 1;
-Console.WriteLine("proof: the curve holds: the careful bot wins every stage, the careless bot loses more as the list goes on");
+Console.WriteLine("proof: the curve holds: the careful bot wins every stage, the careless bot loses more as the list goes on, doing nothing earns no star");
 return 0;

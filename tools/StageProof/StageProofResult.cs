@@ -1,7 +1,7 @@
 namespace StageProof;
 
-/// <summary>One stage proven: the careful bot's level and the careless bot's levels on it.</summary>
-public sealed record StageProofResult(StageFacts Stage, LevelOutcome Careful, IReadOnlyList<LevelOutcome> Careless)
+/// <summary>One stage proven: the careful bot's level, the careless bot's levels and the level played with no input.</summary>
+public sealed record StageProofResult(StageFacts Stage, LevelOutcome Careful, IReadOnlyList<LevelOutcome> Careless, LevelOutcome Idle)
 {
     public int Hairs => Careful.MaxHairs;
 

@@ -10,6 +10,7 @@ public sealed class FrameStats
 
     private readonly Histogram frameTimes = new();
     private readonly Histogram workTimes = new();
+    private readonly Histogram strandCounts = new();
     private int frames;
     private double totalMs;
     private double updateMs;
@@ -67,6 +68,12 @@ public sealed class FrameStats
         for (var g = 0; g < playCollections.Length && g < collections.Length; g++) playCollections[g] += collections[g];
     }
 
+    /// <summary>Records the hair strands one frame of steady play drew.</summary>
+    public void RecordStrands(int strands) => strandCounts.Add(strands / 1000.0);
+
+    /// <summary>Median hair strands drawn per frame of steady play; null when no frame was drawn (headless).</summary>
+    public int? VisibleStrandsMedian => strandCounts.Count == 0 ? null : (int)Math.Round(strandCounts.Percentile(0.5) * 1000.0);
+
     public double MeanMs => frames == 0 ? 0 : totalMs / frames;
 
     /// <summary>The 99th percentile frame time, to the microsecond.</summary>
@@ -99,12 +106,17 @@ public sealed class FrameStats
     public (double update, double ui, double render) PhaseMeans =>
         frames == 0 ? (0, 0, 0) : (updateMs / frames, uiMs / frames, renderMs / frames);
 
-    /// <summary>Counts rather than a list of every frame, so a run of any length holds the same memory.</summary>
+    /// <summary>
+    /// Counts rather than a list of every frame, so a run of any length holds the same memory: to the microsecond
+    /// for milliseconds, or to the unit for counts given in thousands.
+    /// </summary>
     private sealed class Histogram
     {
         private readonly int[] microsecondCounts = new int[HistogramMs * 1000];
         private readonly List<float> slow = new();
         private int count;
+
+        public int Count => count;
 
         public void Add(double ms)
         {

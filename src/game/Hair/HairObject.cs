@@ -10,10 +10,23 @@ public class HairObject : MonoBehaviour
 
     public void SetActive(bool active)
     {
+        if (active) StandOnPoint();
         activeView.SetActive(active);
         deactiveView.SetActive(!active);
         coll.enabled = active;
         if (!active && Object.IsAlive(diedPar)) diedPar.Play();
+    }
+
+    /// <summary>
+    /// The hair itself only turns about the world's up; its views stand along its placement point's up, keeping
+    /// that turn, so the mat under a tuft lies flat on the curved scalp instead of sinking into it on one side.
+    /// </summary>
+    private void StandOnPoint()
+    {
+        if (transform.parent is not { } point) return;
+        var stand = point.rotation * transform.rotation;
+        activeView.transform.rotation = stand;
+        deactiveView.transform.rotation = stand;
     }
 
     public void AddScore()

@@ -155,13 +155,16 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/> (folders are created).</summary>
     public void RequestScreenshot(string path) => screenshotPath = Path.GetFullPath(path);
 
+    /// <summary>The quit reason of a run whose window was closed by the player.</summary>
+    public const string WindowClosedReason = "the window was closed";
+
     /// <summary>Runs one frame; false once the window was closed or the application asked to quit.</summary>
     public bool Frame()
     {
         if (disposed || Application.QuitRequested) return false;
         if (Raylib.WindowShouldClose())
         {
-            Application.Quit();
+            Application.Quit(0, WindowClosedReason);
             return false;
         }
         ApplyFrameRate();

@@ -137,9 +137,8 @@ public class ViewController : ViewControllerBase
             }
             if (!template.IsUnique) continue;
             var instance = runtimePool!.RequestViewElement(template);
-            foreach (var c in instance.GetComponents<IViewElementInjectable>())
+            foreach (var component in instance.GetComponents<IViewElementInjectable>().OfType<Component>())
             {
-                if (c is not Component component) continue;
                 if (!InjectionDictionary.TryAdd(component.GetType(), component))
                 {
                     VistelleLog.LogWarning("Type " + component.GetType().Name + " has been injected", this);
@@ -151,7 +150,7 @@ public class ViewController : ViewControllerBase
     public T? GetInjectionInstance<T>() where T : class
     {
         EnsureDictionaries();
-        return InjectionDictionary.TryGetValue(typeof(T), out var c) ? c as T : null;
+        return InjectionDictionary.GetValueOrDefault(typeof(T)) as T;
     }
 
     public bool IsViewPageExsit(string viewPageName)
@@ -166,8 +165,8 @@ public class ViewController : ViewControllerBase
 
     public override Canvas? GetCanvas()
     {
-        if (rootCanvasTransform is not null && rootCanvasTransform.GetComponent<Canvas>() is { } c) return c;
-        return base.GetCanvas();
+        var canvas = rootCanvasTransform?.GetComponent<Canvas>();
+        return canvas ?? base.GetCanvas();
     }
 
     // ---------------------------------------------------------------- full-page changes
@@ -186,16 +185,13 @@ public class ViewController : ViewControllerBase
             VistelleLog.LogWarning("Page is in Transition. You can set AutoWaitPreviousPageFinish to 'True' then page will auto transition to next page while previous page transition finished.", this);
             return null;
         }
-        Coroutine co;
         if (IsPageTransition)
         {
             VistelleLog.LogWarning("Page is in Transition but AutoWaitPreviousPageFinish Leaving page is [" + currentViewPage?.name + "] Entering page is [" + nextViewPage?.name + "] next page is [" + targetViewPageName + "]", this);
-            co = StartCoroutine(WaitPrevious(targetViewPageName, OnStart, OnChanged, OnComplete, ignoreTimeScale));
         }
-        else
-        {
-            co = StartCoroutine(ChangePageBase(targetViewPageName, OnStart, OnChanged, OnComplete, ignoreTimeScale));
-        }
+        var co = StartCoroutine(IsPageTransition
+            ? WaitPrevious(targetViewPageName, OnStart, OnChanged, OnComplete, ignoreTimeScale)
+            : ChangePageBase(targetViewPageName, OnStart, OnChanged, OnComplete, ignoreTimeScale));
         // A change that ended in its first step (an unknown page, an overlay redirect) has already let go.
         ChangePageToCoroutine = co.IsDone ? null : co;
         return co;
@@ -210,7 +206,8 @@ public class ViewController : ViewControllerBase
 
     public virtual IEnumerator ChangePageBase(string viewPageName, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
     {
-        if (viewPageName is null || !viewPages.TryGetValue(viewPageName, out var page))
+        var page = PageNamed(viewPageName);
+        if (page is null)
         {
             VistelleLog.LogError("No view page match " + viewPageName + " Found", this);
             ChangePageToCoroutine = null;
@@ -234,16 +231,19 @@ public class ViewController : ViewControllerBase
             if (!Object.IsAlive(page.runtimePageRoot)) page.runtimePageRoot = root.rectTransform;
             root.safePadding.SetPaddingValue(page.edgeValues);
 
-            nextViewState = !string.IsNullOrEmpty(page.viewState) && viewStates.TryGetValue(page.viewState, out var st) ? st : null;
+            nextViewState = StateOf(page);
             var stateChanges = NameOf(nextViewState) != NameOf(currentViewState);
 
             var currentPlatform = platform;
             var pageItems = page.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList();
-            var stateItems = stateChanges && nextViewState is not null
+            // The state's items are shown (placed, overrides applied) on every change to a page of the state; their
+            // instances are only requested when the state is new, since a kept state keeps its elements.
+            var stateItems = nextViewState is not null
                 ? nextViewState.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList()
                 : new List<ViewPageItem>();
-            // Elements on screen now may serve the next page's items of the same template, so they stay and only move.
-            var reusable = currentLiveElements.ToList();
+            // Elements on screen now may serve the next page's items of the same template, so they stay and only
+            // move; a kept state's elements stay its own, so a page item never takes one of them.
+            var reusable = (stateChanges ? currentLiveElements : currentLiveElementsInViewPage).ToList();
             PrepareRuntimeReference(pageItems, reusable);
             if (stateChanges) PrepareRuntimeReference(stateItems, reusable);
 
@@ -403,7 +403,18 @@ public class ViewController : ViewControllerBase
 
     private static string NameOf(View? v) => v?.name ?? string.Empty;
 
+    // Look-ups written without an out variable inside a condition, so that every variant of the condition still
+    // compiles and the mutation tool can measure the routines that use them.
+
+    /// <summary>The page of that name, or null (also for a null name).</summary>
+    private ViewPage? PageNamed(string? name) => name is null ? null : viewPages.GetValueOrDefault(name);
+
+    /// <summary>The state the page names, or null when it names none or one that does not exist.</summary>
+    private ViewState? StateOf(ViewPage page) => string.IsNullOrEmpty(page.viewState) ? null : viewStates.GetValueOrDefault(page.viewState);
+
     // A wait of no time still waits for the next frame, so a change never completes inside its request.
+    private static string TemplateName(ViewPageItem item) => item.viewElement?.name ?? "null";
+
     private static object? Wait(float seconds, bool ignoreTimeScale) =>
         seconds <= 0f ? null : ignoreTimeScale ? Yielders.GetWaitForSecondsRealtime(seconds) : Yielders.GetWaitForSeconds(seconds);
 
@@ -422,7 +433,8 @@ public class ViewController : ViewControllerBase
     public ViewElement? GetViewPageElementByName(string pageName, string itemName)
     {
         EnsureDictionaries();
-        return viewPages.TryGetValue(pageName, out var p) ? FindByName(p, itemName) : null;
+        var page = PageNamed(pageName);
+        return page is null ? null : FindByName(page, itemName);
     }
 
     public T? GetViewPageElementComponentByName<T>(string pageName, string itemName) where T : class =>
@@ -441,7 +453,8 @@ public class ViewController : ViewControllerBase
     public ViewElement? GetViewStateElementByName(string stateName, string itemName)
     {
         EnsureDictionaries();
-        return viewStates.TryGetValue(stateName, out var s) ? FindByName(s, itemName) : null;
+        var state = stateName is null ? null : viewStates.GetValueOrDefault(stateName);
+        return state is null ? null : FindByName(state, itemName);
     }
 
     public T? GetViewStateElementComponentByName<T>(string stateName, string itemName) where T : class =>
@@ -477,7 +490,8 @@ public class ViewController : ViewControllerBase
     {
         EnsureDictionaries();
         CheckTimeProtect();
-        if (viewPageName is null || !viewPages.TryGetValue(viewPageName, out var page))
+        var page = PageNamed(viewPageName);
+        if (page is null)
         {
             VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
             return null;
@@ -516,7 +530,7 @@ public class ViewController : ViewControllerBase
         if (!Object.IsAlive(vp.runtimePageRoot)) vp.runtimePageRoot = root.rectTransform;
         root.safePadding.SetPaddingValue(vp.edgeValues);
 
-        var state = !string.IsNullOrEmpty(vp.viewState) && viewStates.TryGetValue(vp.viewState, out var s) ? s : null;
+        var state = StateOf(vp);
         var key = GetOverlayStateKey(vp);
         var replay = false;
         var toLeave = new List<ViewElement>();
@@ -599,8 +613,9 @@ public class ViewController : ViewControllerBase
         OnChanged?.Invoke();
         InvokeOnOverlayPageShow(this, new ViewPageEventArgs(vp, null));
 
-        var total = showTime + showDelay;
-        if (total > 0f) yield return Wait(total, ignoreTimeScale);
+        // At least a frame, as a full-page change takes: the request returns before OnComplete and the slot
+        // stays in transition until then, even when the page's elements take no time.
+        yield return Wait(showTime + showDelay, ignoreTimeScale);
 
         status.transition = OverlayPageStatus.Transition.None;
         OnComplete?.Invoke();
@@ -610,7 +625,8 @@ public class ViewController : ViewControllerBase
     {
         EnsureDictionaries();
         CheckTimeProtect();
-        if (viewPageName is null || !viewPages.TryGetValue(viewPageName, out var page))
+        var page = PageNamed(viewPageName);
+        if (page is null)
         {
             VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
             return null;
@@ -632,7 +648,7 @@ public class ViewController : ViewControllerBase
         else
         {
             VistelleLog.LogError("No live overlay viewPage of name: " + viewPageName + " found, try to fix.", this);
-            var state = !string.IsNullOrEmpty(page.viewState) && viewStates.TryGetValue(page.viewState, out var s) ? s : null;
+            var state = StateOf(page);
             if (state is not null) nextViewState = state;
             status = new OverlayPageStatus(page, state, OverlayPageStatus.Transition.None);
         }
@@ -661,7 +677,7 @@ public class ViewController : ViewControllerBase
             var ve = item.runtimeViewElement;
             if (!Object.IsAlive(ve))
             {
-                VistelleLog.LogWarning("ViewElement : " + item.displayName + " is null in runtime.", this);
+                VistelleLog.LogWarning("ViewElement : " + TemplateName(item) + " is null in runtime.", this);
                 continue;
             }
             if (ve!.IsUnique && !IsPageTransition && (pageElements.Contains(ve) || stateElements.Contains(ve)))
@@ -675,7 +691,7 @@ public class ViewController : ViewControllerBase
                     // Back where the page had it: the page item's parent and placement.
                     var pagePlacement = ownerItem.GetCurrentViewElementTransform(breakPointsStatus);
                     ve.ChangePage(true, ownerItem.runtimeParent, pagePlacement, item.sortingOrder, tweenTimeIfNeed, 0, false, false);
-                    VistelleLog.LogWarning("ViewElement : " + item.displayName + "Try to back to origin Transfrom parent : " + (ownerItem.runtimeParent?.name ?? string.Empty), this);
+                    VistelleLog.LogWarning("ViewElement : " + TemplateName(item) + "Try to back to origin Transfrom parent : " + (ownerItem.runtimeParent?.name ?? string.Empty), this);
                     continue;
                 }
             }
@@ -687,7 +703,7 @@ public class ViewController : ViewControllerBase
         FocusFirstSelectable(currentViewPage);
         InvokeOnOverlayPageLeave(this, new ViewPageEventArgs(page, null));
 
-        if (finishTime > 0f) yield return Wait(finishTime, ignoreTimeScale);
+        yield return Wait(finishTime, ignoreTimeScale);
 
         overlayPageState.transition = OverlayPageStatus.Transition.None;
         var key = GetOverlayStateKey(page);
@@ -729,7 +745,8 @@ public class ViewController : ViewControllerBase
     public bool IsOverPageStateLive(string viewStateName, out string viewPageName, bool includeLeavingPage = false)
     {
         viewPageName = string.Empty;
-        if (viewStateName is null || !overlayPageStatusDict.TryGetValue(viewStateName, out var status)) return false;
+        var status = viewStateName is null ? null : overlayPageStatusDict.GetValueOrDefault(viewStateName);
+        if (status is null) return false;
         viewPageName = status.viewPage.name;
         return includeLeavingPage || status.transition != OverlayPageStatus.Transition.Leave;
     }

@@ -12,7 +12,7 @@ namespace BriskoGames.Vistelle;
 /// Shape: <c>{ "globalSetting": {...}, "viewStates": [ { "name", "viewPageItems": [...] } ], "viewPages": [ { "name",
 /// "viewState", "viewPageType", "viewPageTransitionTimingType", ..., "viewPageItems": [...] } ] }</c>. An item names
 /// its template in <c>"viewElementObject"</c> and may give <c>"parentPath"</c>, <c>"transform"</c> (rect values and
-/// <c>"flags"</c>), <c>"breakPoints"</c>, <c>"TweenTime"</c>, <c>"delayIn"</c>, <c>"delayOut"</c>, <c>"sortingOrder"</c>,
+/// <c>"flags"</c>; without it the element stretches over its whole parent), <c>"breakPoints"</c>, <c>"TweenTime"</c>, <c>"delayIn"</c>, <c>"delayOut"</c>, <c>"sortingOrder"</c>,
 /// <c>"excludePlatform"</c> (names), <c>"overrideDatas"</c>, <c>"eventDatas"</c> and <c>"navigationDatas"</c>.
 /// Field names are those of the records; every field but the names and templates is optional.
 /// </remarks>
@@ -208,9 +208,16 @@ public static class VistelleSaveDataLoader
     private static ViewElementTransform ReadPlacement(JsonFields f)
     {
         var t = new ViewElementTransform { parentPath = f.String("parentPath", fallback: "", allowEmpty: true) };
-        if (!f.Has("transform")) return t;
-        var r = f.Object("transform");
         var d = t.rectTransformData;
+        if (!f.Has("transform"))
+        {
+            // Most elements fill their page, so that is what an item without a placement gets.
+            d.anchorMin = Vector2.Zero;
+            d.anchorMax = Vector2.One;
+            d.sizeDelta = Vector2.Zero;
+            return t;
+        }
+        var r = f.Object("transform");
         d.localScale = ReadVector3(r, "localScale", d.localScale);
         d.localEulerAngles = ReadVector3(r, "localEulerAngles", d.localEulerAngles);
         d.anchoredPosition = ReadVector3(r, "anchoredPosition", d.anchoredPosition);

@@ -42,4 +42,18 @@ public sealed class FrameStatsTests
         Assert.Equal(2, stats.PlayFramesOverHitch);
         Assert.Equal(1, stats.PlayWorkOverHitch);
     }
+
+    [Fact]
+    public void VisibleStrands_AreTheMedianOfThePlayFramesCounts_ToTheStrand_AndNullWhenNoneWereDrawn()
+    {
+        var stats = new FrameStats();
+        Assert.Null(stats.VisibleStrandsMedian);
+
+        foreach (var strands in new[] { 3217, 0, 150_000, 3216, 9001 }) stats.RecordStrands(strands);
+
+        Assert.Equal(3217, stats.VisibleStrandsMedian);
+        stats.RecordStrands(200_000);
+        stats.RecordStrands(250_000);
+        Assert.Equal(9001, stats.VisibleStrandsMedian);
+    }
 }

@@ -77,6 +77,33 @@ public sealed class HairTests
         Assert.Equal(1, world.Rules.currentScore);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(-40f)]
+    public void AHairOnTheCurvedScalp_KeepsItsYaw_WhileItsViewsStandAlongTheScalp(float angle)
+    {
+        using var world = new GameWorld([GameWorld.Stage(400f, GameWorld.Row(300f, 1))], moveSpeed: 1f);
+        world.StepUntilPlaying();
+        var point = new GameObject("Point").transform;
+        point.position = TrackGeometry.PointOnScalp(20f, angle);
+        point.rotation = TrackGeometry.UprightAt(angle);
+        var yaw = Quaternion.Euler(0f, 70f, 0f);
+
+        var hair = world.Refs.hairObjectPool.Request(point, point.position, yaw);
+
+        var scalpUp = Vector3.Transform(Vector3.UnitY, point.rotation);
+        Assert.True(MathF.Abs(Quaternion.Dot(yaw, hair.transform.rotation)) > 0.9999f);
+        foreach (var view in new[] { hair.activeView, hair.deactiveView })
+        {
+            Assert.Equal(1f, Vector3.Dot(Vector3.Transform(Vector3.UnitY, view.transform.rotation), scalpUp), 3);
+            // The random turn about the hair's own up survives, so neighbouring tufts do not line up.
+            var forward = Vector3.Transform(Vector3.UnitZ, view.transform.rotation);
+            var expected = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, yaw), point.rotation);
+            Assert.Equal(1f, Vector3.Dot(forward, expected), 3);
+        }
+    }
+
     /// <summary>Moves a kinematic box on <paramref name="layer"/> across the spot at x, as the tool or a falling token would.</summary>
     private static void Sweep(GameWorld world, int layer, float x)
     {

@@ -34,9 +34,7 @@ public sealed class GameUiTests : IDisposable
     [Fact]
     public void TheConfiguration_HoldsEveryGamePage_AndTheUniquePanelsAreInjected()
     {
-        string[] pages = [ViewPages.Play, ViewPages.Win, ViewPages.Lose, ViewPages.Loading, ViewPages.MessageBox, ViewPages.MessageBubble,
-            ViewPages.Welcome_P1, ViewPages.Welcome_P2, ViewPages.Welcome_P3, ViewPages.Result];
-        foreach (var page in pages) Assert.True(Controller.IsViewPageExsit(page), page);
+        foreach (var page in typeof(ViewPages).GetFields().Select(f => (string)f.GetRawConstantValue()!)) Assert.True(Controller.IsViewPageExsit(page), page);
         Assert.Equal(ViewStates.Play, Controller.viewPages[ViewPages.Play].viewState);
         Assert.Equal(ViewPageType.Overlay, Controller.viewPages[ViewPages.Win].viewPageType);
 

@@ -60,6 +60,7 @@ public static class GameScene
 
         references.player = player;
         references.followCam = followCam;
+        stageData.firstIndex = content.FirstStageIndex;
         references.stageData = stageData;
         references.themeData = content.Themes;
         references.designData = content.Design;
@@ -301,7 +302,7 @@ public static class GameScene
                 switch (style)
                 {
                     case 0:
-                        HairMeshes.Strand("Tuft", root.transform, at, new Vector3(0.6f, 1.4f, 0.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
+                        HairMeshes.HeadTuft("Tuft", root.transform, at, new Vector3(1.6f, 1.8f, 1.6f), hair).transform.localRotation = TrackGeometry.UprightAt(angle);
                         break;
                     case 1:
                         SceneShapes.Part(PrimitiveType.Cube, "Lock", root.transform, at, new Vector3(0.5f, 1.2f, 3f), hair, new Vector3(0f, 0f, angle));
@@ -375,22 +376,24 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The hair pool and its template: a low-poly standing strand, a stump for the shaved look, a small trigger
+    /// The hair pool and its template: a tuft of low-poly strands on a mat of hair, a stump for the shaved look, a small trigger
     /// and a burst. Idle hairs wait under an inactive root, out of sight and out of physics.
     /// </summary>
     private static HairObjectPool BuildHairPool(Transform templates, Material hair)
     {
         var template = SceneShapes.Empty("Hair", templates);
-        var strand = HairMeshes.Strand("Strand", template.transform, Vector3.Zero, new Vector3(0.16f, 0.65f, 0.16f), hair);
-        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f), hair);
+        var tuft = HairMeshes.Tuft("Tuft", template.transform, Vector3.Zero, Vector3.One, hair);
+        // Short enough that a shaved stripe reads as bare skin.
+        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.12f, 0.05f, 0.12f), hair);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, 0.3f, 0f);
         trigger.radius = 0.28f;
-        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = HairMeshes.StrandMesh;
+        new GameObject("Strand Sway").AddComponent<StrandSway>().mesh = HairMeshes.TuftMesh;
+        new GameObject("Head Hair Sway").AddComponent<StrandSway>().mesh = HairMeshes.HeadTuftMesh;
         var hairObject = template.AddComponent<HairObject>();
-        hairObject.activeView = strand;
+        hairObject.activeView = tuft;
         hairObject.deactiveView = stump;
         hairObject.coll = trigger;
         hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, hair.GetColor(Material.ColorProperty), 5);

@@ -11,30 +11,46 @@ public static class GameUi
     public const string ControllerObjectName = "ViewController";
     public const string PagesFile = VistelleSaveDataLoader.DefaultPath;
 
+    /// <summary>The UI root's name in the pages file: the canvas every page root is placed under.</summary>
+    public const string UiRootName = "UIRoot";
+
+    /// <summary>
+    /// The element templates the pages show, by the names the pages file gives them, built in this order. A new page
+    /// adds its template method to <see cref="GameUiTemplates"/>, its row here and its name to <see cref="ViewPages"/>.
+    /// </summary>
+    public static readonly IReadOnlyList<UiTemplate> Templates =
+    [
+        new("PlayBar", GameUiTemplates.PlayBar, ViewElement.TransitionType.CanvasGroupAlpha, Unique: true),
+        new("Dimmer", GameUiTemplates.Dimmer, ViewElement.TransitionType.CanvasGroupAlpha),
+        new("Scrim", GameUiTemplates.Scrim, ViewElement.TransitionType.CanvasGroupAlpha),
+        new("DragHint", GameUiTemplates.DragHint, ViewElement.TransitionType.CanvasGroupAlpha, Unique: true),
+        new("WinPanel", GameUiTemplates.WinPanel, ViewElement.TransitionType.Animator, Unique: true),
+        new("LosePanel", GameUiTemplates.LosePanel, ViewElement.TransitionType.Animator, Unique: true),
+        new("LoadingOverlay", GameUiTemplates.LoadingOverlay, ViewElement.TransitionType.CanvasGroupAlpha),
+        new("MessageBox", p => WidgetTemplates.MessageBox(p, WidgetTemplates.MessageBoxButton(p), WidgetTemplates.ButtonPalettes())),
+        new("MessageBubble", WidgetTemplates.MessageBubble),
+        new("NavigationBar", WidgetTemplates.NavigationBar),
+        new("WelcomeHeader", GameUiTemplates.WelcomeHeader, ViewElement.TransitionType.CanvasGroupAlpha),
+        new("WelcomePlay", GameUiTemplates.WelcomePlay, ViewElement.TransitionType.Animator),
+        new("WelcomeTools", p => GameUiTemplates.WelcomeCard(p, "WelcomeTools", "TOOLS", "New clippers unlock as you clear stages. Each one shaves its own way!", Palette.Orange), ViewElement.TransitionType.Animator),
+        new("WelcomeSettings", p => GameUiTemplates.WelcomeCard(p, "WelcomeSettings", "SETTINGS", "Music and sound can be switched off at any time.", Palette.Sky), ViewElement.TransitionType.Animator),
+        new("ResultPanel", GameUiTemplates.ResultPanel, ViewElement.TransitionType.Animator),
+    ];
+
     public static void Build(Scene scene)
     {
         // Templates sit under an inactive object: they never show or wake; pages show copies of them.
         var templateRoot = scene.CreateRoot("UiTemplates", typeof(RectTransform));
         templateRoot.SetActive(false);
         var parent = templateRoot.transform;
-        var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal) { ["UIRoot"] = UiRoot(parent) };
+        var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal) { [UiRootName] = UiRoot(parent) };
 
-        Add(templates, Element(GameUiTemplates.PlayBar(parent).transform, ViewElement.TransitionType.CanvasGroupAlpha, unique: true), "PlayBar");
-        Add(templates, Element(GameUiTemplates.Dimmer(parent), ViewElement.TransitionType.CanvasGroupAlpha), "Dimmer");
-        Add(templates, Element(GameUiTemplates.Scrim(parent), ViewElement.TransitionType.CanvasGroupAlpha), "Scrim");
-        Add(templates, Element(GameUiTemplates.DragHint(parent), ViewElement.TransitionType.CanvasGroupAlpha, unique: true), "DragHint");
-        Add(templates, Element(GameUiTemplates.WinPanel(parent).transform, ViewElement.TransitionType.Animator, unique: true), "WinPanel");
-        Add(templates, Element(GameUiTemplates.LosePanel(parent).transform, ViewElement.TransitionType.Animator, unique: true), "LosePanel");
-        Add(templates, Element(GameUiTemplates.LoadingOverlay(parent), ViewElement.TransitionType.CanvasGroupAlpha), "LoadingOverlay");
-        var messageBoxButton = WidgetTemplates.MessageBoxButton(parent);
-        Add(templates, WidgetTemplates.MessageBox(parent, messageBoxButton, WidgetTemplates.ButtonPalettes()).gameObject, "MessageBox");
-        Add(templates, WidgetTemplates.MessageBubble(parent).gameObject, "MessageBubble");
-        Add(templates, WidgetTemplates.NavigationBar(parent).gameObject, "NavigationBar");
-        Add(templates, Element(GameUiTemplates.WelcomeHeader(parent), ViewElement.TransitionType.CanvasGroupAlpha), "WelcomeHeader");
-        Add(templates, Element(GameUiTemplates.WelcomePlay(parent), ViewElement.TransitionType.Animator), "WelcomePlay");
-        Add(templates, Element(GameUiTemplates.WelcomeCard(parent, "WelcomeTools", "TOOLS", "New clippers unlock as you clear stages. Each one shaves its own way!", Palette.Orange), ViewElement.TransitionType.Animator), "WelcomeTools");
-        Add(templates, Element(GameUiTemplates.WelcomeCard(parent, "WelcomeSettings", "SETTINGS", "Music and sound can be switched off at any time.", Palette.Sky), ViewElement.TransitionType.Animator), "WelcomeSettings");
-        Add(templates, Element(GameUiTemplates.ResultPanel(parent), ViewElement.TransitionType.Animator), "ResultPanel");
+        foreach (var row in Templates)
+        {
+            var built = row.Build(parent);
+            var template = row.Transition is { } transition ? Element(built.transform, transition, row.Unique) : built.gameObject;
+            Add(templates, template, row.Name);
+        }
 
         var config = VistelleSaveDataLoader.Load(PagesFile, name => templates.GetValueOrDefault(name));
 

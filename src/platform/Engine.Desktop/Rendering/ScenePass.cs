@@ -61,6 +61,17 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>Milliseconds spent submitting draws in the last frame.</summary>
     public double SubmitMsLastFrame { get; private set; }
 
+    /// <summary>Copies of <paramref name="mesh"/> drawn in the last frame (instanced or one by one; by the last camera that drew it).</summary>
+    public int DrawnLastFrame(Engine.Mesh mesh)
+    {
+        var drawn = 0;
+        foreach (var batch in batchesByKey.Values)
+        {
+            if (batch.lastFrame == frame && ReferenceEquals(batch.mesh, mesh)) drawn += batch.count;
+        }
+        return drawn;
+    }
+
     /// <summary>When set, every frame's screen draw list is handed to it (benchmarks replay it through plain Raylib).</summary>
     public DrawListRecorder? Recorder { get; set; }
 
