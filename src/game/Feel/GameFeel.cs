@@ -14,7 +14,7 @@ public class GameFeel : MonoBehaviour
     /// <summary>Bits in the air at once; more would only add cost, not readability.</summary>
     public const int MaxBitsInFlight = 16;
 
-    private static GameFeel? instance;
+    private static readonly PerRun<GameFeel?> instance = new();
 
     public GameAudio? sounds;
 
@@ -36,13 +36,11 @@ public class GameFeel : MonoBehaviour
     private Action<GameObject, Vector3>? landed;
     private Tween? bundlePunch;
 
-    static GameFeel() => EngineLoop.OnReset(static () => instance = null);
-
-    public static GameFeel? Instance => Object.IsAlive(instance) ? instance : null;
+    public static GameFeel? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     public int BitsInFlight => bitsInFlight;
 
-    private void Awake() => instance = this;
+    private void Awake() => instance.Value = this;
 
     /// <summary>
     /// Makes every bit that can fly at once before play starts: the pool would otherwise copy the template on the
@@ -58,7 +56,7 @@ public class GameFeel : MonoBehaviour
 
     private void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     public static void Shaved(Vector3 at)
