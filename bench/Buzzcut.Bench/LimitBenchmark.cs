@@ -154,7 +154,7 @@ public sealed class LimitBenchmark : IBenchmark
         Console.WriteLine("| measurement | game | plain Raylib | ratio |");
         Console.WriteLine("|---|---:|---:|---:|");
         Row("first drawn frame (process start to end of frame)", firstGame, firstPlain, "ms");
-        Row("peak memory (working set), the game's own process: same stage, autoplay, 900 frames", ownPeak, peakPlain, "MB");
+        Row("peak memory (working set), the game's own process: same stage, autoplay, 600 frames", ownPeak, peakPlain, "MB");
         Row("peak memory (working set), this bench process hosting the game", peakGame, peakPlain, "MB");
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -188,7 +188,7 @@ public sealed class LimitBenchmark : IBenchmark
     private double firstPlain = double.NaN;
 
     /// <summary>
-    /// The game's own executable on the same stage in a window (autoplay, 900 frames): its report's peak working set,
+    /// The game's own executable on the same stage in a window (autoplay, 600 frames): its report's peak working set,
     /// the figure a player's machine sees, without this bench's code, lists and recorder. NaN when it cannot run.
     /// </summary>
     private static double OwnProcessPeak(string[] sessionArgs)
@@ -199,7 +199,7 @@ public sealed class LimitBenchmark : IBenchmark
         var report = Path.Combine(dir, "report.json");
         // Its console lines would land in this case's table: standard output is read and dropped.
         var info = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "--autoplay", "--ads", "fill=0", "--frames", "900", "--data-dir", dir, "--report", report }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--autoplay", "--ads", "fill=0", "--frames", "600", "--data-dir", dir, "--report", report }) info.ArgumentList.Add(a);
         if (sessionArgs[1] == "stress")
         {
             info.ArgumentList.Add("--stress-hairs");
