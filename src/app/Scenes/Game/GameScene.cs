@@ -334,6 +334,32 @@ public static class GameScene
         feel.bitParent = player.trans;
         feel.bundle = player.playerHair;
         feel.bundlePop = player.playerHair.GetChild(0);
+        feel.hairMaterial = hair;
+        feel.clippings = Clippings();
+    }
+
+    /// <summary>
+    /// The clippings thrown up from the blade on each cut: small flecks in the hair's colour (set per cut from the
+    /// themed material), flung up and back and falling on the scalp. One system for every hair, capped, so a dense
+    /// patch sprays without the cost growing with it.
+    /// </summary>
+    private static ParticleSystem Clippings()
+    {
+        var ps = new GameObject("Clippings").AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.35f, 0.75f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(2.5f, 5f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.07f, 0.15f);
+        main.gravityModifier = 1.4f;
+        main.maxParticles = 120;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Hemisphere;
+        shape.radius = 0.3f;
+        return ps;
     }
 
     /// <summary>
@@ -357,7 +383,8 @@ public static class GameScene
         hairObject.activeView = tuft;
         hairObject.deactiveView = stump;
         hairObject.coll = trigger;
-        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, hair.GetColor(Material.ColorProperty), 5);
+        // A glint where the hair stood; the clippings in the hair's own colour come from the feel's one system.
+        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, new Color(1f, 0.97f, 0.85f), 3);
 
         var poolObject = new GameObject("HairObjectPool");
         var idle = SceneShapes.Empty("Idle Hairs", poolObject.transform);
