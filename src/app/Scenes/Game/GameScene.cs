@@ -89,7 +89,8 @@ public static class GameScene
             Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
             Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
             GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
-            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"),
+            Motion: ObstacleMotionLooks.Create());
         var root = new GameObject("Stage Templates");
         root.SetActive(false);
         return (root, StageTemplates.Build(layouts, root.transform, stageLook));
