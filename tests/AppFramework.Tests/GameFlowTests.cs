@@ -109,6 +109,29 @@ public class GameFlowTests
         Assert.Equal(unpaused + 3, CallLog.CountOf("RecordingComponent.OnUnPauseGamePlayUpdate"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_asked_for_while_a_failure_runs_holds_after_the_failure_ends_until_resumed(bool continueOffered)
+    {
+        using var scene = new AppScene();
+        scene.Data.continueAvailable = continueOffered;
+        scene.Data.continueFrames = 5;
+        scene.Data.play = FailTwice;
+        var app = scene.Start();
+        scene.Host.StepUntil(() => scene.Game.isFailed, 20);
+
+        scene.Game.EnterPause();
+        scene.Host.Step(20);
+
+        Assert.True(scene.Game.isPause);
+        Assert.Equal(GameState.Pause, app.CurrentGameState);
+        Assert.DoesNotContain("data.GameResult", CallLog.Entries);
+        scene.Game.ResumePause();
+        scene.Host.StepUntil(() => CallLog.Entries.Contains("data.OnGameEnd"), 40);
+        Assert.False(scene.Game.isPause);
+    }
+
     [Fact]
     public void Pause_during_the_result_holds_the_result_but_not_the_unpause_runner()
     {

@@ -155,4 +155,52 @@ public class OverlayTests
         Assert.Equal(2, leaves);
         Assert.False(f.Controller.HasOverlayPageLive());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_overlay_that_takes_no_time_still_completes_a_frame_later_and_is_in_transition_until_then(bool leave)
+    {
+        using var f = new PageFixture(fx => fx.U.transition = ViewElement.TransitionType.ActiveSwitch);
+        f.ChangeAndSettle("A");
+        var completed = false;
+        if (leave)
+        {
+            f.Controller.ShowOverlayViewPage("O3");
+            f.Settle();
+            Assert.NotNull(f.Controller.LeaveOverlayViewPage("O3", OnComplete: () => completed = true));
+        }
+        else
+        {
+            Assert.NotNull(f.Controller.ShowOverlayViewPage("O3", OnComplete: () => completed = true));
+            Assert.Null(f.Controller.LeaveOverlayViewPage("O3"));
+            Assert.Equal(1, f.Errors("The Overlay page O3 is in Transition, ignore the LeaveOverlayViewPage call."));
+        }
+
+        Assert.False(completed);
+        Assert.True(f.Controller.IsOverlayTransition);
+        f.Host.Step(2);
+        Assert.True(completed);
+        Assert.False(f.Controller.IsOverlayTransition);
+        Assert.Equal(!leave, f.Controller.IsOverPageLive("O3", false));
+    }
+
+    [Fact]
+    public void Leave_warnings_name_the_element_by_its_template()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            fx.PageOf("A").viewPageItems.Add(PageFixture.Item(fx.U));
+            fx.PageOf("O3").viewPageItems[0].name = "Badge";
+        });
+        f.ChangeAndSettle("A");
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+
+        f.Controller.LeaveOverlayViewPage("O3");
+        f.Settle();
+
+        Assert.Equal(1, f.Warnings("ViewElement : UTry to back to origin Transfrom parent : Page_FullPage"));
+        Assert.Equal(0, f.Warnings("Badge"));
+    }
 }

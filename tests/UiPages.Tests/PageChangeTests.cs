@@ -166,6 +166,48 @@ public class PageChangeTests
     }
 
     [Fact]
+    public void A_page_and_its_state_that_use_one_template_each_keep_their_own_element_on_coming_back()
+    {
+        using var f = new PageFixture(fx => fx.StateOf("S").viewPageItems.Add(PageFixture.Item(fx.X)));
+        f.ChangeAndSettle("A");
+        var stateX = f.LiveInState("S", f.X);
+        Assert.NotSame(stateX, f.Live("A", f.X));
+
+        f.ChangeAndSettle("B");
+        f.ChangeAndSettle("A");
+
+        var pageX = f.Live("A", f.X);
+        Assert.Same(stateX, f.LiveInState("S", f.X));
+        Assert.NotSame(stateX, pageX);
+        Assert.True(PageFixture.Visible(pageX));
+        Assert.True(PageFixture.Visible(stateX));
+    }
+
+    [Fact]
+    public void A_change_within_a_state_places_the_states_elements_again_for_the_active_break_points()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            var wide = new BreakPointViewElementTransform { breakPointName = "Wide" };
+            wide.transformData.rectTransformData.anchoredPosition = new Vector3(0, 120, 0);
+            fx.StateOf("S").viewPageItems[0].breakPointViewElementTransforms.Add(wide);
+            fx.H.gameObject.AddComponent<ViewElementLifeCycle>();
+        });
+        f.ChangeAndSettle("A");
+        var header = f.LiveInState("S", f.H)!;
+        Assert.Equal(0f, header.rectTransform.anchoredPosition3D.Y);
+        var changed = 0;
+        header.GetComponent<ViewElementLifeCycle>()!.OnChangePageHandler.AddListener(show => changed += show ? 1 : 0);
+
+        f.Controller.SetBreakPoint("Wide");
+        f.ChangeAndSettle("B");
+
+        Assert.Same(header, f.LiveInState("S", f.H));
+        Assert.Equal(120f, header.rectTransform.anchoredPosition3D.Y, 3);
+        Assert.Equal(1, changed);
+    }
+
+    [Fact]
     public void A_change_that_throws_part_way_lets_go_of_the_transition()
     {
         // Data built in code can name a break point the controller does not know; placing the item then throws.

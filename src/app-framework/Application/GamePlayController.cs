@@ -15,6 +15,7 @@ public class GamePlayController
     private readonly IGamePlayData? currentGamePlayData;
     private readonly ApplicationController _applicationController;
     private ResumableRoutine? gameResultCoroutine;
+    private bool pausedByFailure;
 
     public GamePlayController(ApplicationController _applicationController, IGamePlayData? gamePlayData)
     {
@@ -32,7 +33,14 @@ public class GamePlayController
 
     public bool isGaming { get; private set; }
 
-    public bool isPause { get; private set; }
+    /// <summary>
+    /// Paused: held by a caller (<see cref="EnterPause"/> until <see cref="ResumePause"/>) or by a failure's own flow
+    /// while it runs. The two are kept apart so the end of the flow never lets go of a pause a screen asked for.
+    /// </summary>
+    public bool isPause => isPausedByCaller || pausedByFailure;
+
+    /// <summary>A caller's pause is held: set by <see cref="EnterPause"/>, cleared by <see cref="ResumePause"/>.</summary>
+    public bool isPausedByCaller { get; private set; }
 
     public bool isContinueing { get; private set; }
 
@@ -91,9 +99,9 @@ public class GamePlayController
         isQuiting = true;
     }
 
-    public void EnterPause() => isPause = true;
+    public void EnterPause() => isPausedByCaller = true;
 
-    public void ResumePause() => isPause = false;
+    public void ResumePause() => isPausedByCaller = false;
 
     public void AddToUpdateExecuter(IResumable c)
     {
@@ -120,7 +128,8 @@ public class GamePlayController
     private void ResetGamePlayValue()
     {
         alreadyContinue = false;
-        isPause = false;
+        isPausedByCaller = false;
+        pausedByFailure = false;
         isContinueing = false;
         isQuiting = false;
         isFailed = false;
@@ -183,7 +192,7 @@ public class GamePlayController
     private IEnumerator GameFaildFlow()
     {
         var data = RequireData();
-        isPause = true;
+        pausedByFailure = true;
         data.OnGameFaild();
         if (!alreadyContinue && data.IsContinueAvailable)
         {
@@ -207,7 +216,7 @@ public class GamePlayController
         {
             isGaming = false;
         }
-        isPause = false;
+        pausedByFailure = false;
     }
 
     private static void DevelopmentBreak()

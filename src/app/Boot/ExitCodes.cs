@@ -1,6 +1,9 @@
 namespace Buzzcut;
 
-/// <summary>Every exit code the executable ends with, as its command-line help documents them.</summary>
+/// <summary>
+/// Every exit code the executable ends with, as its command-line help and the README's table document them. The
+/// signal codes are the shell's own (128 + the signal's number), so scripts read them as they always have.
+/// </summary>
 public static class ExitCodes
 {
     public const int Clean = 0;
@@ -19,4 +22,16 @@ public static class ExitCodes
 
     /// <summary>Another copy of the game is running with the same data folder.</summary>
     public const int DataFolderBusy = 5;
+
+    /// <summary>The run ended before its --frames or --levels without the player quitting.</summary>
+    public const int EndedEarly = 6;
+
+    /// <summary>SIGHUP: the terminal went away.</summary>
+    public const int Hangup = 129;
+
+    /// <summary>SIGINT: Ctrl+C.</summary>
+    public const int Interrupted = 130;
+
+    /// <summary>SIGTERM: asked to stop.</summary>
+    public const int Terminated = 143;
 }

@@ -9,7 +9,10 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         var runStartUtc = DateTime.UtcNow;
-        var dataDir = options.DataDir ?? DefaultDataDir();
+        var (dataDir, folderWarning) = options.DataDir is { } given ? (given, null) : DataFolderChoice.Default();
+        var startWarnings = new List<string>();
+        if (folderWarning is not null) startWarnings.Add(folderWarning);
+        using var signals = new StopSignals();
         FileLogSink? fileLog = null;
         IEngineHost? host = null;
         var stats = new FrameStats();
@@ -19,6 +22,10 @@ public static class GameRunner
         {
             Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
             return ExitCodes.DataFolderBusy;
+        }
+        if (folderLock.SetAsidePath is { } aside)
+        {
+            startWarnings.Add($"{folderLock.Path} was not a regular file, so it could not hold the data folder's lock; it was moved to {aside} and a new lock file made.");
         }
         try
         {
@@ -34,6 +41,7 @@ public static class GameRunner
                 // does it while the window opens.
                 host = GameHost.Create(options, dataDir, sinks, () =>
                 {
+                    foreach (var warning in startWarnings) Debug.LogNotice(warning);
                     PlayerPrefs.ProbeStorage();
                     content = GameSetup.Configure(options);
                 });
@@ -45,8 +53,9 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return ExitCodes.BadOptions;
             }
+            health.Watch();
             if (OpenFirstScene(options, content!) is { } refused) return refused;
-            var uncaught = FrameLoop.Run(host, options, stats);
+            var uncaught = FrameLoop.Run(host, options, stats, signals);
             return Finish(options, stats, health, uncaught, runStartUtc);
         }
         catch (ContentException e)
@@ -100,10 +109,39 @@ public static class GameRunner
             if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
             return Application.ExitCode;
         }
+        if (EndedEarly(options, stats.Frames) is { } early)
+        {
+            Console.Error.WriteLine("Buzzcut: " + early);
+            if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
+            return ExitCodes.EndedEarly;
+        }
         var exceptions = Debug.ExceptionCount;
         var shotsOk = ScreenshotCheck.Verify(options.Screenshots, stats.Frames, options.Headless, runStartUtc, Console.Error);
         if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return ExitCodes.Failed;
         return exceptions > 0 || uncaught > 0 || !shotsOk ? ExitCodes.Failed : ExitCodes.Clean;
+    }
+
+    /// <summary>
+    /// Why a run that was given --frames or --levels ended before reaching them, or null when it reached one, the
+    /// player quit (the window closed, or Quit chosen in the menu by a person rather than the bot) or the benchmark
+    /// ended it. A run cut short by anything else must not look like a clean one to whoever scripted it.
+    /// </summary>
+    public static string? EndedEarly(AppOptions options, int frames)
+    {
+        var levels = LevelResultLog.Results.Count;
+        if (options.Frames is null && options.Levels is null) return null;
+        if (options.Frames is { } maxFrames && frames >= maxFrames) return null;
+        if (options.Levels is { } maxLevels && levels >= maxLevels) return null;
+        var reason = Application.QuitReason;
+        if (reason is Engine.Desktop.DesktopHost.WindowClosedReason or BenchmarkRun.DoneReason) return null;
+        if (reason is UI_PauseMenu.QuitChosenReason && !options.Autoplay) return null;
+        var limits = string.Join(" and ", new[]
+        {
+            options.Frames is { } f ? $"--frames {f}" : null,
+            options.Levels is { } l ? $"--levels {l}" : null,
+        }.OfType<string>());
+        var why = reason is UI_PauseMenu.QuitChosenReason ? "the bot chose Quit in the pause menu" : reason ?? "the game quit by itself";
+        return $"the run ended early, after {frames} frames and {levels} levels, before its {limits}: {why}";
     }
 
     /// <summary>What every run carries beside its scenes: the screenshot key and, with --benchmark, the benchmark.</summary>
@@ -113,12 +151,5 @@ public static class GameRunner
         Object.DontDestroyOnLoad(tools);
         tools.AddComponent<ScreenshotKey>();
         if (options.BenchmarkSeconds is { } seconds) tools.AddComponent<BenchmarkRun>().seconds = seconds;
-    }
-
-    private static string DefaultDataDir()
-    {
-        var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
-        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Path.GetTempPath(), "buzzcut-user");
-        return Path.Combine(baseDir, "Buzzcut");
     }
 }

@@ -26,8 +26,8 @@ public static class GameSetup
     }
 
     /// <summary>
-    /// The content with only stage <paramref name="stage"/> (1-based) and the themes turned so that the stage's
-    /// own theme comes first: every level then plays that stage as it looks in the full list.
+    /// The content with only stage <paramref name="stage"/> (1-based) and only that stage's own theme: every level
+    /// then plays the stage as it looks in the full list, and reports name its place and theme there.
     /// </summary>
     public static GameContent OneStage(GameContent content, int stage)
     {
@@ -36,8 +36,8 @@ public static class GameSetup
         var source = content.Themes.data;
         var themes = ScriptableObject.CreateInstance<ThemeData>();
         themes.name = content.Themes.name;
-        themes.data = new ThemeData.ThemeItem[source.Length];
-        for (var i = 0; i < source.Length; i++) themes.data[i] = source[(index + i) % source.Length];
-        return GameContent.Create([content.Stages[index]], themes, content.Design);
+        themes.firstIndex = source.Length == 0 ? 0 : index % source.Length;
+        themes.data = source.Length == 0 ? [] : [source[themes.firstIndex]];
+        return GameContent.Create([content.Stages[index]], themes, content.Design, index);
     }
 }

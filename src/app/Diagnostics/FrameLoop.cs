@@ -11,7 +11,7 @@ namespace Buzzcut;
 public static class FrameLoop
 {
     /// <summary>Runs the frames; returns how many exceptions escaped a frame.</summary>
-    public static int Run(IEngineHost host, AppOptions options, FrameStats stats)
+    public static int Run(IEngineHost host, AppOptions options, FrameStats stats, StopSignals? signals = null)
     {
         var uncaught = 0;
         var outOfMemory = false;
@@ -22,7 +22,7 @@ public static class FrameLoop
         AppDomain.CurrentDomain.FirstChanceException += WatchMemory;
         try
         {
-            uncaught = RunFrames(host, options, stats, () => outOfMemory);
+            uncaught = RunFrames(host, options, stats, () => outOfMemory, signals);
         }
         finally
         {
@@ -32,7 +32,7 @@ public static class FrameLoop
         return uncaught;
     }
 
-    private static int RunFrames(IEngineHost host, AppOptions options, FrameStats stats, Func<bool> outOfMemory)
+    private static int RunFrames(IEngineHost host, AppOptions options, FrameStats stats, Func<bool> outOfMemory, StopSignals? signals)
     {
         var shots = options.Screenshots.OrderBy(s => s.Frame).ToList();
         var collections = new int[3];
@@ -42,6 +42,7 @@ public static class FrameLoop
         var drawn = (host as Engine.Desktop.DesktopHost)?.ScenePass;
         while (true)
         {
+            signals?.Apply();
             if (options.Frames is { } max && stats.Frames >= max) break;
             if (options.Levels is { } levels && LevelResultLog.Results.Count >= levels) break;
             if (Application.QuitRequested || outOfMemory()) break;

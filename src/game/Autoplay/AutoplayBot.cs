@@ -107,7 +107,7 @@ public class AutoplayBot : MonoBehaviour
         var playing = app!.CurrentGameState == ApplicationController.GameState.Playing
             && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress
             && data.CurrentStageController != null;
-        if (app.CurrentGameState == ApplicationController.GameState.Pause)
+        if (app.CurrentGameState == ApplicationController.GameState.Pause || data.screens is { PauseMenuOpen: true })
         {
             // A notice paused the game: answer it with its first button, as a player would.
             TapDialogButton(data.screens);
@@ -334,21 +334,29 @@ public class AutoplayBot : MonoBehaviour
 
     private void TapDialogButton(IGameScreens? screens)
     {
-        resultFrames++;
-        var phase = resultFrames % 30;
-        if (phase == 1)
-        {
-            Release();
-            return;
-        }
-        if (phase != 0) return;
         // The pause menu (opened when the window went to the background) is answered with Resume.
         var button = screens?.OpenDialogButton();
-        if (button is null || button.transform is not RectTransform rect) return;
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) * 0.5f;
-        Input.SetPointer(new Vector2(centre.X, centre.Y), true);
+        Vector2? target = null;
+        if (button is not null && button.transform is RectTransform rect)
+        {
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            var centre = (corners[0] + corners[2]) * 0.5f;
+            target = new Vector2(centre.X, centre.Y);
+        }
+        if (pressed)
+        {
+            // A steering press can land on the menu as it opens, on whatever button lies under it (Quit, below the
+            // middle). Lifting the finger over the answer instead never clicks the button it went down on.
+            if (target is { } over) Input.SetPointer(over, false);
+            else Release();
+            pressed = false;
+            resultFrames = 0;
+            return;
+        }
+        resultFrames++;
+        if (resultFrames % 30 != 0 || target is not { } at) return;
+        Input.SetPointer(at, true);
         pressed = true;
     }
 

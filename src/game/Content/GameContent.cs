@@ -11,14 +11,18 @@ public sealed class GameContent
     /// <summary>Hair groups may lie a little beyond the reach of the blade, but not round the back of the head.</summary>
     public const float MaxPlacementAngle = 80f;
 
-    private GameContent(List<StageLayout> stages, ThemeData themes, DesignData design)
+    private GameContent(List<StageLayout> stages, ThemeData themes, DesignData design, int firstStageIndex = 0)
     {
         Stages = stages;
         Themes = themes;
         Design = design;
+        FirstStageIndex = firstStageIndex;
     }
 
     public IReadOnlyList<StageLayout> Stages { get; }
+
+    /// <summary>Place in the authored list of the first of <see cref="Stages"/>: not 0 for part of the list (--stage).</summary>
+    public int FirstStageIndex { get; }
 
     public ThemeData Themes { get; }
 
@@ -27,7 +31,8 @@ public sealed class GameContent
     public static GameContent Load() => new(LoadStages(), LoadThemes(), LoadDesign());
 
     /// <summary>Content assembled in code (small stages for a test or a tool) instead of read from files.</summary>
-    public static GameContent Create(List<StageLayout> stages, ThemeData themes, DesignData design) => new(stages, themes, design);
+    public static GameContent Create(List<StageLayout> stages, ThemeData themes, DesignData design, int firstStageIndex = 0) =>
+        new(stages, themes, design, firstStageIndex);
 
     /// <summary>
     /// Hairs one stage may place. A stage builds at about 7,000 hairs a second and keeps about 7 KiB per hair, so

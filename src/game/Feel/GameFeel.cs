@@ -21,7 +21,8 @@ public class GameFeel : MonoBehaviour
     /// <summary>A pause longer than this, in seconds of game time, between two shaved hairs ends the streak.</summary>
     public const float StreakGap = 0.6f;
 
-    private static GameFeel? instance;
+    private static readonly PerRun<GameFeel?> instance = new();
+    private static readonly PerRun<Action<int>?> streakReached = new();
 
     public GameAudio? sounds;
     public TraceBehaviour? bitTemplate;
@@ -49,14 +50,12 @@ public class GameFeel : MonoBehaviour
     private Action<GameObject, Vector3>? landed;
     private Tween? bundlePunch;
 
-    static GameFeel() => EngineLoop.OnReset(static () =>
+    /// <summary>Raised with the streak's length each time it reaches a milestone (see <see cref="IsStreakMilestone"/>).</summary>
+    public static event Action<int>? StreakReached
     {
-        instance = null;
-        StreakReached = null;
-    });
-
-    /// <summary>Raised with the streak's length each time it reaches a multiple of <see cref="StreakStep"/> or a milestone.</summary>
-    public static event Action<int>? StreakReached;
+        add => streakReached.Value += value;
+        remove => streakReached.Value -= value;
+    }
 
     /// <summary>Streak lengths praised on the way up; past the last one, every <see cref="StreakStep"/> more.</summary>
     public static readonly int[] StreakMilestones = [15, 40, 80, 150];
@@ -66,11 +65,11 @@ public class GameFeel : MonoBehaviour
     /// <summary>Hairs shaved in a row so far, with no long pause and no hit between them.</summary>
     public int Streak => streak;
 
-    public static GameFeel? Instance => Object.IsAlive(instance) ? instance : null;
+    public static GameFeel? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     public int BitsInFlight => bitsInFlight;
 
-    private void Awake() => instance = this;
+    private void Awake() => instance.Value = this;
 
     /// <summary>
     /// Makes every bit that can fly at once before play starts: the pool would otherwise copy the template on the
@@ -86,7 +85,7 @@ public class GameFeel : MonoBehaviour
 
     private void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     public static void Shaved(Vector3 at)
@@ -122,7 +121,7 @@ public class GameFeel : MonoBehaviour
         var now = Time.time;
         streak = now - lastShave > StreakGap ? 1 : streak + 1;
         lastShave = now;
-        if (IsStreakMilestone(streak)) StreakReached?.Invoke(streak);
+        if (IsStreakMilestone(streak)) streakReached.Value?.Invoke(streak);
     }
 
     private void ThrowClippings(Vector3 at)

@@ -44,7 +44,6 @@ public class Player : MonoBehaviour
         animator.SetInteger("State", 0);
     }
 
-    /// <summary>Knocks a body off backwards and up with a random spin, under gravity.</summary>
     /// <summary>Stops a body and takes it out of the simulation: kinematic, still, no gravity.</summary>
     public static void Hold(Rigidbody body)
     {
@@ -54,6 +53,7 @@ public class Player : MonoBehaviour
         body.useGravity = false;
     }
 
+    /// <summary>Knocks a body off backwards and up with a random spin, under gravity.</summary>
     public static void Throw(Rigidbody body)
     {
         body.isKinematic = false;

@@ -15,4 +15,7 @@ public interface IGameScreens
 
     /// <summary>The button an open dialog waits on (Resume of the pause menu, a message box's), or null.</summary>
     Button? OpenDialogButton();
+
+    /// <summary>True while the pause menu is open, whatever the game state says.</summary>
+    bool PauseMenuOpen { get; }
 }

@@ -20,14 +20,14 @@ public sealed class LevelScore
     }
 
     /// <summary>
-    /// Adds the finished level to the run's results: its stored index, the stage and theme it wrapped to, and
+    /// Adds the finished level to the run's results: its stored index, the authored stage and theme it played, and
     /// the stars (none for a loss).
     /// </summary>
-    public void Record(int level, int stages, int themes, bool won, int score, int maximum) =>
+    public void Record(int level, int stage, int theme, bool won, int score, int maximum) =>
         LevelResultLog.Add(new LevelResult(
             level,
-            level % stages,
-            level % themes,
+            stage,
+            theme,
             won,
             won ? Stars(score, maximum) : 0,
             score,

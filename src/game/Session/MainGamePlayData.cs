@@ -338,8 +338,8 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
 
     private void RecordResult(bool won)
     {
-        var stages = referencePkg.stageData.data.Length;
-        var themes = referencePkg.themeData.data.Length;
-        levelScore.Record(currentStageIndex, stages, themes, won, currentScore, maximumScore);
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
+        levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
     }
 }

@@ -13,6 +13,8 @@ public sealed class GameScreens : IGameScreens
     public IEnumerator? WinPerformance(int stars) =>
         ViewController.Instance?.GetInjectionInstance<UI_WinContainer>()?.WinPerformance(stars);
 
+    public bool PauseMenuOpen => UI_PauseMenu.Instance is { IsOpen: true };
+
     public Button? OpenDialogButton()
     {
         var menu = UI_PauseMenu.Instance;

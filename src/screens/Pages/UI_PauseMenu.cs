@@ -10,6 +10,9 @@ using BriskoGames.Ludexa;
 /// </summary>
 public class UI_PauseMenu : MonoBehaviour
 {
+    /// <summary>The quit reason of a run ended with the menu's Quit button.</summary>
+    public const string QuitChosenReason = "Quit was chosen in the pause menu";
+
     public GameObject panel = null!;
     public Button? resumeButton;
     public Button? musicButton;
@@ -39,7 +42,7 @@ public class UI_PauseMenu : MonoBehaviour
         resumeButton?.onClick.AddListener(Close);
         musicButton?.onClick.AddListener(ToggleMusic);
         effectsButton?.onClick.AddListener(ToggleEffects);
-        quitButton?.onClick.AddListener(() => Application.Quit());
+        quitButton?.onClick.AddListener(() => Application.Quit(0, QuitChosenReason));
         GameAudio.MuteChanged += Refresh;
         panel.SetActive(false);
     }
@@ -88,7 +91,7 @@ public class UI_PauseMenu : MonoBehaviour
     {
         if (!CanOpen) return;
         var controller = ApplicationController.Instance.GetGamePlayController();
-        pausedTheGame = !controller.isPause;
+        pausedTheGame = !controller.isPausedByCaller;
         if (pausedTheGame) controller.EnterPause();
         savedTimeScale = Time.timeScale;
         Time.timeScale = 0f;

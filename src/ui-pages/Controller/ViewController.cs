@@ -7,11 +7,29 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public class ViewController : ViewControllerBase
 {
-    public static ViewController? Instance;
-    public static ViewElementRuntimePool? runtimePool;
+    private static readonly PerRun<ViewController?> instance = new();
+    private static readonly PerRun<ViewElementRuntimePool?> runtimePoolSlot = new();
+    private static readonly PerRun<float> maxClampTimeSlot = new(static () => 1f);
+
+    /// <summary>This run's controller, once it woke.</summary>
+    public static ViewController? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    public static ViewElementRuntimePool? runtimePool
+    {
+        get => runtimePoolSlot.Value;
+        set => runtimePoolSlot.Value = value;
+    }
 
     /// <summary>Upper bound of computed waits; 1 until start, then the setting's <c>MaxWaitingTime</c>.</summary>
-    public static float maxClampTime = 1f;
+    public static float maxClampTime
+    {
+        get => maxClampTimeSlot.Value;
+        set => maxClampTimeSlot.Value = value;
+    }
 
     public VistelleSaveData? vistelleSaveData;
 
@@ -28,16 +46,6 @@ public class ViewController : ViewControllerBase
     private readonly List<ViewElement> leaveBuffer = new();
     private readonly List<ViewPageItem> showBuffer = new();
     private bool dictionariesBuilt;
-
-    static ViewController()
-    {
-        EngineLoop.OnReset(static () =>
-        {
-            Instance = null;
-            runtimePool = null;
-            maxClampTime = 1f;
-        });
-    }
 
     /// <summary>Platform of this run, for the item filter.</summary>
     public PlatformOption platform => VistelleUtilitys.SetupPlatformDefine();
@@ -236,11 +244,14 @@ public class ViewController : ViewControllerBase
 
             var currentPlatform = platform;
             var pageItems = page.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList();
-            var stateItems = stateChanges && nextViewState is not null
+            // The state's items are shown (placed, overrides applied) on every change to a page of the state; their
+            // instances are only requested when the state is new, since a kept state keeps its elements.
+            var stateItems = nextViewState is not null
                 ? nextViewState.viewPageItems.Where(i => VistelleUtilitys.IsIncluded(i, currentPlatform)).ToList()
                 : new List<ViewPageItem>();
-            // Elements on screen now may serve the next page's items of the same template, so they stay and only move.
-            var reusable = currentLiveElements.ToList();
+            // Elements on screen now may serve the next page's items of the same template, so they stay and only
+            // move; a kept state's elements stay its own, so a page item never takes one of them.
+            var reusable = (stateChanges ? currentLiveElements : currentLiveElementsInViewPage).ToList();
             PrepareRuntimeReference(pageItems, reusable);
             if (stateChanges) PrepareRuntimeReference(stateItems, reusable);
 
@@ -410,6 +421,8 @@ public class ViewController : ViewControllerBase
     private ViewState? StateOf(ViewPage page) => string.IsNullOrEmpty(page.viewState) ? null : viewStates.GetValueOrDefault(page.viewState);
 
     // A wait of no time still waits for the next frame, so a change never completes inside its request.
+    private static string TemplateName(ViewPageItem item) => item.viewElement?.name ?? "null";
+
     private static object? Wait(float seconds, bool ignoreTimeScale) =>
         seconds <= 0f ? null : ignoreTimeScale ? Yielders.GetWaitForSecondsRealtime(seconds) : Yielders.GetWaitForSeconds(seconds);
 
@@ -608,8 +621,9 @@ public class ViewController : ViewControllerBase
         OnChanged?.Invoke();
         InvokeOnOverlayPageShow(this, new ViewPageEventArgs(vp, null));
 
-        var total = showTime + showDelay;
-        if (total > 0f) yield return Wait(total, ignoreTimeScale);
+        // At least a frame, as a full-page change takes: the request returns before OnComplete and the slot
+        // stays in transition until then, even when the page's elements take no time.
+        yield return Wait(showTime + showDelay, ignoreTimeScale);
 
         status.transition = OverlayPageStatus.Transition.None;
         OnComplete?.Invoke();
@@ -671,7 +685,7 @@ public class ViewController : ViewControllerBase
             var ve = item.runtimeViewElement;
             if (!Object.IsAlive(ve))
             {
-                VistelleLog.LogWarning("ViewElement : " + item.displayName + " is null in runtime.", this);
+                VistelleLog.LogWarning("ViewElement : " + TemplateName(item) + " is null in runtime.", this);
                 continue;
             }
             if (ve!.IsUnique && !IsPageTransition && (pageElements.Contains(ve) || stateElements.Contains(ve)))
@@ -685,7 +699,7 @@ public class ViewController : ViewControllerBase
                     // Back where the page had it: the page item's parent and placement.
                     var pagePlacement = ownerItem.GetCurrentViewElementTransform(breakPointsStatus);
                     ve.ChangePage(true, ownerItem.runtimeParent, pagePlacement, item.sortingOrder, tweenTimeIfNeed, 0, false, false);
-                    VistelleLog.LogWarning("ViewElement : " + item.displayName + "Try to back to origin Transfrom parent : " + (ownerItem.runtimeParent?.name ?? string.Empty), this);
+                    VistelleLog.LogWarning("ViewElement : " + TemplateName(item) + "Try to back to origin Transfrom parent : " + (ownerItem.runtimeParent?.name ?? string.Empty), this);
                     continue;
                 }
             }
@@ -697,7 +711,7 @@ public class ViewController : ViewControllerBase
         FocusFirstSelectable(currentViewPage);
         InvokeOnOverlayPageLeave(this, new ViewPageEventArgs(page, null));
 
-        if (finishTime > 0f) yield return Wait(finishTime, ignoreTimeScale);
+        yield return Wait(finishTime, ignoreTimeScale);
 
         overlayPageState.transition = OverlayPageStatus.Transition.None;
         var key = GetOverlayStateKey(page);

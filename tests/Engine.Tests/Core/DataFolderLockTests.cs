@@ -50,6 +50,27 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.False(FileKind.IsLink(held.Path));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("FIFO")]
+    public void Something_at_the_lock_name_that_is_not_a_file_is_set_aside_and_the_lock_still_holds(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(dir);
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
+        if (kind == "folder") Directory.CreateDirectory(Path.Combine(lockPath, "inside"));
+        else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", lockPath)!) mkfifo.WaitForExit();
+
+        using var held = DataFolderLock.TryAcquire(dir, Game);
+
+        Assert.True(held!.Held);
+        Assert.True(FileKind.IsRegularFile(lockPath));
+        Assert.NotNull(held.SetAsidePath);
+        Assert.StartsWith(lockPath + ".not-a-file-", held.SetAsidePath);
+        Assert.True(kind == "folder" ? Directory.Exists(Path.Combine(held.SetAsidePath, "inside")) : File.Exists(held.SetAsidePath));
+        Assert.Null(DataFolderLock.TryAcquire(dir, Game));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_gives_an_empty_lock_so_the_game_can_still_play()
     {

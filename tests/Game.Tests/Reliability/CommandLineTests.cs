@@ -168,13 +168,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_chosen_stage_is_the_one_played_every_level()
+    public void A_chosen_stage_is_the_one_played_every_level_with_its_own_theme_and_number()
     {
         var stages = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.ContentFile("stages.json")))!["stages"]!.AsArray();
-        Assert.Equal(0, run.Run("--autoplay", "--levels", "2", "--stage", "3"));
+        var themes = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(run.ContentFile("themes.json")))!["themes"]!.AsArray().Count;
+        Assert.Equal(0, run.Run("--autoplay", "--levels", "3", "--stage", "11"));
         var levels = run.Report["levels"]!.AsArray();
-        Assert.Equal(2, levels.Count);
-        Assert.All(levels, l => Assert.Equal(HairCount(stages[2]!), l!["max_hairs"]!.GetValue<int>()));
+        Assert.Equal(3, levels.Count);
+        Assert.All(levels, l => Assert.Equal(HairCount(stages[10]!), l!["max_hairs"]!.GetValue<int>()));
+        Assert.All(levels, l => Assert.Equal(10, l!["stage"]!.GetValue<int>()));
+        Assert.All(levels, l => Assert.Equal(10 % themes, l!["theme"]!.GetValue<int>()));
         Assert.All(levels, l => Assert.InRange(l!["seconds"]!.GetValue<float>(), 1f, 120f));
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Game.Tests.Reliability;
@@ -40,32 +39,15 @@ public sealed class ContentSizeTests : IDisposable
     public async Task Memory_running_out_while_the_game_builds_ends_the_run_with_a_message()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var app = typeof(Buzzcut.GameRunner).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [app, "--headless", "--autoplay", "--frames", "3000", "--stress-hairs", "50000", "--data-dir", run.DataDir, "--content", run.ContentDir])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
         // 128 MiB of managed heap: the stress stage's 50,000 hairs need about three times that.
-        start.Environment["DOTNET_GCHeapHardLimit"] = "0x8000000";
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(120));
-        var ended = true;
-        try
-        {
-            await p.WaitForExitAsync(patience.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            ended = false;
-            p.Kill(true);
-        }
+        using var p = new GameProcess(
+            ["--headless", "--autoplay", "--frames", "3000", "--stress-hairs", "50000", "--data-dir", run.DataDir, "--content", run.ContentDir],
+            new Dictionary<string, string?> { ["DOTNET_GCHeapHardLimit"] = "0x8000000" });
+        var ended = await p.WaitAsync(TimeSpan.FromSeconds(120));
 
         Assert.True(ended, "the run hung after running out of memory");
         Assert.NotEqual(0, p.ExitCode);
-        var errors = await stderr;
+        var errors = await p.StandardError;
         var last = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
         Assert.StartsWith("Buzzcut: the run stopped: ", last);
         Assert.EndsWith("out of memory", last.Replace("; the game cannot go on", ""));

@@ -132,6 +132,18 @@ public sealed class StoredValuesTests : IDisposable
     }
 
     [Fact]
+    public void Each_damaged_settings_file_is_kept_under_its_own_name_although_the_headless_clock_stands_still()
+    {
+        File.WriteAllText(Prefs, "first damage");
+        Assert.Equal(0, run.Run("--frames", "600"));
+        File.WriteAllText(Prefs, "second damage");
+        Assert.Equal(0, run.Run("--frames", "600"));
+
+        var kept = Directory.GetFiles(run.DataDir, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first damage", "second damage"], kept);
+    }
+
+    [Fact]
     public void A_level_that_cannot_be_built_stops_the_run_with_a_message_and_an_exit_code()
     {
         using var world = new GameWorld([GameWorld.Stage(10f, GameWorld.Row(3f, 4))]);

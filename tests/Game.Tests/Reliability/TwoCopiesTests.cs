@@ -27,4 +27,23 @@ public sealed class TwoCopiesTests : IDisposable
         // Once the other copy is gone, the folder is free again.
         Assert.Equal(0, run.Run("--autoplay", "--levels", "1", "--frames", "20000"));
     }
+
+    [Fact]
+    public void A_folder_at_the_lock_name_is_set_aside_with_one_warning_and_the_lock_still_keeps_a_second_copy_out()
+    {
+        var lockPath = Path.Combine(run.DataDir, DataFolderLock.FileNameFor(Buzzcut.GameHost.ProductName));
+        Directory.CreateDirectory(lockPath);
+
+        var code = run.Run("--autoplay", "--levels", "1", "--frames", "20000");
+
+        Assert.True(code == 0, $"exit code {code}: {run.Output}");
+        var warning = Assert.Single(run.OutputLines, l => l.Contains("not a regular file", StringComparison.Ordinal));
+        var aside = Assert.Single(Directory.GetDirectories(run.DataDir, DataFolderLock.FileNameFor(Buzzcut.GameHost.ProductName) + ".not-a-file-*"));
+        Assert.Contains(aside, warning);
+        Assert.True(FileKind.IsRegularFile(lockPath));
+        using (DataFolderLock.TryAcquire(run.DataDir, Buzzcut.GameHost.ProductName))
+        {
+            Assert.Equal(Buzzcut.ExitCodes.DataFolderBusy, run.Run("--frames", "5"));
+        }
+    }
 }

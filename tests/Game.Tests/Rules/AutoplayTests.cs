@@ -43,4 +43,27 @@ public sealed class AutoplayTests
         // Closed once the countdown allowed it, and promptly.
         Assert.InRange(shownFor, AdNetwork.Settings.InterstitialSeconds, AdNetwork.Settings.InterstitialSeconds + 0.5f);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(40)]
+    [InlineData(65)]
+    public void When_the_focus_comes_and_goes_the_bot_resumes_from_the_pause_menu_and_never_quits(int period)
+    {
+        using var world = new GameWorld([GameWorld.Stage(20f, GameWorld.Row(10f, 2))], moveSpeed: 20f, autoplay: new AutoplaySettings());
+        world.StepUntilPlaying();
+        var attention = new WindowAttention();
+        for (var frame = 0; frame < 1200 && !Application.QuitRequested; frame++)
+        {
+            attention.Sample(nowFocused: frame / period % 2 == 1, minimised: false);
+            world.Host.Step();
+        }
+        Assert.False(Application.QuitRequested, "the bot quit from the pause menu");
+
+        attention.Sample(true, false);
+        world.Host.StepUntil(() => LevelResultLog.Results.Count >= 2 || Application.QuitRequested, 60 * 60);
+        Assert.False(Application.QuitRequested, "the bot quit from the pause menu");
+        Assert.False(UI_PauseMenu.Instance!.IsOpen);
+    }
 }

@@ -159,6 +159,28 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void TheMenuOpenedAsALevelIsLost_HoldsThePause_UntilResume()
+    {
+        using var world = LongLevel();
+        world.StepUntilPlaying();
+        var menu = UI_PauseMenu.Instance!;
+        var controller = world.App.GetGamePlayController();
+        for (var i = 0; i < MainGamePlayData.StartHearts; i++) world.Rules.GetDamage();
+        // The failure is reported and its flow waits for the next frame; the menu opens before it runs.
+        world.Host.StepUntil(() => controller.isFailed, 600);
+        menu.Open();
+        Assert.True(menu.IsOpen);
+
+        world.Host.Step(180);
+
+        Assert.True(menu.IsOpen);
+        Assert.Equal(ApplicationController.GameState.Pause, world.App.CurrentGameState);
+        menu.Close();
+        world.StepUntilResult();
+        Assert.False(Assert.Single(LevelResultLog.Results).won);
+    }
+
+    [Fact]
     public void AHoldAcrossThePause_DoesNotJumpTheTool_OnlyAFreshDragSteers()
     {
         using var world = LongLevel();

@@ -60,6 +60,7 @@ public static class GameScene
 
         references.player = player;
         references.followCam = followCam;
+        stageData.firstIndex = content.FirstStageIndex;
         references.stageData = stageData;
         references.themeData = content.Themes;
         references.designData = content.Design;

@@ -10,20 +10,26 @@ public sealed class DataFolderLock : IDisposable
 {
     private FileStream? stream;
 
-    private DataFolderLock(FileStream? stream, string path)
+    private DataFolderLock(FileStream? stream, string path, string? setAsidePath = null)
     {
         this.stream = stream;
         Path = path;
+        SetAsidePath = setAsidePath;
     }
 
     public string Path { get; }
+
+    /// <summary>Where a folder, FIFO or device found at the lock's name was moved before the lock was taken; else null.</summary>
+    public string? SetAsidePath { get; }
 
     /// <summary>True when this process holds the folder; false when the folder takes no files (nothing is saved there then).</summary>
     public bool Held => stream is not null;
 
     /// <summary>
     /// Takes the folder's lock. Returns null when another running copy holds it. A folder that cannot be made or
-    /// written gets an empty lock: there is nothing to protect when nothing can be saved.
+    /// written gets an empty lock: there is nothing to protect when nothing can be saved. Anything at the lock's name
+    /// that is not a regular file cannot be locked, so it is set aside (see <see cref="SetAsidePath"/>) and a fresh
+    /// lock file made; when it cannot be moved the folder counts as held.
     /// </summary>
     public static DataFolderLock? TryAcquire(string dataDir, string productName)
     {
@@ -33,9 +39,21 @@ public sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(dataDir);
             // A link planted at the lock's name would make the lock create or hold a file elsewhere.
             if (FileKind.IsLink(path)) File.Delete(path);
+            string? aside = null;
+            if ((File.Exists(path) || Directory.Exists(path)) && !FileKind.IsRegularFile(path))
+            {
+                try
+                {
+                    aside = SetAside.Move(path, "not-a-file", DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff"));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    return null;
+                }
+            }
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             WriteHolder(stream);
-            return new DataFolderLock(stream, path);
+            return new DataFolderLock(stream, path, aside);
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {

@@ -162,8 +162,8 @@ public static class PlayerPrefs
             var aside = path + ".corrupt-" + Clock.UtcNow.ToString("yyyyMMddTHHmmssfff");
             try
             {
-                if (isFolder) Directory.Move(path, aside);
-                else File.Move(path, aside, overwrite: true);
+                // A headless run's clock stands still, so the stamp alone would let a later damaged file take this name.
+                aside = SetAside.Move(path, "corrupt", Clock.UtcNow.ToString("yyyyMMddTHHmmssfff"));
                 SetAsidePath = aside;
                 Debug.LogNotice($"Stored settings in {path} could not be read ({e.Message}); the file was kept as {aside} and settings start empty.");
             }
