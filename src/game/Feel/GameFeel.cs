@@ -3,9 +3,9 @@ using BriskoGames;
 /// <summary>
 /// The game's feedback for what happens in play: for each shaved hair a snip, clippings in the hair's own colour
 /// thrown from the blade and a hair bit flying into the bundle; a running count of hairs shaved in a row that
-/// the play page praises at its milestones; a vibration and the hit sound on every obstacle (a hit ends the
-/// streak); and the win and lose stings. The rules call the static entry points; without a feel object in the
-/// scene only the vibration remains.
+/// the play page praises at its milestones; a vibration, the hit sound and a red flash on every obstacle (a hit
+/// ends the streak); and the win and lose stings. The rules call the static entry points; without a feel object
+/// in the scene only the vibration remains.
 /// </summary>
 public class GameFeel : MonoBehaviour
 {
@@ -25,6 +25,9 @@ public class GameFeel : MonoBehaviour
     private static readonly PerRun<Action<int>?> streakReached = new();
 
     public GameAudio? sounds;
+
+    /// <summary>The red edge flash and the clipper's blink on a hit.</summary>
+    public HitFlash? hitFlash;
     public TraceBehaviour? bitTemplate;
 
     /// <summary>Parent of flying bits: the moving tool, so bits keep up with it along the track.</summary>
@@ -98,7 +101,7 @@ public class GameFeel : MonoBehaviour
         feel.LaunchBit(at);
     }
 
-    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window) and the hit sound; the streak ends.</summary>
+    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window), the hit sound and the red flash; the streak ends.</summary>
     public static void Hit()
     {
         QV_APIController.VibrationAsMedium();
@@ -106,6 +109,7 @@ public class GameFeel : MonoBehaviour
         if (feel is null) return;
         feel.streak = 0;
         feel.sounds?.PlayHit();
+        if (Object.IsAlive(feel.hitFlash)) feel.hitFlash!.Flash();
     }
 
     /// <summary>Whether a streak of <paramref name="count"/> hairs earns a word of praise.</summary>
