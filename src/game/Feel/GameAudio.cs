@@ -20,7 +20,8 @@ public class GameAudio : MonoBehaviour
     /// <summary>Every sound the game plays; a missing one stays silent.</summary>
     public static readonly string[] ClipNames = [SnipClip, HitClip, WinClip, LoseClip, TapClip, MusicClip];
 
-    private static GameAudio? instance;
+    private static readonly PerRun<GameAudio?> instance = new();
+    private static readonly PerRun<Action?> muteChanged = new();
 
     public AudioClip? snip;
     public AudioClip? hit;
@@ -31,13 +32,7 @@ public class GameAudio : MonoBehaviour
 
     private readonly RateLimiter snipLimiter = new(SnipInterval);
 
-    static GameAudio() => EngineLoop.OnReset(static () =>
-    {
-        instance = null;
-        MuteChanged = null;
-    });
-
-    public static GameAudio? Instance => Object.IsAlive(instance) ? instance : null;
+    public static GameAudio? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>Number of snips that actually sounded; the rest were dropped by the rate limit.</summary>
     public int SnipsPlayed { get; private set; }
@@ -47,11 +42,15 @@ public class GameAudio : MonoBehaviour
     public bool SfxMuted => SimpleAudio.Instance.IsSfxMute;
 
     /// <summary>Raised after either mute changes, so on-screen toggles can redraw.</summary>
-    public static event Action? MuteChanged;
+    public static event Action? MuteChanged
+    {
+        add => muteChanged.Value += value;
+        remove => muteChanged.Value -= value;
+    }
 
     private void Awake()
     {
-        instance = this;
+        instance.Value = this;
         snip ??= Load(SnipClip);
         hit ??= Load(HitClip);
         win ??= Load(WinClip);
@@ -70,7 +69,7 @@ public class GameAudio : MonoBehaviour
     private void OnDestroy()
     {
         SimpleSFXPlayer.OnPlaySfx -= PlayUi;
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     private void Update()
@@ -101,7 +100,7 @@ public class GameAudio : MonoBehaviour
         var audio = SimpleAudio.Instance;
         audio.IsMusicMute = !audio.IsMusicMute;
         PlayerPrefs.Save();
-        MuteChanged?.Invoke();
+        muteChanged.Value?.Invoke();
     }
 
     public void ToggleSfx()
@@ -109,7 +108,7 @@ public class GameAudio : MonoBehaviour
         var audio = SimpleAudio.Instance;
         audio.IsSfxMute = !audio.IsSfxMute;
         PlayerPrefs.Save();
-        MuteChanged?.Invoke();
+        muteChanged.Value?.Invoke();
     }
 
     private void PlayUi(AudioClip? clip) => Play(clip ?? tap);

@@ -2,7 +2,8 @@ using BriskoGames;
 
 /// <summary>
 /// The game's feedback for what happens in play: a snip and a hair bit flying from the blade into the bundle for
-/// each shaved hair, a vibration and the hit sound on every obstacle, and the win and lose stings. The rules call
+/// each shaved hair, a vibration, the hit sound and a red flash on every obstacle, and the win and lose stings. The
+/// rules call
 /// the static entry points; without a feel object in the scene only the vibration remains.
 /// </summary>
 public class GameFeel : MonoBehaviour
@@ -13,9 +14,12 @@ public class GameFeel : MonoBehaviour
     /// <summary>Bits in the air at once; more would only add cost, not readability.</summary>
     public const int MaxBitsInFlight = 16;
 
-    private static GameFeel? instance;
+    private static readonly PerRun<GameFeel?> instance = new();
 
     public GameAudio? sounds;
+
+    /// <summary>The red edge flash and the clipper's blink on a hit.</summary>
+    public HitFlash? hitFlash;
     public TraceBehaviour? bitTemplate;
 
     /// <summary>Parent of flying bits: the moving tool, so bits keep up with it along the track.</summary>
@@ -32,13 +36,11 @@ public class GameFeel : MonoBehaviour
     private Action<GameObject, Vector3>? landed;
     private Tween? bundlePunch;
 
-    static GameFeel() => EngineLoop.OnReset(static () => instance = null);
-
-    public static GameFeel? Instance => Object.IsAlive(instance) ? instance : null;
+    public static GameFeel? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     public int BitsInFlight => bitsInFlight;
 
-    private void Awake() => instance = this;
+    private void Awake() => instance.Value = this;
 
     /// <summary>
     /// Makes every bit that can fly at once before play starts: the pool would otherwise copy the template on the
@@ -54,7 +56,7 @@ public class GameFeel : MonoBehaviour
 
     private void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     public static void Shaved(Vector3 at)
@@ -65,11 +67,14 @@ public class GameFeel : MonoBehaviour
         feel.LaunchBit(at);
     }
 
-    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window) and the hit sound.</summary>
+    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window), the hit sound and the red flash.</summary>
     public static void Hit()
     {
         QV_APIController.VibrationAsMedium();
-        Instance?.sounds?.PlayHit();
+        var feel = Instance;
+        if (feel is null) return;
+        feel.sounds?.PlayHit();
+        if (Object.IsAlive(feel.hitFlash)) feel.hitFlash!.Flash();
     }
 
     public static void Won() => Instance?.sounds?.PlayWin();

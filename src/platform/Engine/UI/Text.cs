@@ -6,9 +6,6 @@ namespace Engine;
 /// </summary>
 public class Text : Graphic, ITextHolder, ILayoutElement
 {
-    private static ITextMeasurer measurerValue = new HeadlessTextMeasurer();
-    private static int measurerVersion;
-
     [SerializeField] private string textValue = "";
     [SerializeField] private int fontSizeValue = 14;
     [SerializeField] private bool boldValue;
@@ -22,16 +19,18 @@ public class Text : Graphic, ITextHolder, ILayoutElement
     private int placedMeasurer = -1;
     private List<TextRun>? runs;
 
-    /// <summary>The font metrics used for wrapping and preferred sizes; the desktop installs its font's.</summary>
-    public static ITextMeasurer measurer
-    {
-        get => measurerValue;
-        set
-        {
-            measurerValue = value ?? new HeadlessTextMeasurer();
-            measurerVersion++;
-        }
-    }
+    /// <summary>The run's font metrics for wrapping and preferred sizes (<see cref="EngineSettings.TextMeasurer"/>).</summary>
+    public static ITextMeasurer measurer => EngineRuntime.Current.textMeasurer;
+
+    /// <summary>
+    /// Lays every text out again on its next use: the measurer's answers changed (a window host's fonts became
+    /// ready after texts were first measured with stand-in metrics).
+    /// </summary>
+    public static void RemeasureAll() => EngineRuntime.Current.textRemeasures++;
+
+    private static int measurerVersion => EngineRuntime.Current.textRemeasures;
+
+    private static ITextMeasurer measurerValue => measurer;
 
     public string text
     {
