@@ -109,8 +109,10 @@ public sealed class LimitBenchmark : IBenchmark
                     }
                     child ??= StartReplay();
                     var medians = new List<string>();
-                    foreach (var layer in Layers)
+                    // The layers take turns going first, so the machine's drift over a block does not favour one of them.
+                    for (var k = 0; k < Layers.Length; k++)
                     {
+                        var layer = Layers[(k + block) % Layers.Length];
                         child.StandardInput.WriteLine($"play {recording} {layer}");
                         var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
                             .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
