@@ -13,7 +13,7 @@ namespace Engine.Desktop;
 public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 {
     private readonly EngineRuntime runtime;
-    private readonly bool ownsAudio;
+    private readonly DesktopAudio? audio;
     private readonly List<IRenderPass> passes = new();
     private System.Numerics.Vector2? shakeHome;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -41,6 +41,10 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             var bundled = Path.Combine(Options.ContentPath is { } content ? Path.GetFullPath(content) : Application.DefaultContentPath, "fonts");
             fonts = new UiFonts(FontFile(bundled, UiFonts.RegularPath), FontFile(bundled, UiFonts.BoldPath));
         }
+        // The window's services reach the engine through the settings the boot reads; each opens with the window.
+        Options.PixelSource = this;
+        if (Options.DrawUi) Options.TextMeasurer = new RaylibTextMeasurer(fonts!);
+        if (Options.Audio) Options.AudioOutput = audio = new DesktopAudio();
         runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
@@ -48,13 +52,14 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         OpenWindow();
+        // Texts measured while the window opened used stand-in metrics; the fonts are ready now.
+        Text.RemeasureAll();
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
         if (Options.IconPath is { } icon) SetIcon(icon);
         UpdateScreenSize();
-        ScreenCapture.pixelSource = this;
         render = DrawFrame;
         onRawButton = OnRawButton;
         if (Options.FeedPointer) rawButtons = XRawButtons.TryOpen();
@@ -69,11 +74,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             AddPass(UiPass);
         }
         if (Options.DrawOverlay) AddPass(new PlatformOverlayPass(fonts));
-        if (Options.Audio)
-        {
-            DesktopAudio.Install();
-            ownsAudio = true;
-        }
+        audio?.Open();
     }
 
     public DesktopOptions Options { get; }
@@ -95,6 +96,12 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private void OpenWindow()
     {
         var title = Options.Title.Length > 0 ? Options.Title : Options.ProductName;
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            fonts?.Dispose();
+            runtime.Shutdown();
+            throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless, or under xvfb-run as the README shows.");
+        }
         ExceptionDispatchInfo? fault = null;
         Thread? side = null;
         if (Options.WhileWindowOpens is { } work)
@@ -400,8 +407,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     {
         if (disposed) return;
         disposed = true;
-        if (ReferenceEquals(ScreenCapture.pixelSource, this)) ScreenCapture.pixelSource = null;
-        if (ownsAudio) DesktopAudio.Shutdown();
+        audio?.Dispose();
         foreach (var p in passes)
         {
             if (p is IDisposable d) d.Dispose();

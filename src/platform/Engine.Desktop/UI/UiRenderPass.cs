@@ -35,8 +35,8 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     {
         this.fonts = fonts;
         this.ownsFonts = ownsFonts;
+        // The same metrics the host hands the engine for layout; kept here for the spacing of drawn runs.
         measurer = new RaylibTextMeasurer(fonts);
-        Text.measurer = measurer;
     }
 
     public int Order => 100;
@@ -262,7 +262,6 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
 
     public void Dispose()
     {
-        if (ReferenceEquals(Text.measurer, measurer)) Text.measurer = new HeadlessTextMeasurer();
         textures.Dispose();
         if (ownsFonts) fonts.Dispose();
     }
