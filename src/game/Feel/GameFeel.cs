@@ -2,7 +2,8 @@ using BriskoGames;
 
 /// <summary>
 /// The game's feedback for what happens in play: a snip and a hair bit flying from the blade into the bundle for
-/// each shaved hair, a vibration and the hit sound on every obstacle, and the win and lose stings. The rules call
+/// each shaved hair, a vibration, the hit sound and a red flash on every obstacle, and the win and lose stings. The
+/// rules call
 /// the static entry points; without a feel object in the scene only the vibration remains.
 /// </summary>
 public class GameFeel : MonoBehaviour
@@ -16,6 +17,9 @@ public class GameFeel : MonoBehaviour
     private static readonly PerRun<GameFeel?> instance = new();
 
     public GameAudio? sounds;
+
+    /// <summary>The red edge flash and the clipper's blink on a hit.</summary>
+    public HitFlash? hitFlash;
     public TraceBehaviour? bitTemplate;
 
     /// <summary>Parent of flying bits: the moving tool, so bits keep up with it along the track.</summary>
@@ -63,11 +67,14 @@ public class GameFeel : MonoBehaviour
         feel.LaunchBit(at);
     }
 
-    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window) and the hit sound.</summary>
+    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window), the hit sound and the red flash.</summary>
     public static void Hit()
     {
         QV_APIController.VibrationAsMedium();
-        Instance?.sounds?.PlayHit();
+        var feel = Instance;
+        if (feel is null) return;
+        feel.sounds?.PlayHit();
+        if (Object.IsAlive(feel.hitFlash)) feel.hitFlash!.Flash();
     }
 
     public static void Won() => Instance?.sounds?.PlayWin();

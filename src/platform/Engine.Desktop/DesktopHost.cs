@@ -100,6 +100,12 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private void OpenWindow()
     {
         var title = Options.Title.Length > 0 ? Options.Title : Options.ProductName;
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            fonts?.Dispose();
+            runtime.Shutdown();
+            throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless, or under xvfb-run as the README shows.");
+        }
         ExceptionDispatchInfo? fault = null;
         Thread? side = null;
         if (Options.WhileWindowOpens is { } work)

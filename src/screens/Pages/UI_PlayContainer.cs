@@ -1,7 +1,10 @@
 using BriskoGames;
 using BriskoGames.Vistelle;
 
-/// <summary>The play bar: stage numbers, progress along the track and the three stars filled by the shaved share.</summary>
+/// <summary>
+/// The play bar: stage numbers, progress along the track, the three stars filled by the shaved share and the hearts
+/// left, where the eye already is during play.
+/// </summary>
 public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
 {
     private const int StarCount = 3;
@@ -14,6 +17,11 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
     public Text? scoreText;
 
     public List<Image> stars = new();
+
+    /// <summary>The full hearts, left to right; an empty slot stays under each one that pops out.</summary>
+    public List<RectTransform> hearts = new();
+
+    private int shownHearts = -1;
 
     // One kept pop per star, restarted each time it fills, so a level's pops make no garbage.
     private readonly Tween?[] starPops = new Tween?[StarCount];
@@ -82,6 +90,36 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
         yield return new WaitForSeconds(scorePopSeconds);
         clearPop = null;
         if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
+    }
+
+    /// <summary>
+    /// Shows <paramref name="count"/> hearts. One lost since the last call grows, then shrinks away, so a hit reads at
+    /// a glance; a new level's full count puts every heart back at once.
+    /// </summary>
+    public void SetHearts(int count)
+    {
+        for (var i = 0; i < hearts.Count; i++)
+        {
+            var heart = hearts[i];
+            if (!Object.IsAlive(heart)) continue;
+            if (i < count)
+            {
+                heart.KillTweens();
+                heart.localScale = Vector3.One;
+                heart.gameObject.SetActive(true);
+            }
+            else if (heart.gameObject.activeSelf && (shownHearts < 0 || i < shownHearts))
+            {
+                heart.KillTweens();
+                var pop = Tween.Sequence();
+                pop.Append(heart.TweenScale(1.5f, 0.12f).SetEase(Ease.OutQuad));
+                pop.Append(heart.TweenScale(0f, 0.25f).SetEase(Ease.InBack));
+                pop.AppendCallback(() => heart.gameObject.SetActive(false));
+                pop.SetTarget(heart);
+                pop.Play();
+            }
+        }
+        shownHearts = count;
     }
 
     public void Show() => SetAlpha(1f);

@@ -72,7 +72,7 @@ public static class GameScene
         // The page controller, the UI root, the element templates and the UI manager.
         GameUi.Build(scene);
 
-        BuildFeel(templates.transform, player, hair);
+        BuildFeel(templates.transform, player, hair, look);
 
         if (autoplay is not null) scene.CreateRoot("AutoplayBot").AddComponent<AutoplayBot>().Configure(autoplay);
 
@@ -318,11 +318,12 @@ public static class GameScene
     }
 
     /// <summary>The sounds and the play feedback: a pooled hair bit that flies from each cut into the bundle.</summary>
-    private static void BuildFeel(Transform templates, Player player, Material hair)
+    private static void BuildFeel(Transform templates, Player player, Material hair, Looks look)
     {
         var feelObject = new GameObject("GameFeel");
         var feel = feelObject.AddComponent<GameFeel>();
         feel.sounds = feelObject.AddComponent<GameAudio>();
+        feel.hitFlash = BuildHitFlash(look);
 
         var bit = SceneShapes.Part(PrimitiveType.Cube, "Hair Bit", templates, Vector3.Zero, new Vector3(0.14f, 0.05f, 0.05f), hair, new Vector3(0f, 0f, 35f));
         var trace = bit.AddComponent<TraceBehaviour>();
@@ -335,6 +336,43 @@ public static class GameScene
         feel.bitParent = player.trans;
         feel.bundle = player.playerHair;
         feel.bundlePop = player.playerHair.GetChild(0);
+    }
+
+    /// <summary>Sort order of the hit flash's canvas: over the play page, under the pause menu.</summary>
+    public const int HitFlashSortOrder = 50;
+
+    /// <summary>
+    /// The hit flash: red bands along the four edges of a canvas of its own (soft inside, strong at the rim), and
+    /// the clipper's own materials to blink.
+    /// </summary>
+    private static HitFlash BuildHitFlash(Looks look)
+    {
+        var holder = new GameObject("HitFlash");
+        var canvas = UiKit.UiRoot(holder.transform);
+        canvas.GetComponent<Canvas>()!.sortingOrder = HitFlashSortOrder;
+        var root = (RectTransform)canvas.transform;
+        var flash = canvas.AddComponent<HitFlash>();
+        var red = UiKit.Hex("#FF2438");
+        var edges = new List<Graphic>();
+        foreach (var (band, alpha) in new[] { (150f, 0.45f), (60f, 1f) })
+        {
+            (Vector2 min, Vector2 max, Vector2 size)[] sides =
+            [
+                (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, band)),
+                (new Vector2(0f, 1f), Vector2.One, new Vector2(0f, band)),
+                (Vector2.Zero, new Vector2(0f, 1f), new Vector2(band, 0f)),
+                (new Vector2(1f, 0f), Vector2.One, new Vector2(band, 0f)),
+            ];
+            foreach (var (min, max, size) in sides)
+            {
+                var pivot = new Vector2(min.X == max.X ? min.X : 0.5f, min.Y == max.Y ? min.Y : 0.5f);
+                var edge = UiKit.Rect(root, "Edge", min, max, pivot, Vector2.Zero, size);
+                edges.Add(UiKit.Paint(edge, new Color(red.r, red.g, red.b, alpha), 0f));
+            }
+        }
+        flash.edges = edges.ToArray();
+        flash.toolMaterials = [look.Tool, look.Steel];
+        return flash;
     }
 
     /// <summary>
