@@ -1,5 +1,6 @@
 using System.Diagnostics.Tracing;
 using System.Globalization;
+using Engine.Desktop;
 
 namespace Buzzcut.Bench;
 
@@ -63,6 +64,14 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         public override void EndOfFrame() => Mark(4);
     }
 
+    /// <summary>A render pass that only marks, placed between the real passes to split the render phase by pass.</summary>
+    private sealed class PassProbe(int order, string name) : IRenderPass
+    {
+        public int Order => order;
+
+        public void Draw(int screenWidth, int screenHeight) => Probe.marks.Add((name, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
     private sealed class FirstProbe : Probe
     {
         public FirstProbe() : base("start")
@@ -94,6 +103,10 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         using var session = new AutoplaySession(args);
         EngineLoop.GetSystem<FirstProbe>();
         EngineLoop.GetSystem<LastProbe>();
+        session.AddPass(new PassProbe(-1, "render: before the scene pass"));
+        session.AddPass(new PassProbe(50, "render: after the scene pass"));
+        session.AddPass(new PassProbe(150, "render: after the UI pass"));
+        session.AddPass(new PassProbe(int.MaxValue, "render: after the overlay pass"));
         var biggestPhases = "";
         long biggestBytes = 0;
         var measured = 0;

@@ -14,15 +14,10 @@ public static class JumpPages
     private static readonly Color Sun = UiKit.Hex("#FFC83D");
     private static readonly Color Coral = UiKit.Hex("#FF6B6B");
 
-    /// <summary>
-    /// Builds every template under an inactive root (so none of them ever wakes: pages show copies) and the page
-    /// controller configured from the pages file.
-    /// </summary>
+    /// <summary>Builds every template and the page controller configured from the pages file.</summary>
     public static void Build(Scene scene)
     {
-        var root = scene.CreateRoot("UiTemplates", typeof(RectTransform));
-        root.SetActive(false);
-        var t = root.transform;
+        var t = PageSetup.TemplateRoot(scene);
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["UIRoot"] = UiKit.UiRoot(t),
@@ -32,14 +27,7 @@ public static class JumpPages
             ["GameOverCard"] = GameOverCard(t),
             ["LoadingLabel"] = Element(UiKit.Label(t, "LoadingLabel", "LOADING…", 80, Color.white, UiKit.Center, Vector2.Zero, new Vector2(800f, 200f)).rectTransform, ViewElement.TransitionType.CanvasGroupAlpha),
         };
-        var config = VistelleSaveDataLoader.Load(VistelleSaveDataLoader.DefaultPath, name => templates.GetValueOrDefault(name));
-
-        var controllerObject = scene.CreateRoot("ViewController", typeof(RectTransform));
-        controllerObject.SetActive(false);
-        controllerObject.AddComponent<ViewController>().vistelleSaveData = config;
-        // The controller sets itself up when it wakes, so it wakes only once its configuration is in place.
-        controllerObject.SetActive(true);
-        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
+        PageSetup.Controller(scene, templates);
     }
 
     private static GameObject StartCard(Transform parent)

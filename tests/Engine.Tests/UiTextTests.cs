@@ -119,4 +119,28 @@ public sealed class UiTextTests : IDisposable
 
         public float LineHeight(int fontSize) => wide ? wideMetrics.LineHeight(fontSize) : narrow.LineHeight(fontSize);
     }
+
+    [Fact]
+    public void LabelGoingBackAndForth_TakesItsEarlierLayoutBack_AndAThirdStateIsLaidOutAfresh()
+    {
+        var t = Label("NICE!", new Vector2(200, 100), TextAnchor.UpperLeft);
+        var nice = t.GetPlacedRuns();
+        t.text = "";
+        Assert.Empty(t.GetPlacedRuns());
+        t.text = "NICE!";
+        Assert.Same(nice, t.GetPlacedRuns());
+
+        t.color = Color.red;
+        var red = Assert.Single(t.GetPlacedRuns());
+        Assert.Equal(Color.red, red.color);
+        t.color = Color.white;
+        Assert.Same(nice, t.GetPlacedRuns());
+
+        t.text = "SO GOOD";
+        Assert.Equal("SO GOOD", Assert.Single(t.GetPlacedRuns()).text);
+        t.rectTransform.sizeDelta = new Vector2(50, 100);
+        Assert.Equal(new[] { "SO", "GOOD" }, t.GetPlacedRuns().Select(r => r.text));
+        t.text = "NICE!";
+        Assert.NotSame(nice, t.GetPlacedRuns());
+    }
 }

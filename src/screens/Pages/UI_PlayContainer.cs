@@ -3,7 +3,8 @@ using BriskoGames.Vistelle;
 
 /// <summary>
 /// The play bar: stage numbers, progress along the track, the three stars filled by the shaved share and the hearts
-/// left, where the eye already is during play.
+/// left, where the eye already is during play, with a word of praise popping under the stars when one fills and
+/// at the milestones of a streak of shaved hairs.
 /// </summary>
 public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
 {
@@ -34,7 +35,32 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
     public float scorePopSeconds = 1.1f;
 
     private static readonly string[] Praise = ["NICE!", "GREAT!", "PERFECT!"];
-    private Coroutine? clearPop;
+
+    /// <summary>Praise for a streak, one a milestone; the last serves every milestone past the list.</summary>
+    private static readonly string[] StreakPraise = ["SMOOTH!", "GREAT RUN!", "ON FIRE!", "UNSTOPPABLE!"];
+
+    private float clearPraiseAt = float.PositiveInfinity;
+    private Action<int>? onStreak;
+
+    private void OnEnable()
+    {
+        // One delegate for the page's life: a method group would make a new one at every subscription.
+        onStreak ??= PraiseStreak;
+        GameFeel.StreakReached += onStreak;
+    }
+
+    private void OnDisable()
+    {
+        if (onStreak is not null) GameFeel.StreakReached -= onStreak;
+    }
+
+    private void Update()
+    {
+        // A timer rather than a routine per pop, so a long streak's pops make no garbage.
+        if (Time.time < clearPraiseAt) return;
+        clearPraiseAt = float.PositiveInfinity;
+        if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
+    }
 
     /// <summary>Stage numbers are shown from 1: the current stage and the one after it.</summary>
     public void SetStage(int index)
@@ -77,19 +103,24 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
         }
     }
 
-    private void PopPraise(int star)
+    private void PopPraise(int star) => Pop(Praise[Math.Min(star, Praise.Length - 1)]);
+
+    /// <summary>The praise for a streak that reached <paramref name="count"/> hairs in a row.</summary>
+    public static string StreakWord(int count)
     {
-        if (!Object.IsAlive(scorePop) || !scorePop!.gameObject.activeInHierarchy) return;
-        scorePop.SetTextAnimation(Praise[Math.Min(star, Praise.Length - 1)]);
-        if (clearPop is not null) StopCoroutine(clearPop);
-        clearPop = StartCoroutine(ClearPraiseLater());
+        var milestones = GameFeel.StreakMilestones;
+        var i = 0;
+        while (i < milestones.Length - 1 && count >= milestones[i + 1]) i++;
+        return StreakPraise[Math.Min(i, StreakPraise.Length - 1)];
     }
 
-    private IEnumerator ClearPraiseLater()
+    private void PraiseStreak(int count) => Pop(StreakWord(count));
+
+    private void Pop(string word)
     {
-        yield return new WaitForSeconds(scorePopSeconds);
-        clearPop = null;
-        if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
+        if (!Object.IsAlive(scorePop) || !scorePop!.gameObject.activeInHierarchy) return;
+        scorePop.SetTextAnimation(word);
+        clearPraiseAt = Time.time + scorePopSeconds;
     }
 
     /// <summary>

@@ -159,7 +159,10 @@ public class SimpleAudio : MonoBehaviour
         if (_lobbyMusicAudioSource is not null && _lobbyMusicAudioSource.isPlaying) _lobbyMusicAudioSource.Stop();
     }
 
-    public void PlaySFX(AudioClip? clip, AudioOutput output)
+    public void PlaySFX(AudioClip? clip, AudioOutput output) => PlaySFX(clip, output, 1f);
+
+    /// <summary>As <see cref="PlaySFX(AudioClip?, AudioOutput)"/>, at <paramref name="pitch"/> (1 plays the clip as recorded).</summary>
+    public void PlaySFX(AudioClip? clip, AudioOutput output, float pitch)
     {
         if (clip is null || !Object.IsAlive(clip)) return;
         // Watched from Update rather than by a coroutine each: a snip per shaved hair would allocate one per hair.
@@ -167,6 +170,8 @@ public class SimpleAudio : MonoBehaviour
         source.enabled = true;
         source.clip = clip;
         source.outputAudioMixerGroup = output == AudioOutput.Voice ? S.voiceMixerGroup : S.sfxMixerGroup;
+        // Sources are recycled: every effect sets its own pitch, so one pitched snip never carries over.
+        source.pitch = pitch;
         source.Play();
         playingSfx.Add(source);
     }

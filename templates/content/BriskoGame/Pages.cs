@@ -16,9 +16,7 @@ public static class Pages
     public static void Build(Scene scene)
     {
         // Templates sit under an inactive root: they never wake; pages show copies of them.
-        var root = scene.CreateRoot("UiTemplates", typeof(RectTransform));
-        root.SetActive(false);
-        var t = root.transform;
+        var t = PageSetup.TemplateRoot(scene);
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["UIRoot"] = UiKit.UiRoot(t),
@@ -26,12 +24,7 @@ public static class Pages
             ["Hud"] = Hud(t),
             ["GameOverCard"] = GameOverCard(t),
         };
-        var config = VistelleSaveDataLoader.Load(VistelleSaveDataLoader.DefaultPath, name => templates.GetValueOrDefault(name));
-        var controller = scene.CreateRoot("ViewController", typeof(RectTransform));
-        controller.SetActive(false);
-        controller.AddComponent<ViewController>().vistelleSaveData = config;
-        controller.SetActive(true);
-        scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
+        PageSetup.Controller(scene, templates);
     }
 
     private static GameObject StartCard(Transform parent)

@@ -90,7 +90,8 @@ public static class GameScene
             Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
             Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
             GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
-            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"),
+            Motion: ObstacleMotionLooks.Create());
         var root = new GameObject("Stage Templates");
         root.SetActive(false);
         return (root, StageTemplates.Build(layouts, root.transform, stageLook));
@@ -338,6 +339,32 @@ public static class GameScene
         feel.bitParent = player.trans;
         feel.bundle = player.playerHair;
         feel.bundlePop = player.playerHair.GetChild(0);
+        feel.hairMaterial = hair;
+        feel.clippings = Clippings();
+    }
+
+    /// <summary>
+    /// The clippings thrown up from the blade on each cut: small flecks in the hair's colour (set per cut from the
+    /// themed material), flung up and back and falling on the scalp. One system for every hair, capped, so a dense
+    /// patch sprays without the cost growing with it.
+    /// </summary>
+    private static ParticleSystem Clippings()
+    {
+        var ps = new GameObject("Clippings").AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.35f, 0.75f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(2.5f, 5f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.07f, 0.15f);
+        main.gravityModifier = 1.4f;
+        main.maxParticles = 120;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Hemisphere;
+        shape.radius = 0.3f;
+        return ps;
     }
 
     /// <summary>Sort order of the hit flash's canvas: over the play page, under the pause menu.</summary>
@@ -398,7 +425,8 @@ public static class GameScene
         hairObject.activeView = tuft;
         hairObject.deactiveView = stump;
         hairObject.coll = trigger;
-        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, hair.GetColor(Material.ColorProperty), 5);
+        // A glint where the hair stood; the clippings in the hair's own colour come from the feel's one system.
+        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, new Color(1f, 0.97f, 0.85f), 3);
 
         var poolObject = new GameObject("HairObjectPool");
         var idle = SceneShapes.Empty("Idle Hairs", poolObject.transform);
