@@ -54,6 +54,9 @@ internal static class GameUiTemplates
         rim.effectDistance = new Vector2(4f, 4f);
         play.scorePop = pop.gameObject.AddComponent<JuicyText>();
         play.scorePop.ScaleTargetMode = ScaleTarget.Parent;
+        // The praise pops in by scale alone: a fade would lay the label out anew every frame of every pop, and a
+        // streak pops often.
+        play.scorePop.IsChangeOpacity = false;
 
         SoundButtons(root, play.canvasGroup!);
 
