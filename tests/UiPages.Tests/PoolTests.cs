@@ -36,12 +36,17 @@ public class PoolTests
     }
 
     [Fact]
-    public void Queued_returns_run_by_themselves_when_no_change_asks_for_them()
+    public void Queued_returns_run_by_themselves_when_no_change_asks_for_them_five_a_frame()
     {
         using var f = new PageFixture();
-        var left = QueueLeft(f, 7);
-        f.Host.Step(3);
-        Assert.Equal(7, ViewController.runtimePool!.FreeCount(f.X));
+        var left = QueueLeft(f, 12);
+        var seen = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            f.Host.Step();
+            seen.Add(ViewController.runtimePool!.FreeCount(f.X));
+        }
+        Assert.Equal([5, 10, 12, 12], seen);
         Assert.All(left, e => Assert.False(e.gameObject.activeSelf));
     }
 
