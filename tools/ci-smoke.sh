@@ -29,6 +29,12 @@ PY
 echo "ci: bad options and bad content"
 set +e
 "$bin" --frames nope >/dev/null 2>&1; [ $? -eq 2 ] || { echo "ci: bad option did not exit 2"; exit 1; }
+# A window asked for where no display answers ends with a sentence naming the way out, not a crash.
+for display in "" ":77"; do
+  said=$(DISPLAY="$display" WAYLAND_DISPLAY="" timeout 60 "$bin" --frames 10 --data-dir "$out/no-display" 2>&1); code=$?
+  [ $code -eq 1 ] && grep -q -- "--headless, or under xvfb-run" <<<"$said" \
+    || { echo "ci: no display '$display': exit $code, said: $said"; exit 1; }
+done
 set -e
 
 echo "ci: windowed autoplay, 2 levels through an interstitial, must end by itself"

@@ -153,10 +153,10 @@ def off_centre(angle, half, side):
     return side * max(lo, min(hi, abs(angle)))
 
 
-def obstacle(rng, z, d, ideas, free):
-    """One obstacle at z with its free corridor on side `free` (+1 left, -1 right)."""
-    kind = rng.choice(["block", "pillar", "comb"])
-    span = round(12 + 22 * min(d, 1.0) + rng.uniform(-2, 2), 1)
+def obstacle(rng, z, d, ideas, free, last_kind=None):
+    """One obstacle at z with its free corridor on side `free` (+1 left, -1 right), of another kind than the last."""
+    kind = rng.choice([k for k in ["block", "pillar", "comb"] if k != last_kind])
+    span = round(12 + 22 * min(d, 1.0) + rng.uniform(-4, 4), 1)
     o = {"z": z, "angle": 0.0, "span": span, "kind": kind, "pulse": rng.random() < 0.25}
     moving = []
     if "both" in ideas and rng.random() < 0.45:
@@ -253,7 +253,7 @@ def stage(i, rng):
             obstacles.extend(pair)
             last_angle = centre
         else:
-            o = obstacle(rng, z_obstacle, d, ideas, free)
+            o = obstacle(rng, z_obstacle, d, ideas, free, obstacles[-1]["kind"] if obstacles else None)
             obstacles.append(o)
             last_angle = o["angle"]
     s = {"name": NAMES[i], "length": length, "hairGroups": groups, "obstacles": obstacles}

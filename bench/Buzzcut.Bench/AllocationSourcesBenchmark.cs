@@ -1,5 +1,6 @@
 using System.Diagnostics.Tracing;
 using System.Globalization;
+using Engine.Desktop;
 
 namespace Buzzcut.Bench;
 
@@ -63,6 +64,14 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         public override void EndOfFrame() => Mark(4);
     }
 
+    /// <summary>A render pass that only marks, placed between the real passes to split the render phase by pass.</summary>
+    private sealed class PassProbe(int order, string name) : IRenderPass
+    {
+        public int Order => order;
+
+        public void Draw(int screenWidth, int screenHeight) => Probe.marks.Add((name, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
     private sealed class FirstProbe : Probe
     {
         public FirstProbe() : base("start")
@@ -81,6 +90,12 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         public override int Order => int.MaxValue;
     }
 
+    private static void Tally(Dictionary<string, (long bytes, int frames)> into, string phase, long bytes)
+    {
+        into.TryGetValue(phase, out var v);
+        into[phase] = (v.bytes + bytes, v.frames + (bytes > 0 ? 1 : 0));
+    }
+
     public void Run(string[] args)
     {
         var frames = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 20_000;
@@ -88,11 +103,16 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         using var session = new AutoplaySession(args);
         EngineLoop.GetSystem<FirstProbe>();
         EngineLoop.GetSystem<LastProbe>();
+        session.AddPass(new PassProbe(-1, "render: before the scene pass"));
+        session.AddPass(new PassProbe(50, "render: after the scene pass"));
+        session.AddPass(new PassProbe(150, "render: after the UI pass"));
+        session.AddPass(new PassProbe(int.MaxValue, "render: after the overlay pass"));
         var biggestPhases = "";
         long biggestBytes = 0;
         var measured = 0;
         long allocated = 0;
         var biggest = new List<(long bytes, int frame, string types)>();
+        var phases = new Dictionary<string, (long bytes, int frames)>();
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
             lock (sampler.byType) sampler.thisFrame.Clear();
@@ -129,6 +149,14 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
             if (!steady) continue;
             measured++;
             allocated += a;
+            var before = frameStart;
+            var from = "frame start";
+            foreach (var (mark, bytes) in Probe.marks)
+            {
+                Tally(phases, $"{from} → {mark}", bytes - before);
+                before = bytes;
+                from = mark;
+            }
         }
         sampler.counting = false;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -137,6 +165,13 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
         Console.WriteLine("Largest steady frames: " + string.Join("; ", biggest.Select(b => string.Create(CultureInfo.InvariantCulture, $"frame {b.frame} {b.bytes} B ({b.types})"))));
         Console.WriteLine();
         Console.WriteLine("Largest steady frame by loop phase: " + biggestPhases);
+        Console.WriteLine();
+        Console.WriteLine("Every steady frame by loop phase (phases that allocated at all):");
+        Console.WriteLine();
+        Console.WriteLine("| phase | bytes | B / frame | frames allocating |");
+        Console.WriteLine("|---|---:|---:|---:|");
+        foreach (var (phase, (bytes, count)) in phases.Where(kv => kv.Value.bytes > 0).OrderByDescending(kv => kv.Value.bytes))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {phase} | {bytes} | {bytes / (double)Math.Max(1, measured):F1} | {count} |"));
         Console.WriteLine();
         Console.WriteLine("| type | samples | sampled bytes |");
         Console.WriteLine("|---|---:|---:|");

@@ -112,6 +112,9 @@ public sealed class AutoplaySession : IDisposable
         return ok;
     }
 
+    /// <summary>Adds a render pass to a window run's host (headless: nothing).</summary>
+    public void AddPass(IRenderPass pass) => (host as DesktopHost)?.AddPass(pass);
+
     /// <summary>Saves the next drawn frame as a PNG (window runs).</summary>
     public void RequestScreenshot(string path) => host.RequestScreenshot(path);
 

@@ -37,6 +37,8 @@ public sealed class LimitBenchmark : IBenchmark
         var gameWork = new List<double>();
         var gather = new List<double>();
         var submit = new List<double>();
+        var collect = new List<double>();
+        long culled = 0;
         long triangles = 0;
         var garbage = "";
         var peakGame = 0.0;
@@ -94,6 +96,8 @@ public sealed class LimitBenchmark : IBenchmark
                             gameWork.Add(EngineLoop.LastPhaseTimes.total);
                             gather.Add(scene.GatherMsLastFrame);
                             submit.Add(scene.SubmitMsLastFrame);
+                            collect.Add(scene.CollectMsLastFrame);
+                            culled += scene.CulledLastFrame;
                             hudBuild.Add(ui.BuildMsLastFrame);
                             hudSubmit.Add(ui.SubmitMsLastFrame);
                             triangles += scene.TrianglesLastFrame;
@@ -152,7 +156,7 @@ public sealed class LimitBenchmark : IBenchmark
         Row("peak memory (working set)", peakGame, peakPlain, "MB");
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms, submit mean {Avg(submit):F3} ms, HUD build mean {Avg(hudBuild):F3} ms, HUD submit mean {Avg(hudSubmit):F3} ms, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
+            $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms (grid walk {Avg(collect):F3} ms), submit mean {Avg(submit):F3} ms, HUD build mean {Avg(hudBuild):F3} ms, HUD submit mean {Avg(hudSubmit):F3} ms, culled per frame {(n == 0 ? 0 : culled / n)}, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
         Console.WriteLine();
         Console.WriteLine("Steady play (as the report counts it, warm-up block included; the recorder's own buffers count too, so read garbage from game-frames): " + garbage);
 

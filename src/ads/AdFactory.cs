@@ -7,10 +7,15 @@ namespace BriskoGames;
 /// </summary>
 public class AdFactory : MonoBehaviour
 {
-    /// <summary>Seconds of real time waited before every show (and once more when no provider can be asked).</summary>
-    public static float FixedLoadingTime = 1f;
+    private static readonly PerRun<float> fixedLoadingTime = new(static () => 1f);
+    private static readonly PerRun<AdFactory?> instance = new();
 
-    private static AdFactory? instance;
+    /// <summary>Seconds of real time waited before every show (and once more when no provider can be asked); 1 in each new run.</summary>
+    public static float FixedLoadingTime
+    {
+        get => fixedLoadingTime.Value;
+        set => fixedLoadingTime.Value = value;
+    }
 
     public FallbackHandle fallbackHandle = FallbackHandle.DontFallback;
     public bool IsRewardViedoAvaliableLoadedResult = true;
@@ -26,8 +31,6 @@ public class AdFactory : MonoBehaviour
     private Action<AdType, string, string>? onAdShowSuccess;
     private IAdLoadingOverlay? loadingOverlay;
 
-    static AdFactory() => EngineLoop.OnReset(() => instance = null);
-
     public event Action? OnBeforeAdShow;
     public event Action? OnAfterAdShow;
     public event Action<AdType, RewardResult, string, string>? OnAdResult;
@@ -42,7 +45,7 @@ public class AdFactory : MonoBehaviour
         remove => onAdShowSuccess -= value;
     }
 
-    public static AdFactory Instance => Object.IsAlive(instance) ? instance! : Initiate();
+    public static AdFactory Instance => Object.IsAlive(instance.Value) ? instance.Value! : Initiate();
 
     /// <summary>True unless the platform reports the network as not reachable.</summary>
     public static bool IsInternetAvaliable => Application.internetReachability != NetworkReachability.NotReachable;
@@ -51,8 +54,7 @@ public class AdFactory : MonoBehaviour
     {
         var go = new GameObject("AdFactory");
         DontDestroyOnLoad(go);
-        instance = go.AddComponent<AdFactory>();
-        return instance;
+        return instance.Value = go.AddComponent<AdFactory>();
     }
 
     public void Init(IAdManager? provider)

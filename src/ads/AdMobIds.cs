@@ -6,9 +6,13 @@ namespace BriskoGames;
 /// </summary>
 public static class AdMobIds
 {
-    private static AdUnitIds? ids;
+    private static readonly PerRun<AdUnitIds?> idsSlot = new();
 
-    static AdMobIds() => EngineLoop.OnReset(() => ids = null);
+    private static AdUnitIds? ids
+    {
+        get => idsSlot.Value;
+        set => idsSlot.Value = value;
+    }
 
     public static string admobInterstitialId => Ids.Interstitial;
 

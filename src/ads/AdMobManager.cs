@@ -12,9 +12,28 @@ public class AdMobManager : IAdManager
     private const float RewardedAttemptTime = 1.5f;
     private const int RewardedMaxAttempts = 3;
 
-    private static string defaultRewaredPlacement = string.Empty;
-    private static string defaultIterstitialPlacement = string.Empty;
-    private static string defaultBannerPlacement = string.Empty;
+    // The placements are set by the run's manager as it starts; a new boot has none until its manager starts.
+    private static readonly PerRun<string> rewardedPlacement = new(static () => string.Empty);
+    private static readonly PerRun<string> interstitialPlacement = new(static () => string.Empty);
+    private static readonly PerRun<string> bannerPlacement = new(static () => string.Empty);
+
+    private static string defaultRewaredPlacement
+    {
+        get => rewardedPlacement.Value;
+        set => rewardedPlacement.Value = value;
+    }
+
+    private static string defaultIterstitialPlacement
+    {
+        get => interstitialPlacement.Value;
+        set => interstitialPlacement.Value = value;
+    }
+
+    private static string defaultBannerPlacement
+    {
+        get => bannerPlacement.Value;
+        set => bannerPlacement.Value = value;
+    }
 
     private BannerView? bannerView;
     private bool isBannerShowing;

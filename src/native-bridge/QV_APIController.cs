@@ -19,9 +19,7 @@ public static class QV_APIController
     private static readonly AndroidJavaClass plugin = new(PluginClassName);
 
     /// <summary>Set once the missing plugin was reported for vibration in this run, so a vibrating game warns once.</summary>
-    private static bool warnedNoVibration;
-
-    static QV_APIController() => EngineLoop.OnReset(static () => warnedNoVibration = false);
+    private static readonly PerRun<bool> warnedNoVibration = new();
 
     /// <summary>When false, vibration requests (and the presets) send nothing to the plugin.</summary>
     public static bool isVibrationEnable = true;
@@ -82,8 +80,8 @@ public static class QV_APIController
         if (!isVibrationEnable) return;
         if (!HasNativePlugin)
         {
-            if (!warnedNoVibration) Debug.LogWarning(NoVibrationWarning);
-            warnedNoVibration = true;
+            if (!warnedNoVibration.Value) Debug.LogWarning(NoVibrationWarning);
+            warnedNoVibration.Value = true;
             return;
         }
         plugin.CallStatic("QV_Vibration", milleSecond);

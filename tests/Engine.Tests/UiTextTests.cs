@@ -80,19 +80,67 @@ public sealed class UiTextTests : IDisposable
     }
 
     [Fact]
-    public void ReplacingTheMeasurer_RelaysOutTexts()
+    public void Texts_MeasureWithTheRunsMeasurer_AndLayOutAgainAfterRemeasureAll()
     {
+        var measurer = new SwitchingMeasurer();
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 1080, Height = 1920, TextMeasurer = measurer });
         var t = Label("ab <b>c</b>", new Vector2(500, 100), TextAnchor.UpperLeft);
+        Assert.Same(measurer, Text.measurer);
         Assert.Equal(40f, t.preferredWidth);
-        try
+        var before = t.GetPlacedRuns()[1].x;
+
+        measurer.wide = true;
+        Assert.Equal(before, t.GetPlacedRuns()[1].x);
+        Text.RemeasureAll();
+
+        Assert.Equal(100f, t.preferredWidth);
+        Assert.Equal(-250f + 60f, t.GetPlacedRuns()[1].x);
+    }
+
+    [Fact]
+    public void A_new_boot_without_a_measurer_measures_with_the_headless_metrics()
+    {
+        using (new HeadlessHost(new HeadlessOptions { TextMeasurer = new WideMeasurer() }))
         {
-            Text.measurer = new WideMeasurer();
-            Assert.Equal(100f, t.preferredWidth);
-            Assert.Equal(-250f + 60f, t.GetPlacedRuns()[1].x);
+            Assert.IsType<WideMeasurer>(Text.measurer);
         }
-        finally
-        {
-            Text.measurer = new HeadlessTextMeasurer();
-        }
+        using var host = new HeadlessHost();
+        Assert.IsType<HeadlessTextMeasurer>(Text.measurer);
+    }
+
+    /// <summary>Headless metrics until <see cref="wide"/> is set: answers that change after texts were measured.</summary>
+    private sealed class SwitchingMeasurer : ITextMeasurer
+    {
+        private readonly HeadlessTextMeasurer narrow = new();
+        private readonly WideMeasurer wideMetrics = new();
+        public bool wide;
+
+        public float MeasureWidth(string text, int fontSize, bool bold) => wide ? wideMetrics.MeasureWidth(text, fontSize, bold) : narrow.MeasureWidth(text, fontSize, bold);
+
+        public float LineHeight(int fontSize) => wide ? wideMetrics.LineHeight(fontSize) : narrow.LineHeight(fontSize);
+    }
+
+    [Fact]
+    public void LabelGoingBackAndForth_TakesItsEarlierLayoutBack_AndAThirdStateIsLaidOutAfresh()
+    {
+        var t = Label("NICE!", new Vector2(200, 100), TextAnchor.UpperLeft);
+        var nice = t.GetPlacedRuns();
+        t.text = "";
+        Assert.Empty(t.GetPlacedRuns());
+        t.text = "NICE!";
+        Assert.Same(nice, t.GetPlacedRuns());
+
+        t.color = Color.red;
+        var red = Assert.Single(t.GetPlacedRuns());
+        Assert.Equal(Color.red, red.color);
+        t.color = Color.white;
+        Assert.Same(nice, t.GetPlacedRuns());
+
+        t.text = "SO GOOD";
+        Assert.Equal("SO GOOD", Assert.Single(t.GetPlacedRuns()).text);
+        t.rectTransform.sizeDelta = new Vector2(50, 100);
+        Assert.Equal(new[] { "SO", "GOOD" }, t.GetPlacedRuns().Select(r => r.text));
+        t.text = "NICE!";
+        Assert.NotSame(nice, t.GetPlacedRuns());
     }
 }

@@ -87,6 +87,26 @@ public class TransitionOrderTests
     }
 
     [Fact]
+    public void An_overlay_counts_as_up_only_while_its_own_page_holds_the_slot()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("C");
+        var c = f.Controller;
+        Assert.False(c.IsOverPageLive("O3", true));
+
+        c.ShowOverlayViewPage("O1");
+        f.Settle();
+        Assert.True(c.IsOverPageLive("O1", false));
+        Assert.False(c.IsOverPageLive("O2", true));
+        Assert.False(c.IsOverPageLive("Nope", true));
+        Assert.Equal(1, f.Errors("No view page match Nope Found"));
+
+        c.LeaveOverlayViewPage("O1");
+        Assert.False(c.IsOverPageLive("O1", false));
+        Assert.True(c.IsOverPageLive("O1", true));
+    }
+
+    [Fact]
     public void A_caller_waiting_on_a_deferred_change_resumes_once_that_change_is_complete()
     {
         using var f = new PageFixture();

@@ -16,7 +16,14 @@ public class ApplicationController : MonoBehaviour
     internal const string NoGamePlayDataError =
         "[ApplicationController] gamePlayData is missing or does not implement IGamePlayData; start-up stopped.";
 
-    public static ApplicationController Instance = null!;
+    private static readonly PerRun<ApplicationController> instance = new();
+
+    /// <summary>This run's controller; null before one woke and after it is destroyed.</summary>
+    public static ApplicationController Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     /// <summary>The game-play data asset; it must implement <see cref="IGamePlayData"/>.</summary>
     public Object? gamePlayData;
@@ -33,11 +40,6 @@ public class ApplicationController : MonoBehaviour
     private Executor? gamePlayTask;
     private GameState currentGameState;
     private ApplicationState currentApplicationState;
-
-    static ApplicationController()
-    {
-        EngineLoop.OnReset(static () => Instance = null!);
-    }
 
     public event Action? OnApplicationInit;
 

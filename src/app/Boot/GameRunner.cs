@@ -53,6 +53,7 @@ public static class GameRunner
                 Console.Error.WriteLine(AppOptions.Usage);
                 return ExitCodes.BadOptions;
             }
+            health.Watch();
             if (OpenFirstScene(options, content!) is { } refused) return refused;
             var uncaught = FrameLoop.Run(host, options, stats, signals);
             return Finish(options, stats, health, uncaught, runStartUtc);

@@ -19,11 +19,10 @@ public sealed class RunHealth : IDisposable
     private int gen2Organic;
     private int gen2AfterForced;
 
-    public RunHealth()
-    {
-        gen2AfterForced = GC.CollectionCount(2);
-        LevelResultLog.LevelFinished += OnLevelFinished;
-    }
+    public RunHealth() => gen2AfterForced = GC.CollectionCount(2);
+
+    /// <summary>Starts reading at each level end; call once the engine is booted, since the level events belong to the run.</summary>
+    public void Watch() => LevelResultLog.LevelFinished += OnLevelFinished;
 
     /// <summary>Hairs the pool ever made.</summary>
     public int HairPoolCount { get; private set; }

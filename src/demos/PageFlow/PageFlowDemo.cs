@@ -25,10 +25,7 @@ public static class PageFlowDemo
     {
         if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
 
-        // Templates sit under an inactive object; pages show copies of them.
-        var templateRoot = scene.CreateRoot("PageFlowTemplates", typeof(RectTransform));
-        templateRoot.SetActive(false);
-        var t = templateRoot.transform;
+        var t = PageSetup.TemplateRoot(scene, "PageFlowTemplates");
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["UIRoot"] = Canvas(scene, t, "UIRoot", 0).gameObject,
@@ -42,14 +39,7 @@ public static class PageFlowDemo
             ["ConfirmCard"] = Card(t, "ConfirmCard", "Confirm", "Another overlay, this time over the shop page.", new Color(0.9f, 0.35f, 0.45f)),
         };
 
-        var config = VistelleSaveDataLoader.Load(ConfigFile, name => templates.GetValueOrDefault(name));
-
-        var controllerObject = scene.CreateRoot(ControllerObjectName, typeof(RectTransform));
-        controllerObject.SetActive(false);
-        var controller = controllerObject.AddComponent<ViewController>();
-        controller.vistelleSaveData = config;
-        // The controller sets itself up when it wakes, so it wakes only with its configuration in place.
-        controllerObject.SetActive(true);
+        PageSetup.Controller(scene, templates, ConfigFile, ControllerObjectName);
 
         var driver = scene.CreateRoot("PageFlowDriver").AddComponent<PageFlowDriver>();
         ControlBar(scene, driver);

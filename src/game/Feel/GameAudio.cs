@@ -20,7 +20,8 @@ public class GameAudio : MonoBehaviour
     /// <summary>Every sound the game plays; a missing one stays silent.</summary>
     public static readonly string[] ClipNames = [SnipClip, HitClip, WinClip, LoseClip, TapClip, MusicClip];
 
-    private static GameAudio? instance;
+    private static readonly PerRun<GameAudio?> instance = new();
+    private static readonly PerRun<Action?> muteChanged = new();
 
     public AudioClip? snip;
     public AudioClip? hit;
@@ -30,14 +31,9 @@ public class GameAudio : MonoBehaviour
     public AudioClip? music;
 
     private readonly RateLimiter snipLimiter = new(SnipInterval);
+    private uint pitchDraws = 2463534242u;
 
-    static GameAudio() => EngineLoop.OnReset(static () =>
-    {
-        instance = null;
-        MuteChanged = null;
-    });
-
-    public static GameAudio? Instance => Object.IsAlive(instance) ? instance : null;
+    public static GameAudio? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>Number of snips that actually sounded; the rest were dropped by the rate limit.</summary>
     public int SnipsPlayed { get; private set; }
@@ -47,11 +43,15 @@ public class GameAudio : MonoBehaviour
     public bool SfxMuted => SimpleAudio.Instance.IsSfxMute;
 
     /// <summary>Raised after either mute changes, so on-screen toggles can redraw.</summary>
-    public static event Action? MuteChanged;
+    public static event Action? MuteChanged
+    {
+        add => muteChanged.Value += value;
+        remove => muteChanged.Value -= value;
+    }
 
     private void Awake()
     {
-        instance = this;
+        instance.Value = this;
         snip ??= Load(SnipClip);
         hit ??= Load(HitClip);
         win ??= Load(WinClip);
@@ -70,7 +70,7 @@ public class GameAudio : MonoBehaviour
     private void OnDestroy()
     {
         SimpleSFXPlayer.OnPlaySfx -= PlayUi;
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     private void Update()
@@ -79,13 +79,41 @@ public class GameAudio : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.S)) ToggleSfx();
     }
 
-    /// <summary>One snip, unless another sounded less than <see cref="SnipInterval"/> ago (unscaled time, so a slowed game does not pile them up).</summary>
-    public bool PlaySnip()
+    /// <summary>Lowest and highest pitch of a snip before the streak lifts it.</summary>
+    public const float SnipPitchLow = 0.88f;
+
+    public const float SnipPitchHigh = 1.12f;
+
+    /// <summary>Most a long streak lifts the snip's pitch, reached at <see cref="StreakForFullLift"/> hairs in a row.</summary>
+    public const float StreakLift = 0.25f;
+
+    public const int StreakForFullLift = 120;
+
+    /// <summary>Pitch of the last snip that sounded.</summary>
+    public float LastSnipPitch { get; private set; } = 1f;
+
+    /// <summary>
+    /// One snip, unless another sounded less than <see cref="SnipInterval"/> ago (unscaled time, so a slowed game
+    /// does not pile them up). Each snip takes its own pitch, so a patch never drones one note, and a long streak
+    /// lifts them all a little, so the run is heard to build.
+    /// </summary>
+    public bool PlaySnip(int streak = 0)
     {
         if (!snipLimiter.TryPass(Time.unscaledTime)) return false;
         SnipsPlayed++;
-        Play(snip);
+        var lift = StreakLift * Math.Clamp(streak / (float)StreakForFullLift, 0f, 1f);
+        LastSnipPitch = SnipPitchLow + (SnipPitchHigh - SnipPitchLow) * NextPitchDraw() + lift;
+        if (snip is not null) SimpleAudio.Instance.PlaySFX(snip, AudioOutput.Sfx, LastSnipPitch);
         return true;
+    }
+
+    /// <summary>The pitches' own draws (xorshift), so the game's seeded random sequence stays as it was.</summary>
+    private float NextPitchDraw()
+    {
+        pitchDraws ^= pitchDraws << 13;
+        pitchDraws ^= pitchDraws >> 17;
+        pitchDraws ^= pitchDraws << 5;
+        return (pitchDraws >> 8) / (float)(1 << 24);
     }
 
     public void PlayHit() => Play(hit);
@@ -101,7 +129,7 @@ public class GameAudio : MonoBehaviour
         var audio = SimpleAudio.Instance;
         audio.IsMusicMute = !audio.IsMusicMute;
         PlayerPrefs.Save();
-        MuteChanged?.Invoke();
+        muteChanged.Value?.Invoke();
     }
 
     public void ToggleSfx()
@@ -109,7 +137,7 @@ public class GameAudio : MonoBehaviour
         var audio = SimpleAudio.Instance;
         audio.IsSfxMute = !audio.IsSfxMute;
         PlayerPrefs.Save();
-        MuteChanged?.Invoke();
+        muteChanged.Value?.Invoke();
     }
 
     private void PlayUi(AudioClip? clip) => Play(clip ?? tap);

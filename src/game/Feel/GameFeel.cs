@@ -1,9 +1,11 @@
 using BriskoGames;
 
 /// <summary>
-/// The game's feedback for what happens in play: a snip and a hair bit flying from the blade into the bundle for
-/// each shaved hair, a vibration and the hit sound on every obstacle, and the win and lose stings. The rules call
-/// the static entry points; without a feel object in the scene only the vibration remains.
+/// The game's feedback for what happens in play: for each shaved hair a snip, clippings in the hair's own colour
+/// thrown from the blade and a hair bit flying into the bundle; a running count of hairs shaved in a row that
+/// the play page praises at its milestones; a vibration, the hit sound and a red flash on every obstacle (a hit
+/// ends the streak); and the win and lose stings. The rules call the static entry points; without a feel object
+/// in the scene only the vibration remains.
 /// </summary>
 public class GameFeel : MonoBehaviour
 {
@@ -13,9 +15,19 @@ public class GameFeel : MonoBehaviour
     /// <summary>Bits in the air at once; more would only add cost, not readability.</summary>
     public const int MaxBitsInFlight = 16;
 
-    private static GameFeel? instance;
+    /// <summary>Clippings thrown per shaved hair; a dense patch makes a spray, the system's cap keeps it cheap.</summary>
+    public const int ClippingsPerShave = 3;
+
+    /// <summary>A pause longer than this, in seconds of game time, between two shaved hairs ends the streak.</summary>
+    public const float StreakGap = 0.6f;
+
+    private static readonly PerRun<GameFeel?> instance = new();
+    private static readonly PerRun<Action<int>?> streakReached = new();
 
     public GameAudio? sounds;
+
+    /// <summary>The red edge flash and the clipper's blink on a hit.</summary>
+    public HitFlash? hitFlash;
     public TraceBehaviour? bitTemplate;
 
     /// <summary>Parent of flying bits: the moving tool, so bits keep up with it along the track.</summary>
@@ -27,18 +39,40 @@ public class GameFeel : MonoBehaviour
     /// <summary>Punched a little on each landing, so the bundle visibly takes the hair in.</summary>
     public Transform? bundlePop;
 
+    /// <summary>Thrown from the blade on every cut, coloured from <see cref="hairMaterial"/> at that moment.</summary>
+    public ParticleSystem? clippings;
+
+    /// <summary>The hair's shared material, which the theme recolours at each level start.</summary>
+    public Material? hairMaterial;
+
+    private int streak;
+    private float lastShave = float.NegativeInfinity;
+
     private readonly RateLimiter bitLimiter = new(BitInterval);
     private int bitsInFlight;
     private Action<GameObject, Vector3>? landed;
     private Tween? bundlePunch;
 
-    static GameFeel() => EngineLoop.OnReset(static () => instance = null);
+    /// <summary>Raised with the streak's length each time it reaches a milestone (see <see cref="IsStreakMilestone"/>).</summary>
+    public static event Action<int>? StreakReached
+    {
+        add => streakReached.Value += value;
+        remove => streakReached.Value -= value;
+    }
 
-    public static GameFeel? Instance => Object.IsAlive(instance) ? instance : null;
+    /// <summary>Streak lengths praised on the way up; past the last one, every <see cref="StreakStep"/> more.</summary>
+    public static readonly int[] StreakMilestones = [15, 40, 80, 150];
+
+    public const int StreakStep = 100;
+
+    /// <summary>Hairs shaved in a row so far, with no long pause and no hit between them.</summary>
+    public int Streak => streak;
+
+    public static GameFeel? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     public int BitsInFlight => bitsInFlight;
 
-    private void Awake() => instance = this;
+    private void Awake() => instance.Value = this;
 
     /// <summary>
     /// Makes every bit that can fly at once before play starts: the pool would otherwise copy the template on the
@@ -54,22 +88,57 @@ public class GameFeel : MonoBehaviour
 
     private void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     public static void Shaved(Vector3 at)
     {
         var feel = Instance;
         if (feel is null) return;
-        feel.sounds?.PlaySnip();
+        feel.CountStreak();
+        feel.sounds?.PlaySnip(feel.streak);
+        feel.ThrowClippings(at);
         feel.LaunchBit(at);
     }
 
-    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window) and the hit sound.</summary>
+    /// <summary>One hit: one medium vibration (the desktop plugin shakes the window), the hit sound and the red flash; the streak ends.</summary>
     public static void Hit()
     {
         QV_APIController.VibrationAsMedium();
-        Instance?.sounds?.PlayHit();
+        var feel = Instance;
+        if (feel is null) return;
+        feel.streak = 0;
+        feel.sounds?.PlayHit();
+        if (Object.IsAlive(feel.hitFlash)) feel.hitFlash!.Flash();
+    }
+
+    /// <summary>Whether a streak of <paramref name="count"/> hairs earns a word of praise.</summary>
+    public static bool IsStreakMilestone(int count)
+    {
+        var last = StreakMilestones[^1];
+        if (count > last) return (count - last) % StreakStep == 0;
+        return Array.IndexOf(StreakMilestones, count) >= 0;
+    }
+
+    private void CountStreak()
+    {
+        var now = Time.time;
+        streak = now - lastShave > StreakGap ? 1 : streak + 1;
+        lastShave = now;
+        if (IsStreakMilestone(streak)) streakReached.Value?.Invoke(streak);
+    }
+
+    private void ThrowClippings(Vector3 at)
+    {
+        if (!Object.IsAlive(clippings)) return;
+        var main = clippings!.main;
+        if (Object.IsAlive(hairMaterial))
+        {
+            var lit = hairMaterial!.GetColor(Material.ColorProperty);
+            main.startColor = new ParticleSystem.MinMaxGradient(lit, hairMaterial.GetColor(Material.ShadowColorProperty));
+        }
+        clippings.transform.position = at + new Vector3(0f, 0.3f, 0f);
+        clippings.Emit(ClippingsPerShave);
     }
 
     public static void Won() => Instance?.sounds?.PlayWin();

@@ -4,11 +4,10 @@ public static class HairMeshes
     /// <summary>Shade of a strand's root against its tip: hair darkens toward the scalp.</summary>
     public const float RootShade = 0.45f;
 
-    private static Mesh? tuftMesh;
-    private static Mesh? headTuftMesh;
-    private static Mesh? stumpMesh;
-
-    static HairMeshes() => EngineLoop.OnReset(static () => tuftMesh = headTuftMesh = stumpMesh = null);
+    // Meshes are objects of the run that made them.
+    private static readonly PerRun<Mesh?> tuftMesh = new();
+    private static readonly PerRun<Mesh?> headTuftMesh = new();
+    private static readonly PerRun<Mesh?> stumpMesh = new();
 
     /// <summary>A child drawn with the stage hair's tuft mesh.</summary>
     public static GameObject Tuft(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
@@ -47,8 +46,8 @@ public static class HairMeshes
     {
         get
         {
-            if (tuftMesh is not null && Object.IsAlive(tuftMesh)) return tuftMesh;
-            return tuftMesh = BuildTuft("Hair Tuft");
+            if (tuftMesh.Value is { } mesh && Object.IsAlive(mesh)) return mesh;
+            return tuftMesh.Value = BuildTuft("Hair Tuft");
         }
     }
 
@@ -56,8 +55,8 @@ public static class HairMeshes
     {
         get
         {
-            if (headTuftMesh is not null && Object.IsAlive(headTuftMesh)) return headTuftMesh;
-            return headTuftMesh = BuildTuft("Head Hair Tuft");
+            if (headTuftMesh.Value is { } mesh && Object.IsAlive(mesh)) return mesh;
+            return headTuftMesh.Value = BuildTuft("Head Hair Tuft");
         }
     }
 
@@ -66,8 +65,8 @@ public static class HairMeshes
     {
         get
         {
-            if (stumpMesh is not null && Object.IsAlive(stumpMesh)) return stumpMesh;
-            return stumpMesh = BuildSpike("Hair Stump", RootShade, 0.7f);
+            if (stumpMesh.Value is { } mesh && Object.IsAlive(mesh)) return mesh;
+            return stumpMesh.Value = BuildSpike("Hair Stump", RootShade, 0.7f);
         }
     }
 

@@ -1,40 +1,48 @@
 /// <summary>Every level finished in this run, in order; the executable's report and its --levels limit read it.</summary>
 public static class LevelResultLog
 {
-    private static readonly List<LevelResult> results = new();
+    private static readonly PerRun<State> state = new(static () => new State());
 
-    static LevelResultLog() => EngineLoop.OnReset(Clear);
+    private static State S => state.Value;
 
-    public static IReadOnlyList<LevelResult> Results => results;
+    public static IReadOnlyList<LevelResult> Results => S.results;
 
     /// <summary>Result screens the player left with a tap (or a key that acts as one).</summary>
-    public static int ResultsContinued { get; private set; }
+    public static int ResultsContinued => S.resultsContinued;
 
     /// <summary>The farthest the player rolled the tool each way in this run, in degrees (positive is left).</summary>
-    public static float RollMin { get; private set; }
+    public static float RollMin => S.rollMin;
 
-    public static float RollMax { get; private set; }
+    public static float RollMax => S.rollMax;
 
-    public static void NoteContinued() => ResultsContinued++;
+    public static void NoteContinued() => S.resultsContinued++;
 
     public static void NoteRoll(float degrees)
     {
-        if (degrees < RollMin) RollMin = degrees;
-        if (degrees > RollMax) RollMax = degrees;
+        var s = S;
+        if (degrees < s.rollMin) s.rollMin = degrees;
+        if (degrees > s.rollMax) s.rollMax = degrees;
     }
 
-    private static void Clear()
+    /// <summary>Raised as each level's result is added; listeners belong to the run.</summary>
+    public static event Action<LevelResult>? LevelFinished
     {
-        results.Clear();
-        ResultsContinued = 0;
-        RollMin = RollMax = 0f;
+        add => S.levelFinished += value;
+        remove => S.levelFinished -= value;
     }
-
-    public static event Action<LevelResult>? LevelFinished;
 
     public static void Add(LevelResult result)
     {
-        results.Add(result);
-        LevelFinished?.Invoke(result);
+        S.results.Add(result);
+        S.levelFinished?.Invoke(result);
+    }
+
+    private sealed class State
+    {
+        internal readonly List<LevelResult> results = new();
+        internal int resultsContinued;
+        internal float rollMin;
+        internal float rollMax;
+        internal Action<LevelResult>? levelFinished;
     }
 }

@@ -4,25 +4,13 @@
 /// </summary>
 public sealed class AnalyticsManager : IAnalyticUnit
 {
-    private static AnalyticsManager? instance;
+    private static readonly PerRun<AnalyticsManager> instance = new(static () => new AnalyticsManager { isInit = true });
 
     private readonly List<IAnalyticUnit> units = new();
     private bool isInit;
 
-    static AnalyticsManager() => EngineLoop.OnReset(() => instance = null);
-
-    public static AnalyticsManager Instance
-    {
-        get
-        {
-            if (instance is null)
-            {
-                instance = new AnalyticsManager();
-                instance.isInit = true;
-            }
-            return instance;
-        }
-    }
+    /// <summary>This run's channel, made on first use.</summary>
+    public static AnalyticsManager Instance => instance.Value;
 
     public bool IsInit => isInit;
 

@@ -1,4 +1,4 @@
-/// <summary>The play page as the rules drive it: the level's number, the score and progress bars, shown or hidden.</summary>
+/// <summary>The play page as the rules drive it: the level's number, the score and progress bars, the hearts, shown or hidden.</summary>
 public interface IPlayPage
 {
     /// <summary>Shows the level at this zero-based index (and the one after it).</summary>
@@ -9,6 +9,9 @@ public interface IPlayPage
 
     /// <summary>The share of the stage's hairs shaved so far.</summary>
     void SetScore(float ratio);
+
+    /// <summary>The hearts left: the row shows that many, and one lost since the last call pops out.</summary>
+    void SetHearts(int hearts);
 
     void Show();
 

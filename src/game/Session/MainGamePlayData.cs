@@ -180,6 +180,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         referencePkg.headController.SetFaceBackOnTime(HeadController.Face.Sad, HeadController.Face.Love, 0.75f);
         heart -= 1;
         referencePkg.player.SetHeart(heart);
+        playContainer?.SetHearts(heart);
         if (heart <= 0) gameProgressState = GameProgressState.Defeat;
     }
 
@@ -218,6 +219,7 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         playContainer = view != null ? screens?.PlayPage : null;
         if (playContainer == null) Debug.LogError("[MainGamePlayData] no play page; score and progress are not shown.");
         playContainer?.SetStage(currentStageIndex);
+        playContainer?.SetHearts(heart);
         playContainer?.Show();
 
         referencePkg.followCam.ResetCamera();

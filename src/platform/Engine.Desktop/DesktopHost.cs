@@ -13,7 +13,7 @@ namespace Engine.Desktop;
 public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 {
     private readonly EngineRuntime runtime;
-    private readonly bool ownsAudio;
+    private readonly DesktopAudio? audio;
     private readonly List<IRenderPass> passes = new();
     private System.Numerics.Vector2? shakeHome;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -41,6 +41,10 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             var bundled = Path.Combine(Options.ContentPath is { } content ? Path.GetFullPath(content) : Application.DefaultContentPath, "fonts");
             fonts = new UiFonts(FontFile(bundled, UiFonts.RegularPath), FontFile(bundled, UiFonts.BoldPath));
         }
+        // The window's services reach the engine through the settings the boot reads; each opens with the window.
+        Options.PixelSource = this;
+        if (Options.DrawUi) Options.TextMeasurer = new RaylibTextMeasurer(fonts!);
+        if (Options.Audio) Options.AudioOutput = audio = new DesktopAudio();
         runtime = EngineRuntime.Boot(Options);
         RaylibLog.Install(Options.VerboseNativeLog);
         var flags = ConfigFlags.ResizableWindow;
@@ -48,13 +52,14 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         OpenWindow();
+        // Texts measured while the window opened used stand-in metrics; the fonts are ready now.
+        Text.RemeasureAll();
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         NativeCaptureKeys.Disable();
         Raylib.SetWindowMinSize(160, 160);
         if (Options.IconPath is { } icon) SetIcon(icon);
         UpdateScreenSize();
-        ScreenCapture.pixelSource = this;
         render = DrawFrame;
         onRawButton = OnRawButton;
         if (Options.FeedPointer) rawButtons = XRawButtons.TryOpen();
@@ -68,12 +73,12 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             UiPass = new UiRenderPass(fonts!);
             AddPass(UiPass);
         }
-        if (Options.DrawOverlay) AddPass(new PlatformOverlayPass(fonts));
-        if (Options.Audio)
+        if (Options.DrawOverlay)
         {
-            DesktopAudio.Install();
-            ownsAudio = true;
+            OverlayPass = new PlatformOverlayPass(fonts);
+            AddPass(OverlayPass);
         }
+        audio?.Open();
     }
 
     public DesktopOptions Options { get; }
@@ -95,6 +100,12 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private void OpenWindow()
     {
         var title = Options.Title.Length > 0 ? Options.Title : Options.ProductName;
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            fonts?.Dispose();
+            runtime.Shutdown();
+            throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless, or under xvfb-run as the README shows.");
+        }
         ExceptionDispatchInfo? fault = null;
         Thread? side = null;
         if (Options.WhileWindowOpens is { } work)
@@ -138,6 +149,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 
     /// <summary>The UI pass the host added itself (null when <see cref="DesktopOptions.DrawUi"/> is off).</summary>
     public UiRenderPass? UiPass { get; }
+
+    /// <summary>The pass drawing the platform's ads and dialogs, when <see cref="DesktopOptions.DrawOverlay"/> is set.</summary>
+    public PlatformOverlayPass? OverlayPass { get; }
 
     /// <summary>Seconds the last frame took, start to start.</summary>
     public float LastFrameSeconds { get; private set; }
@@ -400,8 +414,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     {
         if (disposed) return;
         disposed = true;
-        if (ReferenceEquals(ScreenCapture.pixelSource, this)) ScreenCapture.pixelSource = null;
-        if (ownsAudio) DesktopAudio.Shutdown();
+        audio?.Dispose();
         foreach (var p in passes)
         {
             if (p is IDisposable d) d.Dispose();

@@ -29,9 +29,13 @@ public class LoadingManager : MonoBehaviour
     private Coroutine? endingTask;
     private int shownPercent = -1;
 
-    static LoadingManager() => EngineLoop.OnReset(static () => Instance = null);
+    private static readonly PerRun<LoadingManager?> instance = new();
 
-    public static LoadingManager? Instance { get; private set; }
+    public static LoadingManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     /// <summary>The application's version and the running platform as a player names it, e.g. "1.0.0-Linux".</summary>
     public static string versionString => Application.version + "-" + Application.platform.DisplayName();

@@ -1,7 +1,11 @@
 using BriskoGames;
 using BriskoGames.Vistelle;
 
-/// <summary>The play bar: stage numbers, progress along the track and the three stars filled by the shaved share.</summary>
+/// <summary>
+/// The play bar: stage numbers, progress along the track, the three stars filled by the shaved share and the hearts
+/// left, where the eye already is during play, with a word of praise popping under the stars when one fills and
+/// at the milestones of a streak of shaved hairs.
+/// </summary>
 public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
 {
     private const int StarCount = 3;
@@ -15,6 +19,11 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
 
     public List<Image> stars = new();
 
+    /// <summary>The full hearts, left to right; an empty slot stays under each one that pops out.</summary>
+    public List<RectTransform> hearts = new();
+
+    private int shownHearts = -1;
+
     // One kept pop per star, restarted each time it fills, so a level's pops make no garbage.
     private readonly Tween?[] starPops = new Tween?[StarCount];
     public CanvasGroup? canvasGroup;
@@ -26,7 +35,32 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
     public float scorePopSeconds = 1.1f;
 
     private static readonly string[] Praise = ["NICE!", "GREAT!", "PERFECT!"];
-    private Coroutine? clearPop;
+
+    /// <summary>Praise for a streak, one a milestone; the last serves every milestone past the list.</summary>
+    private static readonly string[] StreakPraise = ["SMOOTH!", "GREAT RUN!", "ON FIRE!", "UNSTOPPABLE!"];
+
+    private float clearPraiseAt = float.PositiveInfinity;
+    private Action<int>? onStreak;
+
+    private void OnEnable()
+    {
+        // One delegate for the page's life: a method group would make a new one at every subscription.
+        onStreak ??= PraiseStreak;
+        GameFeel.StreakReached += onStreak;
+    }
+
+    private void OnDisable()
+    {
+        if (onStreak is not null) GameFeel.StreakReached -= onStreak;
+    }
+
+    private void Update()
+    {
+        // A timer rather than a routine per pop, so a long streak's pops make no garbage.
+        if (Time.time < clearPraiseAt) return;
+        clearPraiseAt = float.PositiveInfinity;
+        if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
+    }
 
     /// <summary>Stage numbers are shown from 1: the current stage and the one after it.</summary>
     public void SetStage(int index)
@@ -69,19 +103,54 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
         }
     }
 
-    private void PopPraise(int star)
+    private void PopPraise(int star) => Pop(Praise[Math.Min(star, Praise.Length - 1)]);
+
+    /// <summary>The praise for a streak that reached <paramref name="count"/> hairs in a row.</summary>
+    public static string StreakWord(int count)
     {
-        if (!Object.IsAlive(scorePop) || !scorePop!.gameObject.activeInHierarchy) return;
-        scorePop.SetTextAnimation(Praise[Math.Min(star, Praise.Length - 1)]);
-        if (clearPop is not null) StopCoroutine(clearPop);
-        clearPop = StartCoroutine(ClearPraiseLater());
+        var milestones = GameFeel.StreakMilestones;
+        var i = 0;
+        while (i < milestones.Length - 1 && count >= milestones[i + 1]) i++;
+        return StreakPraise[Math.Min(i, StreakPraise.Length - 1)];
     }
 
-    private IEnumerator ClearPraiseLater()
+    private void PraiseStreak(int count) => Pop(StreakWord(count));
+
+    private void Pop(string word)
     {
-        yield return new WaitForSeconds(scorePopSeconds);
-        clearPop = null;
-        if (Object.IsAlive(scorePop)) scorePop!.ClearTextInstant();
+        if (!Object.IsAlive(scorePop) || !scorePop!.gameObject.activeInHierarchy) return;
+        scorePop.SetTextAnimation(word);
+        clearPraiseAt = Time.time + scorePopSeconds;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="count"/> hearts. One lost since the last call grows, then shrinks away, so a hit reads at
+    /// a glance; a new level's full count puts every heart back at once.
+    /// </summary>
+    public void SetHearts(int count)
+    {
+        for (var i = 0; i < hearts.Count; i++)
+        {
+            var heart = hearts[i];
+            if (!Object.IsAlive(heart)) continue;
+            if (i < count)
+            {
+                heart.KillTweens();
+                heart.localScale = Vector3.One;
+                heart.gameObject.SetActive(true);
+            }
+            else if (heart.gameObject.activeSelf && (shownHearts < 0 || i < shownHearts))
+            {
+                heart.KillTweens();
+                var pop = Tween.Sequence();
+                pop.Append(heart.TweenScale(1.5f, 0.12f).SetEase(Ease.OutQuad));
+                pop.Append(heart.TweenScale(0f, 0.25f).SetEase(Ease.InBack));
+                pop.AppendCallback(() => heart.gameObject.SetActive(false));
+                pop.SetTarget(heart);
+                pop.Play();
+            }
+        }
+        shownHearts = count;
     }
 
     public void Show() => SetAlpha(1f);

@@ -8,8 +8,14 @@ using BriskoGames.Vistelle;
 /// </summary>
 public class UI_MessageBox : MonoBehaviour, IViewElementInjectable, IViewElementLifeCycle
 {
-    /// <summary>Seconds of the countdown.</summary>
-    public static float autoLeaveTime = 5f;
+    private static readonly PerRun<float> autoLeave = new(static () => 5f);
+
+    /// <summary>Seconds of the countdown; each run starts at 5.</summary>
+    public static float autoLeaveTime
+    {
+        get => autoLeave.Value;
+        set => autoLeave.Value = value;
+    }
 
     public const string TextKey = "Text";
     public const string ButtonKey = "Button";
@@ -32,11 +38,6 @@ public class UI_MessageBox : MonoBehaviour, IViewElementInjectable, IViewElement
     private Action? OnAutoClose;
     private Coroutine? AutoCloseCoroutine;
     private readonly List<ReferenceLinker> btnLinkers = new();
-
-    static UI_MessageBox()
-    {
-        EngineLoop.OnReset(static () => autoLeaveTime = 5f);
-    }
 
     public bool IsInit => isInit;
 

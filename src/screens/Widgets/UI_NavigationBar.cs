@@ -7,11 +7,22 @@ using BriskoGames.Vistelle;
 /// </summary>
 public class UI_NavigationBar : ViewElementLifeCycle, IViewElementInjectable
 {
+    private static readonly PerRun<List<string>> leavePages = new(static () => new());
+    private static readonly PerRun<List<string>> leaveStates = new(static () => new());
+
     /// <summary>Overlay pages closed when the user navigates; none in the game.</summary>
-    public static List<string> leaveIfNavigationChange = new();
+    public static List<string> leaveIfNavigationChange
+    {
+        get => leavePages.Value;
+        set => leavePages.Value = value;
+    }
 
     /// <summary>Overlay states whose live page is closed when the user navigates; none in the game.</summary>
-    public static List<string> leaveStateIfNavigationChange = new();
+    public static List<string> leaveStateIfNavigationChange
+    {
+        get => leaveStates.Value;
+        set => leaveStates.Value = value;
+    }
 
     public RectTransform? navBgLRect;
     public RectTransform? navBgRRect;
@@ -34,15 +45,6 @@ public class UI_NavigationBar : ViewElementLifeCycle, IViewElementInjectable
     private Sequence? moveSequence;
     private float previewAmount;
     private IDisposable? widthWatch;
-
-    static UI_NavigationBar()
-    {
-        EngineLoop.OnReset(static () =>
-        {
-            leaveIfNavigationChange = new List<string>();
-            leaveStateIfNavigationChange = new List<string>();
-        });
-    }
 
     /// <summary>The lobby pages in button order; a fresh list on each read.</summary>
     public static List<string> navPageNames => [ViewPages.Welcome_P1, ViewPages.Welcome_P2, ViewPages.Welcome_P3];

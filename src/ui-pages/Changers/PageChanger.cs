@@ -6,7 +6,7 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public class PageChanger
 {
-    protected static ViewControllerBase? _viewController;
+    private static readonly PerRun<ViewControllerBase?> controller = new();
 
     protected Action? _OnStart;
     protected Action? _OnChanged;
@@ -18,12 +18,15 @@ public class PageChanger
 
     public PageChanger(ViewControllerBase viewController)
     {
-        _viewController = viewController;
+        controller.Value = viewController;
         recycle = Recycle;
         Reset();
     }
 
-    public static ViewControllerBase? viewController => _viewController;
+    /// <summary>The controller the changers of this run were made for.</summary>
+    public static ViewControllerBase? viewController => controller.Value;
+
+    protected static ViewControllerBase? _viewController => controller.Value;
 
     public string targetPage => _targetPage;
 

@@ -7,11 +7,29 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public class ViewController : ViewControllerBase
 {
-    public static ViewController? Instance;
-    public static ViewElementRuntimePool? runtimePool;
+    private static readonly PerRun<ViewController?> instance = new();
+    private static readonly PerRun<ViewElementRuntimePool?> runtimePoolSlot = new();
+    private static readonly PerRun<float> maxClampTimeSlot = new(static () => 1f);
+
+    /// <summary>This run's controller, once it woke.</summary>
+    public static ViewController? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    public static ViewElementRuntimePool? runtimePool
+    {
+        get => runtimePoolSlot.Value;
+        set => runtimePoolSlot.Value = value;
+    }
 
     /// <summary>Upper bound of computed waits; 1 until start, then the setting's <c>MaxWaitingTime</c>.</summary>
-    public static float maxClampTime = 1f;
+    public static float maxClampTime
+    {
+        get => maxClampTimeSlot.Value;
+        set => maxClampTimeSlot.Value = value;
+    }
 
     public VistelleSaveData? vistelleSaveData;
 
@@ -28,16 +46,6 @@ public class ViewController : ViewControllerBase
     private readonly List<ViewElement> leaveBuffer = new();
     private readonly List<ViewPageItem> showBuffer = new();
     private bool dictionariesBuilt;
-
-    static ViewController()
-    {
-        EngineLoop.OnReset(static () =>
-        {
-            Instance = null;
-            runtimePool = null;
-            maxClampTime = 1f;
-        });
-    }
 
     /// <summary>Platform of this run, for the item filter.</summary>
     public PlatformOption platform => VistelleUtilitys.SetupPlatformDefine();

@@ -6,15 +6,35 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public abstract class ViewControllerBase : MonoBehaviour, IViewController
 {
+    private static readonly PerRun<Shared> shared = new(static () => new Shared());
+
     /// <summary>Copied from the base setting at start.</summary>
-    public static float minimumTimeInterval = 0.2f;
+    public static float minimumTimeInterval
+    {
+        get => S.minimumTimeInterval;
+        set => S.minimumTimeInterval = value;
+    }
 
     /// <summary>The live controller, used by the page-changer factories.</summary>
-    public static ViewControllerBase? _incance;
+    public static ViewControllerBase? _incance
+    {
+        get => S.controller;
+        set => S.controller = value;
+    }
 
-    private static Queue<FullPageChanger> fullPageChangerPool = new();
-    private static Queue<OverlayPageChanger> overlayPageChangerPool = new();
-    private static IEnumerable<string> viewStatesNamesValue = Array.Empty<string>();
+    private static Shared S => shared.Value;
+
+    private static Queue<FullPageChanger> fullPageChangerPool
+    {
+        get => S.fullPageChangerPool;
+        set => S.fullPageChangerPool = value;
+    }
+
+    private static Queue<OverlayPageChanger> overlayPageChangerPool
+    {
+        get => S.overlayPageChangerPool;
+        set => S.overlayPageChangerPool = value;
+    }
 
     protected float lastMethodTime = -1f;
     protected MicroCoroutine? microCoroutine;
@@ -34,17 +54,6 @@ public abstract class ViewControllerBase : MonoBehaviour, IViewController
 
     protected readonly Dictionary<string, OverlayPageStatus> overlayPageStatusDict = new();
 
-    static ViewControllerBase()
-    {
-        EngineLoop.OnReset(static () =>
-        {
-            _incance = null;
-            fullPageChangerPool = new Queue<FullPageChanger>();
-            overlayPageChangerPool = new Queue<OverlayPageChanger>();
-            viewStatesNamesValue = Array.Empty<string>();
-        });
-    }
-
     public event EventHandler<ViewPageTrisitionEventArgs>? OnViewPageChangeStart;
 
     public event EventHandler<ViewPageEventArgs>? OnViewPageChange;
@@ -60,8 +69,8 @@ public abstract class ViewControllerBase : MonoBehaviour, IViewController
     /// <summary>The names of all states.</summary>
     public static IEnumerable<string> viewStatesNames
     {
-        get => viewStatesNamesValue;
-        protected set => viewStatesNamesValue = value;
+        get => S.viewStatesNames;
+        protected set => S.viewStatesNames = value;
     }
 
     /// <summary>Non-null while a full-page change (or a deferred one) is running.</summary>
@@ -176,4 +185,14 @@ public abstract class ViewControllerBase : MonoBehaviour, IViewController
 
     private static ViewControllerBase RequireController() =>
         Object.IsAlive(_incance) ? _incance! : throw new InvalidOperationException("No page controller is running.");
+
+    /// <summary>What every page controller of one run shares.</summary>
+    private sealed class Shared
+    {
+        internal float minimumTimeInterval = 0.2f;
+        internal ViewControllerBase? controller;
+        internal Queue<FullPageChanger> fullPageChangerPool = new();
+        internal Queue<OverlayPageChanger> overlayPageChangerPool = new();
+        internal IEnumerable<string> viewStatesNames = Array.Empty<string>();
+    }
 }

@@ -4,13 +4,16 @@ namespace BriskoGames.Vistelle;
 public static class VistelleUtilitys
 {
     private const string PageRootPrefix = "Page_";
-    private static readonly Dictionary<string, PageRootWrapper> pageRoots = new();
-    private static PlatformOption currentPlatform = PlatformOption.Nothing;
+    // The cache holds scene objects; a fresh engine must not see the roots of the last one.
+    private static readonly PerRun<Dictionary<string, PageRootWrapper>> pageRootsSlot = new(static () => new());
+    private static readonly PerRun<PlatformOption> currentPlatformSlot = new();
 
-    static VistelleUtilitys()
+    private static Dictionary<string, PageRootWrapper> pageRoots => pageRootsSlot.Value;
+
+    private static PlatformOption currentPlatform
     {
-        // The cache holds scene objects; a fresh engine must not see the roots of the last one.
-        EngineLoop.OnReset(ClearCache);
+        get => currentPlatformSlot.Value;
+        set => currentPlatformSlot.Value = value;
     }
 
     /// <summary>All full pages share one root; every overlay page has its own.</summary>
@@ -120,11 +123,5 @@ public static class VistelleUtilitys
             max = MathF.Max(max, e!.GetOutDuration());
         }
         return Math.Clamp(max, 0f, MathF.Max(0f, maxClampTime));
-    }
-
-    private static void ClearCache()
-    {
-        pageRoots.Clear();
-        currentPlatform = PlatformOption.Nothing;
     }
 }

@@ -37,9 +37,28 @@ public class ViewElement : MonoBehaviour
     private const string LoopParameter = "IsLoop";
     private const string DisableState = "Disable";
 
-    public static ViewElementRuntimePool? runtimePool;
-    public static ViewElementPool? viewElementPool;
-    public static ViewControllerBase? viewController;
+    private static readonly PerRun<ViewElementRuntimePool?> runtimePoolSlot = new();
+    private static readonly PerRun<ViewElementPool?> viewElementPoolSlot = new();
+    private static readonly PerRun<ViewControllerBase?> viewControllerSlot = new();
+
+    /// <summary>This run's pools and controller, set by the controller as it starts.</summary>
+    public static ViewElementRuntimePool? runtimePool
+    {
+        get => runtimePoolSlot.Value;
+        set => runtimePoolSlot.Value = value;
+    }
+
+    public static ViewElementPool? viewElementPool
+    {
+        get => viewElementPoolSlot.Value;
+        set => viewElementPoolSlot.Value = value;
+    }
+
+    public static ViewControllerBase? viewController
+    {
+        get => viewControllerSlot.Value;
+        set => viewControllerSlot.Value = value;
+    }
 
     public int sortingOrder;
     public int PoolKey;

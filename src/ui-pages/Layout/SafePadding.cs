@@ -11,17 +11,18 @@ public class SafePadding : MonoBehaviour
     public PerEdgeValues landscapePaddings = new();
     public bool flipPadding;
 
-    private static Rect screenSafeAreaRelative;
-    private static bool relativeCached;
+    // The last safe area read belongs to the run: a new boot may have another screen.
+    private static readonly PerRun<Rect> relativeSafeArea = new();
+    private static readonly PerRun<bool> relativeRead = new();
     private Rect screenSafeArea;
     private Vector2 lastScreenSize;
     private RectTransform? rectTransformCache;
     private readonly WaitForEndOfFrame endOfFrame = new();
 
     /// <summary>The safe area as fractions of the screen, last read by any padding.</summary>
-    public static Rect ScreenSafeAreaRelative => screenSafeAreaRelative;
+    public static Rect ScreenSafeAreaRelative => relativeSafeArea.Value;
 
-    public static bool HasCachedRelativeSafeArea => relativeCached;
+    public static bool HasCachedRelativeSafeArea => relativeRead.Value;
 
     private RectTransform? rectTransform => rectTransformCache ??= transform as RectTransform;
 
@@ -77,9 +78,9 @@ public class SafePadding : MonoBehaviour
         lastScreenSize = new Vector2(Screen.width, Screen.height);
         screenSafeArea = Screen.safeArea;
         var res = Screen.currentResolution;
-        screenSafeAreaRelative = new Rect(screenSafeArea.x / res.width, screenSafeArea.y / res.height, screenSafeArea.width / res.width, screenSafeArea.height / res.height);
-        relativeCached = true;
-        var r = screenSafeAreaRelative;
+        var r = new Rect(screenSafeArea.x / res.width, screenSafeArea.y / res.height, screenSafeArea.width / res.width, screenSafeArea.height / res.height);
+        relativeSafeArea.Value = r;
+        relativeRead.Value = true;
 
         var leftFraction = NumberOrZero(r.x);
         var bottomFraction = NumberOrZero(r.y);

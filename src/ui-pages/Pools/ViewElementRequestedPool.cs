@@ -6,16 +6,11 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public class ViewElementRequestedPool
 {
-    private static readonly Dictionary<int, ViewElementRequestedPool> requestPoolCache = new();
+    private static readonly PerRun<Dictionary<int, ViewElementRequestedPool>> requestPools = new(static () => new());
 
     private readonly List<ViewElement> viewElementQueue = new();
     private readonly ViewElement template;
     private readonly Action<ViewElement>? recoveryAction;
-
-    static ViewElementRequestedPool()
-    {
-        EngineLoop.OnReset(requestPoolCache.Clear);
-    }
 
     public ViewElementRequestedPool(ViewElement template) : this(template, null)
     {
@@ -32,7 +27,7 @@ public class ViewElementRequestedPool
     public static ViewElementRequestedPool GetPool(ViewElement template)
     {
         var key = template.GetInstanceID();
-        if (!requestPoolCache.TryGetValue(key, out var pool)) requestPoolCache[key] = pool = new ViewElementRequestedPool(template);
+        if (!requestPools.Value.TryGetValue(key, out var pool)) requestPools.Value[key] = pool = new ViewElementRequestedPool(template);
         return pool;
     }
 

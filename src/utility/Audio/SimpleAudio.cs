@@ -14,16 +14,10 @@ public class SimpleAudio : MonoBehaviour
     private const string MixerResource = "SimpleAudio/Mixer";
     private const float MutedDecibels = -80f;
 
-    private static SimpleAudio? instance;
-    private static AudioMixer? mixer;
-    private static AudioMixerGroup? musicMixerGroup;
-    private static AudioMixerGroup? lobbyMixerGroup;
-    private static AudioMixerGroup? sfxMixerGroup;
-    private static AudioMixerGroup? voiceMixerGroup;
-    private static float oriVolumeSFX;
-    private static float oriVolumeVoice;
-    private static float oriVolumeMusic;
-    private static float oriVolumeLobby;
+    // The service, its mixer and the mixer's levels belong to the run: a new boot loads its own mixer.
+    private static readonly PerRun<Shared> shared = new(static () => new Shared());
+
+    private static Shared S => shared.Value;
 
     private readonly Queue<AudioSource> sources = new();
     private readonly List<AudioSource> playingSfx = new();
@@ -34,8 +28,8 @@ public class SimpleAudio : MonoBehaviour
     {
         get
         {
-            if (!Object.IsAlive(instance)) Initiate();
-            return instance!;
+            if (!Object.IsAlive(S.instance)) Initiate();
+            return S.instance!;
         }
     }
 
@@ -44,30 +38,30 @@ public class SimpleAudio : MonoBehaviour
         var host = new GameObject("SimpleAudio");
         var service = host.AddComponent<SimpleAudio>();
         Object.DontDestroyOnLoad(host);
-        instance = service;
+        S.instance = service;
 
         var loaded = Resources.Load<AudioMixer>(MixerResource);
         // The mixer asset is shared and cached; reading it again after a mute would take -80 dB for the
         // original level, so the volumes are read only the first time this mixer is seen.
-        var firstSight = !ReferenceEquals(loaded, mixer);
-        mixer = loaded;
-        if (mixer is not null)
+        var firstSight = !ReferenceEquals(loaded, S.mixer);
+        S.mixer = loaded;
+        if (S.mixer is not null)
         {
-            sfxMixerGroup = FirstGroup(mixer, "Sfx");
-            voiceMixerGroup = FirstGroup(mixer, "Voice");
-            musicMixerGroup = FirstGroup(mixer, "Music");
-            lobbyMixerGroup = FirstGroup(mixer, "LobbyMusic");
+            S.sfxMixerGroup = FirstGroup(S.mixer, "Sfx");
+            S.voiceMixerGroup = FirstGroup(S.mixer, "Voice");
+            S.musicMixerGroup = FirstGroup(S.mixer, "Music");
+            S.lobbyMixerGroup = FirstGroup(S.mixer, "LobbyMusic");
             if (firstSight)
             {
-                mixer.GetFloat("Sfx", out oriVolumeSFX);
-                mixer.GetFloat("Voice", out oriVolumeVoice);
-                mixer.GetFloat("Music", out oriVolumeMusic);
-                mixer.GetFloat("LobbyMusic", out oriVolumeLobby);
+                S.mixer.GetFloat("Sfx", out S.oriVolumeSFX);
+                S.mixer.GetFloat("Voice", out S.oriVolumeVoice);
+                S.mixer.GetFloat("Music", out S.oriVolumeMusic);
+                S.mixer.GetFloat("LobbyMusic", out S.oriVolumeLobby);
             }
         }
         else
         {
-            sfxMixerGroup = voiceMixerGroup = musicMixerGroup = lobbyMixerGroup = null;
+            S.sfxMixerGroup = S.voiceMixerGroup = S.musicMixerGroup = S.lobbyMixerGroup = null;
         }
 
         service.ApplyMusicState();
@@ -104,10 +98,10 @@ public class SimpleAudio : MonoBehaviour
     public void ApplyMusicState()
     {
         var muted = IsMusicMute;
-        if (mixer is not null)
+        if (S.mixer is not null)
         {
-            mixer.SetFloat("Music", muted ? MutedDecibels : oriVolumeMusic);
-            mixer.SetFloat("LobbyMusic", muted ? MutedDecibels : oriVolumeLobby);
+            S.mixer.SetFloat("Music", muted ? MutedDecibels : S.oriVolumeMusic);
+            S.mixer.SetFloat("LobbyMusic", muted ? MutedDecibels : S.oriVolumeLobby);
         }
         else
         {
@@ -118,10 +112,10 @@ public class SimpleAudio : MonoBehaviour
     public void ApplySFXState()
     {
         var muted = IsSfxMute;
-        if (mixer is not null)
+        if (S.mixer is not null)
         {
-            mixer.SetFloat("Sfx", muted ? MutedDecibels : oriVolumeSFX);
-            mixer.SetFloat("Voice", muted ? MutedDecibels : oriVolumeVoice);
+            S.mixer.SetFloat("Sfx", muted ? MutedDecibels : S.oriVolumeSFX);
+            S.mixer.SetFloat("Voice", muted ? MutedDecibels : S.oriVolumeVoice);
         }
         else
         {
@@ -165,14 +159,19 @@ public class SimpleAudio : MonoBehaviour
         if (_lobbyMusicAudioSource is not null && _lobbyMusicAudioSource.isPlaying) _lobbyMusicAudioSource.Stop();
     }
 
-    public void PlaySFX(AudioClip? clip, AudioOutput output)
+    public void PlaySFX(AudioClip? clip, AudioOutput output) => PlaySFX(clip, output, 1f);
+
+    /// <summary>As <see cref="PlaySFX(AudioClip?, AudioOutput)"/>, at <paramref name="pitch"/> (1 plays the clip as recorded).</summary>
+    public void PlaySFX(AudioClip? clip, AudioOutput output, float pitch)
     {
         if (clip is null || !Object.IsAlive(clip)) return;
         // Watched from Update rather than by a coroutine each: a snip per shaved hair would allocate one per hair.
         var source = sources.Count > 0 ? sources.Dequeue() : NewSource();
         source.enabled = true;
         source.clip = clip;
-        source.outputAudioMixerGroup = output == AudioOutput.Voice ? voiceMixerGroup : sfxMixerGroup;
+        source.outputAudioMixerGroup = output == AudioOutput.Voice ? S.voiceMixerGroup : S.sfxMixerGroup;
+        // Sources are recycled: every effect sets its own pitch, so one pitched snip never carries over.
+        source.pitch = pitch;
         source.Play();
         playingSfx.Add(source);
     }
@@ -211,7 +210,7 @@ public class SimpleAudio : MonoBehaviour
         if (_musicAudioSource is null)
         {
             _musicAudioSource = NewSource();
-            _musicAudioSource.outputAudioMixerGroup = musicMixerGroup;
+            _musicAudioSource.outputAudioMixerGroup = S.musicMixerGroup;
         }
         return _musicAudioSource;
     }
@@ -221,7 +220,7 @@ public class SimpleAudio : MonoBehaviour
         if (_lobbyMusicAudioSource is null)
         {
             _lobbyMusicAudioSource = NewSource();
-            _lobbyMusicAudioSource.outputAudioMixerGroup = lobbyMixerGroup;
+            _lobbyMusicAudioSource.outputAudioMixerGroup = S.lobbyMixerGroup;
             _lobbyMusicAudioSource.loop = true;
         }
         return _lobbyMusicAudioSource;
@@ -238,5 +237,20 @@ public class SimpleAudio : MonoBehaviour
     {
         var found = m.FindMatchingGroups(name);
         return found.Length > 0 ? found[0] : null;
+    }
+
+    /// <summary>One run's service, mixer, groups and the mixer's levels before any mute.</summary>
+    private sealed class Shared
+    {
+        internal SimpleAudio? instance;
+        internal AudioMixer? mixer;
+        internal AudioMixerGroup? musicMixerGroup;
+        internal AudioMixerGroup? lobbyMixerGroup;
+        internal AudioMixerGroup? sfxMixerGroup;
+        internal AudioMixerGroup? voiceMixerGroup;
+        internal float oriVolumeSFX;
+        internal float oriVolumeVoice;
+        internal float oriVolumeMusic;
+        internal float oriVolumeLobby;
     }
 }

@@ -15,10 +15,14 @@ public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExit
     private Selectable? m_SelectableCache;
     private PlayerModule? _currentPlayerModule;
 
-    static SimpleSFXPlayer() => EngineLoop.OnReset(static () => OnPlaySfx = null);
+    private static readonly PerRun<Action<AudioClip?>?> onPlaySfx = new();
 
-    /// <summary>Raised with the clip to play; the game's audio code listens.</summary>
-    public static event Action<AudioClip?>? OnPlaySfx;
+    /// <summary>Raised with the clip to play; the game's audio code listens. Listeners belong to the run.</summary>
+    public static event Action<AudioClip?>? OnPlaySfx
+    {
+        add => onPlaySfx.Value += value;
+        remove => onPlaySfx.Value -= value;
+    }
 
     public bool Interactable
     {
@@ -68,7 +72,7 @@ public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExit
     public void Play()
     {
         if (!IsInteractable || _currentPlayerModule is null || !playOnAwake) return;
-        OnPlaySfx?.Invoke(_currentPlayerModule.clip);
+        onPlaySfx.Value?.Invoke(_currentPlayerModule.clip);
         _currentPlayerModule = null;
     }
 

@@ -1,9 +1,9 @@
 /// <summary>One <see cref="nObjectPool"/> per template, made on first request; a template and its copies reach the same pool.</summary>
 public class ObjectPoolManager : UnitySingleton<ObjectPoolManager>
 {
-    private static readonly Dictionary<int, nObjectPool> PoolDict = new();
+    private static readonly PerRun<Dictionary<int, nObjectPool>> pools = new(static () => new());
 
-    static ObjectPoolManager() => EngineLoop.OnReset(PoolDict.Clear);
+    private static Dictionary<int, nObjectPool> PoolDict => pools.Value;
 
     /// <summary>
     /// The pool of a template or of a copy it made. A copy carries its pool's key; a template (an object no pool

@@ -5,10 +5,20 @@
 public class CoroutineManager : MonoBehaviour
 {
     private static readonly object lockObj = new();
-    private static CoroutineManager? instance;
-    private static bool applicationIsQuitting;
+    private static readonly PerRun<CoroutineManager?> instanceSlot = new();
+    private static readonly PerRun<bool> quitting = new();
 
-    static CoroutineManager() => EngineLoop.OnReset(static () => applicationIsQuitting = false);
+    private static CoroutineManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
+
+    private static bool applicationIsQuitting
+    {
+        get => quitting.Value;
+        set => quitting.Value = value;
+    }
 
     public static CoroutineManager? Instance
     {

@@ -5,10 +5,20 @@
 public class UnitySingleton<T> : MonoBehaviour where T : Component
 {
     private static readonly object lockObj = new();
-    private static T? instance;
-    private static bool applicationIsQuitting;
+    private static readonly PerRun<T?> instanceSlot = new();
+    private static readonly PerRun<bool> quitting = new();
 
-    static UnitySingleton() => EngineLoop.OnReset(static () => applicationIsQuitting = false);
+    private static T? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
+
+    private static bool applicationIsQuitting
+    {
+        get => quitting.Value;
+        set => quitting.Value = value;
+    }
 
     /// <summary>Set once the instance was destroyed; kept for subclasses that want to know.</summary>
     protected static bool ApplicationIsQuitting => applicationIsQuitting;

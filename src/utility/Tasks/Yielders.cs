@@ -7,20 +7,20 @@ public static class Yielders
     /// <summary>When false every request makes a fresh wait and nothing is cached.</summary>
     public static bool Enabled { get; set; } = true;
 
-    private static int _internalCounter;
+    private static readonly PerRun<int> requests = new();
     private static readonly WaitForEndOfFrame _endOfFrame = new();
     private static readonly WaitForFixedUpdate _fixedUpdate = new();
     private static readonly Dictionary<float, WaitForSecondsRealtime> _waitForSecondsRealtimeYielders = new(100, new FloatComparer());
     private static readonly Dictionary<float, WaitForSeconds> _waitForSecondsYielders = new(100, new FloatComparer());
 
     /// <summary>Requests served by the counted getters, for inspection.</summary>
-    public static int InternalCounter => _internalCounter;
+    public static int InternalCounter => requests.Value;
 
     public static WaitForEndOfFrame EndOfFrame
     {
         get
         {
-            _internalCounter++;
+            requests.Value++;
             return Enabled ? _endOfFrame : new WaitForEndOfFrame();
         }
     }
@@ -29,14 +29,14 @@ public static class Yielders
     {
         get
         {
-            _internalCounter++;
+            requests.Value++;
             return Enabled ? _fixedUpdate : new WaitForFixedUpdate();
         }
     }
 
     public static WaitForSeconds GetWaitForSeconds(float seconds)
     {
-        _internalCounter++;
+        requests.Value++;
         if (!Enabled) return new WaitForSeconds(seconds);
         if (!_waitForSecondsYielders.TryGetValue(seconds, out var wait))
         {

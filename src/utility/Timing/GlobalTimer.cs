@@ -9,8 +9,8 @@ public class GlobalTimer : UnitySingleton<GlobalTimer>
 {
     private static readonly Predicate<Timer> isFinished = static t => t.Finished;
 
-    // Static so that it outlives the component; 0 means not yet read.
-    private static double _currentTimeStamp;
+    // Per run rather than per component, so it outlives the component; 0 means not yet read.
+    private static readonly PerRun<double> timeStamp = new();
 
     /// <summary>Invoked when the application regains focus, after the time stamp was re-read.</summary>
     public Action? OnResume;
@@ -21,7 +21,11 @@ public class GlobalTimer : UnitySingleton<GlobalTimer>
     private float tempRegulateRate;
     private readonly List<Timer> allTimer = new();
 
-    static GlobalTimer() => EngineLoop.OnReset(static () => _currentTimeStamp = 0d);
+    private static double _currentTimeStamp
+    {
+        get => timeStamp.Value;
+        set => timeStamp.Value = value;
+    }
 
     /// <summary>Last frame's scaled frame time, in seconds.</summary>
     public static float deltaTime => Instance._deltaTime;

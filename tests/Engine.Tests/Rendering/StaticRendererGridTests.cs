@@ -138,4 +138,26 @@ public sealed class StaticRendererGridTests : IDisposable
             AssertSameAsFullWalk(cam);
         }
     }
+
+    [Fact]
+    public void AnswerKeptInPlace_MatchesAFullWalk_WhileRenderersChangeUnderAStillView()
+    {
+        var cam = MakeCamera();
+        var cubes = new List<MeshRenderer>();
+        for (var x = -2; x <= 2; x++)
+        {
+            for (var z = 0; z < 8; z++) cubes.Add(Cube(x * 3f, 6f + z * 3f));
+        }
+        Settle(cam);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // The view reaches the same cells throughout, so every change below is made to the kept answer in place.
+            if (frame % 5 == 0) cubes[frame % cubes.Count].enabled = false;
+            if (frame % 7 == 0) cubes[(frame + 3) % cubes.Count].enabled = true;
+            if (frame % 11 == 0) cubes[(frame * 3) % cubes.Count].transform.position += new Vector3(0.5f, 0f, 0f);
+            if (frame == 30) _ = Cube(1f, 9f);
+            AssertSameAsFullWalk(cam);
+            foreach (var r in found) Assert.True(r.enabled);
+        }
+    }
 }

@@ -11,8 +11,8 @@ public sealed class GameWorld : SceneFixture
 {
     public static readonly Vector2 Centre = new(270f, 480f);
 
-    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960, AutoplaySettings? autoplay = null)
-        : base(new HeadlessOptions { ContentPath = RepoPaths.Content, Width = width, Height = height })
+    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960, AutoplaySettings? autoplay = null, ITextMeasurer? textMeasurer = null)
+        : base(new HeadlessOptions { ContentPath = RepoPaths.Content, Width = width, Height = height, TextMeasurer = textMeasurer })
     {
         if (storedLevel != 0)
         {

@@ -17,27 +17,19 @@ public sealed class ScreenshotKeyTests
     [Fact]
     public void F12_saves_one_png_of_the_window_size_in_the_cache_folder()
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Width = 540, Height = 960 });
-        ScreenCapture.pixelSource = new FlatScreen();
-        try
-        {
-            new GameObject("tools").AddComponent<ScreenshotKey>();
-            host.Step();
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 540, Height = 960, PixelSource = new FlatScreen() });
+        new GameObject("tools").AddComponent<ScreenshotKey>();
+        host.Step();
 
-            host.PressKey(KeyCode.F12);
-            host.Step(3);
+        host.PressKey(KeyCode.F12);
+        host.Step(3);
 
-            var file = Assert.Single(Directory.GetFiles(Application.temporaryCachePath));
-            Assert.Matches(@"^screenshot-\d{8}-\d{6}-1\.png$", Path.GetFileName(file));
-            var saved = new Texture2D(1, 1);
-            Assert.True(saved.LoadImage(File.ReadAllBytes(file)));
-            Assert.Equal((540, 960), (saved.width, saved.height));
-            Assert.True(host.Log.Contains("Screenshot saved to " + file));
-        }
-        finally
-        {
-            ScreenCapture.pixelSource = null;
-        }
+        var file = Assert.Single(Directory.GetFiles(Application.temporaryCachePath));
+        Assert.Matches(@"^screenshot-\d{8}-\d{6}-1\.png$", Path.GetFileName(file));
+        var saved = new Texture2D(1, 1);
+        Assert.True(saved.LoadImage(File.ReadAllBytes(file)));
+        Assert.Equal((540, 960), (saved.width, saved.height));
+        Assert.True(host.Log.Contains("Screenshot saved to " + file));
     }
 
     // The window library's own F12 and Ctrl+F12 captures are refused; the game's names never look like them.

@@ -197,6 +197,20 @@ public sealed class AdMobManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_load_that_fails_tells_the_availability_listener_too()
+    {
+        var (_, admob) = Start();
+        AdNetwork.Settings.FillRate = 0f;
+        var answers = new List<bool>();
+
+        admob.IsRewardViedoAvaliable("", answers.Add);
+        services.Host.StepSeconds(0.6f);
+
+        Assert.Equal(new[] { false, false }, answers);
+        Assert.False(admob.IsRewardReady());
+    }
+
+    [Fact]
     public void Banner_loads_shows_at_once_and_hides()
     {
         var (factory, admob) = Start();

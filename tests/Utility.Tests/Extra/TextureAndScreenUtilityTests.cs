@@ -53,34 +53,26 @@ public class TextureAndScreenUtilityTests
     [Fact]
     public void Capture_task_delivers_one_image_of_the_centred_area_and_writes_it()
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Width = 200, Height = 500 });
-        ScreenCapture.pixelSource = new CoordinateScreen();
-        try
-        {
-            var recorder = new Recorder();
-            var runner = new GameObject("runner").AddComponent<Runner>();
-            runner.StartCoroutine(TextureAndScreenUtility.ScreenShotCoroutine(recorder, null, "share", 30, 0.5f, 0.1f, null, true));
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 200, Height = 500, PixelSource = new CoordinateScreen() });
+        var recorder = new Recorder();
+        var runner = new GameObject("runner").AddComponent<Runner>();
+        runner.StartCoroutine(TextureAndScreenUtility.ScreenShotCoroutine(recorder, null, "share", 30, 0.5f, 0.1f, null, true));
 
-            host.Step(3);
-            Assert.Empty(recorder.images);
-            Assert.Equal("", TextureAndScreenUtility.photoFilePath);
-            host.Step(5);
+        host.Step(3);
+        Assert.Empty(recorder.images);
+        Assert.Equal("", TextureAndScreenUtility.photoFilePath);
+        host.Step(5);
 
-            var image = Assert.Single(recorder.images);
-            Assert.Equal(1, recorder.completed);
-            Assert.Equal((200, 100), (image.width, image.height));
-            // Lower-left corner at (100 - 100, 250 - 50 + 30).
-            var corner = image.GetPixel(0, 0);
-            Assert.Equal((0, 230), ((int)MathF.Round(corner.r * 255), (int)MathF.Round(corner.g * 255)));
-            Assert.Equal(Application.temporaryCachePath + "/share.png", TextureAndScreenUtility.photoFilePath);
-            var saved = new Texture2D(1, 1);
-            Assert.True(saved.LoadImage(File.ReadAllBytes(TextureAndScreenUtility.photoFilePath)));
-            Assert.Equal(image.GetPixels(), saved.GetPixels());
-        }
-        finally
-        {
-            ScreenCapture.pixelSource = null;
-        }
+        var image = Assert.Single(recorder.images);
+        Assert.Equal(1, recorder.completed);
+        Assert.Equal((200, 100), (image.width, image.height));
+        // Lower-left corner at (100 - 100, 250 - 50 + 30).
+        var corner = image.GetPixel(0, 0);
+        Assert.Equal((0, 230), ((int)MathF.Round(corner.r * 255), (int)MathF.Round(corner.g * 255)));
+        Assert.Equal(Application.temporaryCachePath + "/share.png", TextureAndScreenUtility.photoFilePath);
+        var saved = new Texture2D(1, 1);
+        Assert.True(saved.LoadImage(File.ReadAllBytes(TextureAndScreenUtility.photoFilePath)));
+        Assert.Equal(image.GetPixels(), saved.GetPixels());
     }
 
     [Fact]

@@ -138,6 +138,21 @@ public sealed class SimpleAudioTests : IDisposable
     }
 
     [Fact]
+    public void A_pitched_effect_plays_at_its_pitch_and_the_next_effect_on_its_recycled_source_plays_as_recorded()
+    {
+        var audio = SimpleAudio.Instance;
+        var clip = Clip(0.1f);
+        audio.PlaySFX(clip, AudioOutput.Sfx, 1.3f);
+        var source = Assert.Single(audio.GetComponents<AudioSource>());
+        Assert.Equal(1.3f, source.pitch, 3);
+
+        host.StepSeconds(0.3f);
+        audio.PlaySFX(clip, AudioOutput.Sfx);
+        Assert.Same(source, Assert.Single(audio.GetComponents<AudioSource>()));
+        Assert.Equal(1f, source.pitch, 3);
+    }
+
+    [Fact]
     public void No_clip_or_an_empty_set_starts_nothing()
     {
         var audio = SimpleAudio.Instance;

@@ -72,7 +72,7 @@ public static class GameScene
         // The page controller, the UI root, the element templates and the UI manager.
         GameUi.Build(scene);
 
-        BuildFeel(templates.transform, player, hair);
+        BuildFeel(templates.transform, player, hair, look);
 
         if (autoplay is not null) scene.CreateRoot("AutoplayBot").AddComponent<AutoplayBot>().Configure(autoplay);
 
@@ -90,7 +90,8 @@ public static class GameScene
             Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
             Goal: SceneShapes.TwoTone("Goal", "#FFFFFF", "#B9C2CC"),
             GoalStripe: SceneShapes.TwoTone("Goal Stripe", "#2B2B2B", "#111111"),
-            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"));
+            GoalBanner: SceneShapes.TwoTone("Goal Banner", "#F2484F", "#A82A30"),
+            Motion: ObstacleMotionLooks.Create());
         var root = new GameObject("Stage Templates");
         root.SetActive(false);
         return (root, StageTemplates.Build(layouts, root.transform, stageLook));
@@ -318,11 +319,12 @@ public static class GameScene
     }
 
     /// <summary>The sounds and the play feedback: a pooled hair bit that flies from each cut into the bundle.</summary>
-    private static void BuildFeel(Transform templates, Player player, Material hair)
+    private static void BuildFeel(Transform templates, Player player, Material hair, Looks look)
     {
         var feelObject = new GameObject("GameFeel");
         var feel = feelObject.AddComponent<GameFeel>();
         feel.sounds = feelObject.AddComponent<GameAudio>();
+        feel.hitFlash = BuildHitFlash(look);
 
         var bit = SceneShapes.Part(PrimitiveType.Cube, "Hair Bit", templates, Vector3.Zero, new Vector3(0.14f, 0.05f, 0.05f), hair, new Vector3(0f, 0f, 35f));
         var trace = bit.AddComponent<TraceBehaviour>();
@@ -335,6 +337,69 @@ public static class GameScene
         feel.bitParent = player.trans;
         feel.bundle = player.playerHair;
         feel.bundlePop = player.playerHair.GetChild(0);
+        feel.hairMaterial = hair;
+        feel.clippings = Clippings();
+    }
+
+    /// <summary>
+    /// The clippings thrown up from the blade on each cut: small flecks in the hair's colour (set per cut from the
+    /// themed material), flung up and back and falling on the scalp. One system for every hair, capped, so a dense
+    /// patch sprays without the cost growing with it.
+    /// </summary>
+    private static ParticleSystem Clippings()
+    {
+        var ps = new GameObject("Clippings").AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.35f, 0.75f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(2.5f, 5f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.07f, 0.15f);
+        main.gravityModifier = 1.4f;
+        main.maxParticles = 120;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Hemisphere;
+        shape.radius = 0.3f;
+        return ps;
+    }
+
+    /// <summary>Sort order of the hit flash's canvas: over the play page, under the pause menu.</summary>
+    public const int HitFlashSortOrder = 50;
+
+    /// <summary>
+    /// The hit flash: red bands along the four edges of a canvas of its own (soft inside, strong at the rim), and
+    /// the clipper's own materials to blink.
+    /// </summary>
+    private static HitFlash BuildHitFlash(Looks look)
+    {
+        var holder = new GameObject("HitFlash");
+        var canvas = UiKit.UiRoot(holder.transform);
+        canvas.GetComponent<Canvas>()!.sortingOrder = HitFlashSortOrder;
+        var root = (RectTransform)canvas.transform;
+        var flash = canvas.AddComponent<HitFlash>();
+        var red = UiKit.Hex("#FF2438");
+        var edges = new List<Graphic>();
+        foreach (var (band, alpha) in new[] { (150f, 0.45f), (60f, 1f) })
+        {
+            (Vector2 min, Vector2 max, Vector2 size)[] sides =
+            [
+                (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, band)),
+                (new Vector2(0f, 1f), Vector2.One, new Vector2(0f, band)),
+                (Vector2.Zero, new Vector2(0f, 1f), new Vector2(band, 0f)),
+                (new Vector2(1f, 0f), Vector2.One, new Vector2(band, 0f)),
+            ];
+            foreach (var (min, max, size) in sides)
+            {
+                var pivot = new Vector2(min.X == max.X ? min.X : 0.5f, min.Y == max.Y ? min.Y : 0.5f);
+                var edge = UiKit.Rect(root, "Edge", min, max, pivot, Vector2.Zero, size);
+                edges.Add(UiKit.Paint(edge, new Color(red.r, red.g, red.b, alpha), 0f));
+            }
+        }
+        flash.edges = edges.ToArray();
+        flash.toolMaterials = [look.Tool, look.Steel];
+        return flash;
     }
 
     /// <summary>
@@ -358,7 +423,8 @@ public static class GameScene
         hairObject.activeView = tuft;
         hairObject.deactiveView = stump;
         hairObject.coll = trigger;
-        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, hair.GetColor(Material.ColorProperty), 5);
+        // A glint where the hair stood; the clippings in the hair's own colour come from the feel's one system.
+        hairObject.diedPar = StageTemplates.Burst("Snip", template.transform, new Color(1f, 0.97f, 0.85f), 3);
 
         var poolObject = new GameObject("HairObjectPool");
         var idle = SceneShapes.Empty("Idle Hairs", poolObject.transform);

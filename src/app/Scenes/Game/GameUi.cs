@@ -39,10 +39,7 @@ public static class GameUi
 
     public static void Build(Scene scene)
     {
-        // Templates sit under an inactive object: they never show or wake; pages show copies of them.
-        var templateRoot = scene.CreateRoot("UiTemplates", typeof(RectTransform));
-        templateRoot.SetActive(false);
-        var parent = templateRoot.transform;
+        var parent = PageSetup.TemplateRoot(scene);
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal) { [UiRootName] = UiRoot(parent) };
 
         foreach (var row in Templates)
@@ -52,20 +49,12 @@ public static class GameUi
             Add(templates, template, row.Name);
         }
 
-        var config = VistelleSaveDataLoader.Load(PagesFile, name => templates.GetValueOrDefault(name));
-
-        var controllerObject = scene.CreateRoot(ControllerObjectName, typeof(RectTransform));
-        controllerObject.SetActive(false);
-        var controller = controllerObject.AddComponent<ViewController>();
-        controller.vistelleSaveData = config;
-        // The controller sets itself up when it wakes, so it wakes only once its configuration is in place.
-        controllerObject.SetActive(true);
+        PageSetup.Controller(scene, templates, PagesFile, ControllerObjectName);
 
         scene.CreateRoot("UIManager").AddComponent<UIManager>();
         // Tells the player, over the first level, when damaged stored settings had to be reset.
         scene.CreateRoot("SavedProgressResetNotice").AddComponent<SavedProgressResetNotice>();
         GameUiTemplates.PauseMenu(scene);
-        if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
     }
 
     /// <summary>The canvas every page root is placed under, scaled from the 1080×1920 reference layout.</summary>

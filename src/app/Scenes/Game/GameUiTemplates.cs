@@ -54,11 +54,24 @@ internal static class GameUiTemplates
         rim.effectDistance = new Vector2(4f, 4f);
         play.scorePop = pop.gameObject.AddComponent<JuicyText>();
         play.scorePop.ScaleTargetMode = ScaleTarget.Parent;
+        // The praise pops in by scale alone: a fade would lay the label out anew every frame of every pop, and a
+        // streak pops often.
+        play.scorePop.IsChangeOpacity = false;
 
         SoundButtons(root, play.canvasGroup!);
 
         play.currentStageText = Badge(root, "CurrentStage", new Vector2(-340f, barY), Palette.Pink);
         play.nextStageText = Badge(root, "NextStage", new Vector2(340f, barY), Palette.Navy);
+
+        // The hearts left, under the level's badge, level with the stars: a hit takes one away where the eye is.
+        for (var i = 0; i < MainGamePlayData.StartHearts; i++)
+        {
+            var at = new Vector2(-416f + i * 76f, -180f);
+            // A white rim under each, so the hearts read on every sky, skin and hair colour.
+            Heart(root, at, 52f, new Color(1f, 1f, 1f, 0.85f), UiKit.Top).name = "HeartRim";
+            Heart(root, at, 42f, new Color(0.2f, 0.22f, 0.38f, 0.45f), UiKit.Top).name = "HeartSlot";
+            play.hearts.Add(Heart(root, at, 42f, Palette.Red, UiKit.Top));
+        }
         play.SetStage(0);
         return play;
     }
@@ -373,13 +386,14 @@ internal static class GameUiTemplates
     }
 
     /// <summary>A heart from a square turned 45 degrees and two circles on its upper edges.</summary>
-    private static void Heart(Transform parent, Vector2 position, float side, Color color)
+    private static RectTransform Heart(Transform parent, Vector2 position, float side, Color color, Vector2? anchor = null)
     {
-        var heart = UiKit.Node(parent, "Heart", UiKit.Center, position, new Vector2(side * 1.6f));
+        var heart = UiKit.Node(parent, "Heart", anchor ?? UiKit.Center, position, new Vector2(side * 1.6f));
         var lobe = side / (2f * MathF.Sqrt(2f));
         UiKit.Box(heart, "Body", UiKit.Center, new Vector2(0f, -lobe * 0.5f), new Vector2(side), color, side * 0.12f)
             .transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         UiKit.Circle(heart, "LeftLobe", UiKit.Center, new Vector2(-lobe, lobe * 0.5f), side, color);
         UiKit.Circle(heart, "RightLobe", UiKit.Center, new Vector2(lobe, lobe * 0.5f), side, color);
+        return heart;
     }
 }

@@ -65,6 +65,7 @@ public static class StageTemplates
         obstacle.AddComponent<LoseCollider>().triggerPar = Burst("Hit Burst", obstacle.transform, new Color(1f, 0.35f, 0.25f), 14);
 
         var body = SceneShapes.Empty("Body", obstacle.transform).transform;
+        var material = look.Motion.Body(layout, look.Obstacle);
         switch (layout.kind)
         {
             case "pillar":
@@ -73,11 +74,11 @@ public static class StageTemplates
                 for (var i = 0; i < posts; i++)
                 {
                     var x = (i - (posts - 1) * 0.5f) * (width / posts);
-                    SceneShapes.Part(PrimitiveType.Cylinder, "Post", body, new Vector3(x, h * 0.5f, 0f), new Vector3(MathF.Min(0.9f, width / posts), h * 0.5f, ObstacleDepth), look.Obstacle);
+                    SceneShapes.Part(PrimitiveType.Cylinder, "Post", body, new Vector3(x, h * 0.5f, 0f), new Vector3(MathF.Min(0.9f, width / posts), h * 0.5f, ObstacleDepth), material);
                 }
                 break;
             case "comb":
-                SceneShapes.Part(PrimitiveType.Cube, "Spine", body, new Vector3(0f, h * 0.8f, 0f), new Vector3(width, h * 0.4f, ObstacleDepth * 0.6f), look.Obstacle);
+                SceneShapes.Part(PrimitiveType.Cube, "Spine", body, new Vector3(0f, h * 0.8f, 0f), new Vector3(width, h * 0.4f, ObstacleDepth * 0.6f), material);
                 var teeth = Math.Max(2, (int)(width / 0.35f));
                 for (var i = 0; i < teeth; i++)
                 {
@@ -86,7 +87,7 @@ public static class StageTemplates
                 }
                 break;
             default:
-                SceneShapes.Part(PrimitiveType.Cube, "Block", body, new Vector3(0f, h * 0.5f, 0f), new Vector3(width, h, ObstacleDepth), look.Obstacle);
+                SceneShapes.Part(PrimitiveType.Cube, "Block", body, new Vector3(0f, h * 0.5f, 0f), new Vector3(width, h, ObstacleDepth), material);
                 SceneShapes.Part(PrimitiveType.Cube, "Stripe", body, new Vector3(0f, h * 0.75f, -ObstacleDepth * 0.51f), new Vector3(width * 0.98f, h * 0.18f, 0.02f), look.Accent);
                 break;
         }
@@ -100,6 +101,7 @@ public static class StageTemplates
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
         }
 
+        look.Motion.Mark(obstacle, parent, layout, width, h);
         ObstacleMotions.AddTo(obstacle, layout);
     }
 

@@ -4,20 +4,23 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Connects the engine's audio to the sound card through raylib. Without a device the game plays on silently
-/// after one warning; a machine that has none is told before raylib tries, so nothing else is printed.
+/// The engine's audio output on the sound card through raylib. The host hands it to the boot and opens the device
+/// once the window is open; until then, and on a machine without a device (one warning, then silence), it plays
+/// nothing. A machine that has no device is told before raylib tries, so nothing else is printed.
 /// </summary>
-public static class DesktopAudio
+public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
-    private static RaylibAudioOutput? output;
+    private RaylibAudioOutput? output;
+    private bool opened;
 
     /// <summary>True while a device is open and the engine's voices are heard.</summary>
-    public static bool IsActive => output is not null;
+    public bool IsActive => output is not null;
 
-    /// <summary>Opens the audio device; call once after the window opened. Calling again does nothing.</summary>
-    public static void Install()
+    /// <summary>Opens the audio device; call once the window is open. Calling again does nothing.</summary>
+    public void Open()
     {
-        if (output is not null) return;
+        if (opened) return;
+        opened = true;
         if (!PlaybackDeviceProbe.MayHaveDevice())
         {
             Debug.LogNotice("Audio: no sound device, playing silently.");
@@ -38,14 +41,18 @@ public static class DesktopAudio
             return;
         }
         output = new RaylibAudioOutput();
-        AudioSystem.Output = output;
     }
 
+    public void Started(AudioVoice voice) => output?.Started(voice);
+
+    public void Stopped(AudioVoice voice) => output?.Stopped(voice);
+
+    public void Refresh(IReadOnlyList<AudioVoice> voices) => output?.Refresh(voices);
+
     /// <summary>Stops every sound, frees the uploaded clips and closes the device.</summary>
-    public static void Shutdown()
+    public void Dispose()
     {
         if (output is null) return;
-        if (ReferenceEquals(AudioSystem.Output, output)) AudioSystem.Output = null;
         output.Dispose();
         output = null;
         Raylib.CloseAudioDevice();

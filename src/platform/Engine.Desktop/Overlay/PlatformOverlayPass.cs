@@ -170,7 +170,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
 
     private void DrawText(string text, Vector2 at, float size, RColor color)
     {
-        var field = shared is { isDistanceField: true };
+        var field = shared is { IsDistanceField: true };
         if (field) Raylib.BeginShaderMode(shared!.Shader);
         Raylib.DrawTextEx(font, text, at, size, Spacing(size), color);
         if (field) Raylib.EndShaderMode();

@@ -2,15 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// Advances every playing voice by the real (unscaled) frame time before Update, ends one-shots and
-/// non-looping clips at their length, and keeps the installed <see cref="Output"/> device in step.
+/// non-looping clips at their length, and keeps the run's <see cref="Output"/> device in step.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> sources = new();
     private readonly List<AudioVoice> voices = new();
 
-    /// <summary>The sound device; null plays silently (headless runs, or no device could be opened).</summary>
-    public static IAudioOutput? Output { get; set; }
+    /// <summary>The run's sound device (<see cref="EngineSettings.AudioOutput"/>); null plays silently.</summary>
+    public static IAudioOutput? Output => EngineRuntime.Current.audioOutput;
 
     public IReadOnlyList<AudioVoice> Voices => voices;
 

@@ -48,7 +48,11 @@ internal sealed class UpdateList
         Compact(kind);
     }
 
-    public void Clear() => items.Clear();
+    public void Clear()
+    {
+        items.Clear();
+        hasHoles = false;
+    }
 
     private void Compact(UpdateKind kind)
     {

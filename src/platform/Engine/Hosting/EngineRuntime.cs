@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
 /// One run of the engine. It holds the state behind the static facades (<see cref="Time"/>, <see cref="Input"/>,
 /// <see cref="Screen"/>, <see cref="Application"/>) and the engine's own per-run registries (UI, rendering, physics,
-/// resources, overlay, ads, localization), so a boot that replaces it starts every one of them from its defaults. The boot is
+/// resources, overlay, ads, localization) and the libraries' per-run slots (<see cref="PerRun{T}"/>), so a boot that
+/// replaces it starts every one of them from its defaults. The boot is
 /// shared by every host: it drops everything the last run left, then sets the data folder, content, identity,
 /// screen, random seed and clock from the settings.
 /// </summary>
@@ -35,17 +38,32 @@ public sealed class EngineRuntime
     internal LayerMask.Names layerNames = new();
     internal Physics.State physics = new();
     internal PlatformOverlay.State overlay = new();
-    internal AdNetwork.State ads = AdNetwork.NewState();
+    internal AdNetwork.State ads = AdNetwork.NewState(new AdNetworkSettings());
     internal Localization.State localization = new();
     internal readonly RenderWorld.State renderWorld = new();
     internal PrimitiveMeshes.State primitives = new();
+    internal AdNetworkSettings adsConfigured = new();
+    internal readonly Dictionary<string, INativeClass> nativeClasses = new(StringComparer.Ordinal);
     private readonly string? tempDir;
+
+    // Values of the per-run slots (PerRun), by slot id; a slot's box is made on its first use in this run.
+    private object?[] slots = [];
+    private static int slotCount;
+
+    // The window's services, handed over in the settings: nothing outside the run points at them.
+    internal readonly IScreenPixelSource? pixelSource;
+    internal readonly IAudioOutput? audioOutput;
+    internal readonly ITextMeasurer textMeasurer;
+    internal int textRemeasures;
 
     private EngineRuntime(EngineSettings settings, string dataDir, string? tempDir)
     {
         Settings = settings;
         DataDir = dataDir;
         this.tempDir = tempDir;
+        pixelSource = settings.PixelSource;
+        audioOutput = settings.AudioOutput;
+        textMeasurer = settings.TextMeasurer ?? new HeadlessTextMeasurer();
     }
 
     /// <summary>The runtime the facades read; replaced by every boot.</summary>
@@ -116,6 +134,19 @@ public sealed class EngineRuntime
         }
     }
 
+    /// <summary>A new slot's id; ids are never reused, since slots are static fields that live as long as the process.</summary>
+    internal static int NewSlotId() => Interlocked.Increment(ref slotCount) - 1;
+
+    /// <summary>This run's box of slot <paramref name="id"/>, made from <paramref name="initial"/> on first use.</summary>
+    internal StrongBox<T> Slot<T>(int id, Func<T>? initial)
+    {
+        if (id >= slots.Length) Array.Resize(ref slots, Math.Max(id + 1, slots.Length * 2));
+        if (slots[id] is StrongBox<T> box) return box;
+        box = new StrongBox<T>(initial is null ? default! : initial());
+        slots[id] = box;
+        return box;
+    }
+
     /// <summary>Empties this run's engine registries (a reset without a new boot).</summary>
     internal void ResetEngineState()
     {
@@ -135,10 +166,11 @@ public sealed class EngineRuntime
         layerNames = new LayerMask.Names();
         physics = new Physics.State();
         overlay = new PlatformOverlay.State();
-        ads = AdNetwork.NewState();
+        ads = AdNetwork.NewState(adsConfigured);
         localization = new Localization.State();
         renderWorld.Clear();
         primitives = new PrimitiveMeshes.State();
+        Array.Clear(slots);
     }
 
     private sealed class UnbootedSettings : EngineSettings

@@ -37,6 +37,15 @@ public abstract class EngineSettings
     /// <summary>False simulates a device without a network.</summary>
     public bool Online { get; set; } = true;
 
+    /// <summary>Reads the drawn frame for screenshots; null (headless) captures the camera's background colour.</summary>
+    public IScreenPixelSource? PixelSource { get; set; }
+
+    /// <summary>The sound device; null plays silently.</summary>
+    public IAudioOutput? AudioOutput { get; set; }
+
+    /// <summary>Font metrics for text layout; null uses the fixed headless metrics.</summary>
+    public ITextMeasurer? TextMeasurer { get; set; }
+
     /// <summary>Log sinks attached right after the reset, so everything the host says while it opens is heard.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; set; } = [];
 }

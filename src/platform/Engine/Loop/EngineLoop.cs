@@ -16,7 +16,6 @@ public static class EngineLoop
     private static readonly List<Object> destroyQueue = new();
     private static readonly List<EngineSystem> systems = new();
     private static readonly Dictionary<Type, EngineSystem> systemsByType = new();
-    private static readonly List<Action> resetHandlers = new();
     private static float fixedAccumulator;
     private static FramePhaseTimes lastPhases;
     private static long uiTicks;
@@ -52,15 +51,6 @@ public static class EngineLoop
         }
         system = null!;
         return false;
-    }
-
-    /// <summary>
-    /// Registers a callback run by <see cref="Reset"/>; static caches outside the engine clear themselves here (the
-    /// engine's own state lives in <see cref="EngineRuntime"/>).
-    /// </summary>
-    public static void OnReset(Action handler)
-    {
-        if (!resetHandlers.Contains(handler)) resetHandlers.Add(handler);
     }
 
     /// <summary>Adds time spent on UI work in this frame (layout, raycasts); reported as its own phase.</summary>
@@ -255,11 +245,11 @@ public static class EngineLoop
         guiReceivers.Clear();
         CoroutineScheduler.Reset();
         EngineRuntime.Current.ResetEngineState();
-        foreach (var h in resetHandlers.ToArray()) h();
         Time.Reset();
         Input.Reset();
         fixedAccumulator = 0f;
         lastPhases = default;
+        uiTicks = 0;
         Executor.ResetCurrent();
     }
 }

@@ -90,20 +90,21 @@ public static class RenderWorld
 
     internal static void Remove(MeshRenderer r)
     {
+        // The grid finds the renderer in its answer by the render slot, so it goes first.
+        if (r.renderSlot >= 0) grid.Remove(r);
         if (!meshRenderers.Remove(r)) return;
-        grid.Remove(r);
         version++;
     }
 
     /// <summary>
     /// Fills <paramref name="into"/> (cleared first) with the enabled mesh renderers that may be seen in
     /// <paramref name="view"/>, in enabling order: renderers that keep still are found through a grid, so only
-    /// cells the view reaches are walked. Returns how many were skipped with their cell.
+    /// cells the view reaches are walked. Returns how many were skipped with their cell. The list of every renderer is
+    /// not touched (closing its holes would visit the whole stage whenever a hair is shaved).
     /// </summary>
     public static int CollectMeshRenderers(in CullingVolume view, List<MeshRenderer> into)
     {
         into.Clear();
-        _ = meshRenderers.View;
         return grid.Collect(view, into);
     }
 

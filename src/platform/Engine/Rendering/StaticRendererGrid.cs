@@ -14,6 +14,8 @@ internal sealed class StaticRendererGrid
         public readonly List<MeshRenderer> members = new();
         public Bounds bounds;
         public bool dirty;
+        // True while the cached answer holds this cell's members.
+        public bool inAnswer;
     }
 
     private sealed class MeshEnvelope
@@ -34,8 +36,9 @@ internal sealed class StaticRendererGrid
     private readonly List<MeshRenderer> loose = new();
     private readonly List<Transform> moved = new();
 
-    // The last query's answer in enabling order, reused while no renderer changes place and the view reaches the
-    // same cells; only then is it gathered and ordered again.
+    // The last query's answer in enabling order, reused while the view reaches the same cells. Renderers joining or
+    // leaving it (enabled, disabled, shaved, moved, filed) are put in or taken out in place by their slot, so the
+    // answer is gathered and ordered again only when the reached cells change, never for the rest of the stage.
     private readonly List<int> reached = new();
     private readonly List<int> cachedReached = new();
     private readonly List<MeshRenderer> cached = new();
@@ -54,6 +57,7 @@ internal sealed class StaticRendererGrid
         AddLoose(r);
     }
 
+    /// <summary>Takes a renderer out; called while it still holds its render slot.</summary>
     public void Remove(MeshRenderer r)
     {
         if (r.gridCell is Cell) Unfile(r);
@@ -137,6 +141,36 @@ internal sealed class StaticRendererGrid
         return skipped;
     }
 
+    /// <summary>Puts <paramref name="r"/> into the cached answer at its place in slot order.</summary>
+    private void AnswerAdd(MeshRenderer r)
+    {
+        if (membership != cachedMembership) return;
+        var i = LowerBound(r.renderSlot);
+        if (i < cached.Count && ReferenceEquals(cached[i], r)) return;
+        cached.Insert(i, r);
+    }
+
+    /// <summary>Takes <paramref name="r"/> out of the cached answer; if it cannot be found there the answer is made afresh.</summary>
+    private void AnswerRemove(MeshRenderer r)
+    {
+        if (membership != cachedMembership) return;
+        var i = LowerBound(r.renderSlot);
+        if (i < cached.Count && ReferenceEquals(cached[i], r)) cached.RemoveAt(i);
+        else membership++;
+    }
+
+    private int LowerBound(int slot)
+    {
+        int lo = 0, hi = cached.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (cached[mid].renderSlot < slot) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
     private bool SameCells()
     {
         if (reached.Count != cachedReached.Count) return false;
@@ -151,8 +185,10 @@ internal sealed class StaticRendererGrid
     private void Gather()
     {
         cachedMembership = membership;
+        foreach (var i in cachedReached) cells[i].inAnswer = false;
         cachedReached.Clear();
         cachedReached.AddRange(reached);
+        foreach (var i in reached) cells[i].inAnswer = true;
         var n = loose.Count;
         foreach (var i in reached) n += cells[i].members.Count;
         if (sortKeys.Length < n)
@@ -184,7 +220,7 @@ internal sealed class StaticRendererGrid
 
     private void AddLoose(MeshRenderer r)
     {
-        membership++;
+        AnswerAdd(r);
         r.gridIndex = loose.Count;
         r.gridSeenVersion = r.transform.version;
         r.gridStillFrames = 0;
@@ -193,7 +229,7 @@ internal sealed class StaticRendererGrid
 
     private void RemoveLoose(MeshRenderer r)
     {
-        membership++;
+        AnswerRemove(r);
         var i = r.gridIndex;
         var last = loose[^1];
         loose[i] = last;
@@ -204,7 +240,6 @@ internal sealed class StaticRendererGrid
 
     private void File(MeshRenderer r, Mesh mesh)
     {
-        membership++;
         var t = r.transform;
         var world = t.localToWorldMatrix;
         var env = Envelope(mesh);
@@ -225,12 +260,13 @@ internal sealed class StaticRendererGrid
         cell.members.Add(r);
         t.filedRenderer = r;
         FiledCount++;
+        if (cell.inAnswer) AnswerAdd(r);
     }
 
     private void Unfile(MeshRenderer r)
     {
-        membership++;
         var cell = (Cell)r.gridCell!;
+        if (cell.inAnswer) AnswerRemove(r);
         var i = r.gridIndex;
         var last = cell.members[^1];
         cell.members[i] = last;

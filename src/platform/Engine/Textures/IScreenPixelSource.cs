@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Reads pixels of the frame being drawn. A windowed host installs one in <see cref="ScreenCapture.pixelSource"/>;
+/// Reads pixels of the frame being drawn. A windowed host hands one to the boot in <see cref="EngineSettings.PixelSource"/>;
 /// it is valid after drawing, so in end-of-frame coroutines and systems.
 /// </summary>
 public interface IScreenPixelSource

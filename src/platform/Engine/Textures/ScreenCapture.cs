@@ -1,14 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// Captures what was drawn this frame. With a window the installed <see cref="pixelSource"/> reads the frame;
+/// Captures what was drawn this frame. With a window the host's <see cref="EngineSettings.PixelSource"/> reads the frame;
 /// headless, the screen is the main camera's background colour (black without a camera). Capture in a
 /// <see cref="WaitForEndOfFrame"/> coroutine, after the frame is drawn.
 /// </summary>
 public static class ScreenCapture
 {
-    public static IScreenPixelSource? pixelSource { get; set; }
-
     /// <summary>A new RGBA texture of the screen's size holding the frame.</summary>
     public static Texture2D CaptureScreenshotAsTexture()
     {
@@ -29,7 +27,7 @@ public static class ScreenCapture
     /// <summary>Fills <paramref name="rgba"/> with the screen rectangle at (x, y), rows from the bottom up.</summary>
     internal static void ReadScreen(int x, int y, int width, int height, Span<byte> rgba)
     {
-        if (pixelSource is { } source && source.ReadPixels(x, y, width, height, rgba)) return;
+        if (EngineRuntime.Current.pixelSource is { } source && source.ReadPixels(x, y, width, height, rgba)) return;
         var c = Camera.main is { } cam ? cam.backgroundColor : Color.black;
         byte r = To8(c.r), g = To8(c.g), b = To8(c.b);
         for (var i = 0; i + 3 < rgba.Length && i < width * height * 4; i += 4)

@@ -6,9 +6,6 @@ namespace Engine;
 /// </summary>
 public class Text : Graphic, ITextHolder, ILayoutElement
 {
-    private static ITextMeasurer measurerValue = new HeadlessTextMeasurer();
-    private static int measurerVersion;
-
     [SerializeField] private string textValue = "";
     [SerializeField] private int fontSizeValue = 14;
     [SerializeField] private bool boldValue;
@@ -22,16 +19,36 @@ public class Text : Graphic, ITextHolder, ILayoutElement
     private int placedMeasurer = -1;
     private List<TextRun>? runs;
 
-    /// <summary>The font metrics used for wrapping and preferred sizes; the desktop installs its font's.</summary>
-    public static ITextMeasurer measurer
+    /// <summary>Everything a layout is made from; two equal keys give the same runs and placement.</summary>
+    private readonly record struct LayoutKey(
+        string text, Color color, int fontSize, bool bold, TextAnchor alignment, bool rich, HorizontalWrapMode overflow,
+        float lineSpacing, Rect rect, int measurer);
+
+    /// <summary>A layout made earlier, kept with what it was made from.</summary>
+    private sealed class Layout
     {
-        get => measurerValue;
-        set
-        {
-            measurerValue = value ?? new HeadlessTextMeasurer();
-            measurerVersion++;
-        }
+        public LayoutKey key;
+        public List<TextRun> runs = null!;
+        public List<PlacedTextRun> placed = null!;
     }
+
+    // The last two layouts made: a label that goes back and forth between two states (a praise cleared and shown
+    // again, a colour flashing) takes its earlier layout back instead of making it again.
+    private Layout? lastLayout;
+    private Layout? earlierLayout;
+
+    /// <summary>The run's font metrics for wrapping and preferred sizes (<see cref="EngineSettings.TextMeasurer"/>).</summary>
+    public static ITextMeasurer measurer => EngineRuntime.Current.textMeasurer;
+
+    /// <summary>
+    /// Lays every text out again on its next use: the measurer's answers changed (a window host's fonts became
+    /// ready after texts were first measured with stand-in metrics).
+    /// </summary>
+    public static void RemeasureAll() => EngineRuntime.Current.textRemeasures++;
+
+    private static int measurerVersion => EngineRuntime.Current.textRemeasures;
+
+    private static ITextMeasurer measurerValue => measurer;
 
     public string text
     {
@@ -117,8 +134,24 @@ public class Text : Graphic, ITextHolder, ILayoutElement
         if (placed is not null && r == placedRect && placedMeasurer == measurerVersion) return placed;
         placedRect = r;
         placedMeasurer = measurerVersion;
+        var key = new LayoutKey(textValue, color, fontSizeValue, boldValue, alignmentValue, supportRichTextValue,
+            horizontalOverflowValue, lineSpacingValue, r, measurerVersion);
+        if (earlierLayout is not null && earlierLayout.key == key) (lastLayout, earlierLayout) = (earlierLayout, lastLayout);
+        if (lastLayout is not null && lastLayout.key == key)
+        {
+            runs = lastLayout.runs;
+            placed = lastLayout.placed;
+            return placed;
+        }
         placed = TextLayout.Place(GetRuns(), r, fontSizeValue, lineSpacingValue, alignmentValue,
             horizontalOverflowValue == HorizontalWrapMode.Wrap, measurerValue);
+        // The older of the two kept layouts is reused for the new one, so keeping them costs nothing once both exist.
+        var made = earlierLayout ?? new Layout();
+        made.key = key;
+        made.runs = runs!;
+        made.placed = placed;
+        earlierLayout = lastLayout;
+        lastLayout = made;
         return placed;
     }
 

@@ -7,8 +7,6 @@ namespace Engine;
 /// </summary>
 public static class AdNetwork
 {
-    private static AdNetworkSettings configured = new();
-
     private static State S => EngineRuntime.Current.ads;
 
     private static List<(double due, Action action)> pending => S.pending;
@@ -21,11 +19,15 @@ public static class AdNetwork
         set => S.settings = value;
     }
 
-    /// <summary>Sets the run's settings (from <c>--ads</c>); they survive engine resets, unlike changes made to <see cref="Settings"/>.</summary>
+    /// <summary>
+    /// Sets the run's settings (from <c>--ads</c>); they survive engine resets within the run, unlike changes made to
+    /// <see cref="Settings"/>, and a new boot starts from the defaults.
+    /// </summary>
     public static void Configure(AdNetworkSettings settings)
     {
-        configured = settings ?? throw new ArgumentNullException(nameof(settings));
-        Settings = configured.Clone();
+        ArgumentNullException.ThrowIfNull(settings);
+        EngineRuntime.Current.adsConfigured = settings;
+        Settings = settings.Clone();
     }
 
     public static bool IsInitialized => S.initialized;
@@ -105,8 +107,8 @@ public static class AdNetwork
         Showing?.Advance(realDelta);
     }
 
-    /// <summary>A run's network: nothing pending or shown, with a copy of the configured settings.</summary>
-    internal static State NewState() => new(configured.Clone());
+    /// <summary>A run's network: nothing pending or shown, with a copy of <paramref name="configured"/>.</summary>
+    internal static State NewState(AdNetworkSettings configured) => new(configured.Clone());
 
     /// <summary>One run's pending answers, banners and full-screen ad.</summary>
     internal sealed class State(AdNetworkSettings settings)

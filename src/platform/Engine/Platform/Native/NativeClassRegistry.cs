@@ -3,11 +3,11 @@ namespace Engine;
 /// <summary>
 /// The native classes the bridge can reach, by full class name. On the desktop the app registers our own plugin
 /// (<see cref="DesktopNativePlugin"/>); a build with nothing registered behaves like a platform without the plugin.
-/// Registrations outlive engine resets, like classes of a loaded library.
+/// Registrations belong to the run: a new boot starts with none, as the app registers its plugin at start-up.
 /// </summary>
 public static class NativeClassRegistry
 {
-    private static readonly Dictionary<string, INativeClass> classes = new(StringComparer.Ordinal);
+    private static Dictionary<string, INativeClass> classes => EngineRuntime.Current.nativeClasses;
 
     public static void Register(string className, INativeClass implementation)
     {
