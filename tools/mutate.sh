@@ -22,14 +22,14 @@ area=${1%/}
 glob=${2:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 
+# The test folders that exercise a folder of the game: the rules' scene tests for all, plus the folder's own.
 game_filter() {
+  local own=""
   case "$1" in
-    Content) echo "FullyQualifiedName~Game.Tests.Content" ;;
-    Feel) echo "FullyQualifiedName~Game.Tests.Feel" ;;
-    Obstacles) echo "FullyQualifiedName~Game.Tests.Obstacles|FullyQualifiedName~Game.Tests.Rules" ;;
-    Reporting) echo "FullyQualifiedName~Game.Tests.Reporting|FullyQualifiedName~Game.Tests.Rules" ;;
-    *) echo "FullyQualifiedName~Game.Tests.Rules" ;;
+    Content | Feel | Obstacles | Reporting) own="|FullyQualifiedName~Game.Tests.$1" ;;
+    Hair | Triggers) own="|FullyQualifiedName~Game.Tests.Effects" ;;
   esac
+  echo "FullyQualifiedName~Game.Tests.Rules$own"
 }
 
 filter=""

@@ -19,7 +19,7 @@ public sealed class UiFrameBenchmark : IBenchmark
     private static void Measure(int buttons)
     {
         using var host = new HeadlessHost(new HeadlessOptions { Width = 1080, Height = 1920 });
-        new GameObject("EventSystem", typeof(EventSystem));
+        _ = new GameObject("EventSystem", typeof(EventSystem));
         var canvasGo = new GameObject("Canvas", typeof(RectTransform));
         canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<GraphicRaycaster>();

@@ -208,6 +208,115 @@ public class PageChangeTests
     }
 
     [Fact]
+    public void An_element_of_the_old_state_that_the_next_page_uses_stays_and_only_moves()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("C").viewPageItems.Add(PageFixture.Item(fx.H)));
+        f.ChangeAndSettle("A");
+        var header = f.LiveInState("S", f.H)!;
+
+        f.Change("C");
+        f.Host.Step();
+
+        Assert.Same(header, f.Live("C", f.H));
+        Assert.False(header.OnLeaveWorking);
+        f.Settle();
+        Assert.True(PageFixture.Visible(header));
+    }
+
+    [Fact]
+    public void Leaving_and_showing_elements_fade_over_their_time_and_the_live_lists_hold_only_what_is_on_screen()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var y = f.Live("A", f.Y)!;
+        var header = f.LiveInState("S", f.H)!;
+
+        f.Change("C");
+        f.StepSeconds(0.1f);
+
+        var x = f.Live("C", f.X)!;
+        Assert.All(new[] { y, header }, e => Assert.InRange(e.canvasGroup!.alpha, 0.05f, 0.95f));
+        f.Settle();
+        Assert.Equal([x], f.Controller.currentLiveElements);
+        f.ChangeAndSettle("B");
+        var z = f.Live("B", f.Z)!;
+        Assert.Equal(1f, z.canvasGroup!.alpha);
+        Assert.Equal(new[] { f.Live("B", f.Y)!, z, f.LiveInState("S", f.H)! }.OrderBy(e => e.GetInstanceID()), f.Controller.currentLiveElements.OrderBy(e => e.GetInstanceID()));
+    }
+
+    [Fact]
+    public void A_change_started_from_OnComplete_keeps_its_own_transition()
+    {
+        using var f = new PageFixture();
+        f.ChangeAndSettle("A");
+        var chained = false;
+        f.Controller.ChangePage("B", OnComplete: () => chained = f.Change("C") is not null);
+        f.Host.StepUntil(() => chained, 240);
+
+        Assert.True(f.Controller.IsPageTransition);
+        Assert.Null(f.Controller.ChangePage("A"));
+        Assert.Equal(1, f.Warnings("Page is in Transition."));
+        f.Settle();
+        Assert.Equal("C", f.Controller.currentViewPage.name);
+    }
+
+    [Fact]
+    public void Two_items_of_one_template_each_get_their_own_element_and_kept_elements_stay_on_coming_back()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("C").viewPageItems.Add(PageFixture.Item(fx.X)));
+        f.ChangeAndSettle("A");
+        var y = f.Live("A", f.Y)!;
+        f.ChangeAndSettle("B");
+        f.ChangeAndSettle("A");
+        Assert.Same(y, f.Live("A", f.Y));
+
+        f.ChangeAndSettle("C");
+        var items = f.PageOf("C").viewPageItems.Select(i => i.runtimeViewElement).ToList();
+        Assert.Equal(2, items.Distinct().Count());
+        Assert.All(items, e => Assert.True(PageFixture.Visible(e)));
+    }
+
+    [Fact]
+    public void Each_change_tells_every_live_element_it_happened_and_applies_the_items_overrides()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            fx.H.gameObject.AddComponent<ViewElementLifeCycle>();
+            var item = fx.PageOf("B").viewPageItems[1];
+            var off = new ViewElementPropertyOverrideData { targetComponentType = "CanvasGroup", targetPropertyName = "ignoreParentGroups" };
+            off.Value.s_Type = PropertyOverride.S_Type._bool;
+            off.Value.StringValue = "true";
+            item.overrideDatas.Add(off);
+        });
+        f.ChangeAndSettle("A");
+        var changed = 0;
+        f.LiveInState("S", f.H)!.GetComponent<ViewElementLifeCycle>()!.OnChangedPageHandler.AddListener(_ => changed++);
+
+        f.ChangeAndSettle("B");
+        Assert.True(f.Live("B", f.Z)!.canvasGroup!.ignoreParentGroups);
+        f.ChangeAndSettle("C");
+
+        Assert.Equal(1, changed);
+    }
+
+    [Fact]
+    public void An_item_without_a_template_is_skipped_with_an_error_naming_it_and_the_rest_shows()
+    {
+        var id = "";
+        using var f = new PageFixture(fx =>
+        {
+            var empty = new ViewPageItem(null!);
+            id = empty.Id;
+            fx.PageOf("C").viewPageItems.Insert(0, empty);
+        });
+
+        f.ChangeAndSettle("C");
+
+        Assert.Equal(1, f.Errors("The viewElement in ViewPageItem : " + id + " is null or missing"));
+        Assert.True(PageFixture.Visible(f.Live("C", f.X)));
+    }
+
+    [Fact]
     public void A_change_that_throws_part_way_lets_go_of_the_transition()
     {
         // Data built in code can name a break point the controller does not know; placing the item then throws.

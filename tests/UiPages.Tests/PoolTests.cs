@@ -36,12 +36,17 @@ public class PoolTests
     }
 
     [Fact]
-    public void Queued_returns_run_by_themselves_when_no_change_asks_for_them()
+    public void Queued_returns_run_by_themselves_when_no_change_asks_for_them_five_a_frame()
     {
         using var f = new PageFixture();
-        var left = QueueLeft(f, 7);
-        f.Host.Step(3);
-        Assert.Equal(7, ViewController.runtimePool!.FreeCount(f.X));
+        var left = QueueLeft(f, 12);
+        var seen = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            f.Host.Step();
+            seen.Add(ViewController.runtimePool!.FreeCount(f.X));
+        }
+        Assert.Equal([5, 10, 12, 12], seen);
         Assert.All(left, e => Assert.False(e.gameObject.activeSelf));
     }
 
@@ -100,6 +105,73 @@ public class PoolTests
         f.Host.Step(5);
         Assert.Equal(0, requested.GetCurrentInUseViewElementCount());
         Assert.Equal(2, ViewController.runtimePool!.FreeCount(f.Z));
-        Assert.Same(ViewElementRequestedPool.GetPool(f.Z), ViewElementRequestedPool.GetPool(f.Z));
+        var shared = ViewElementRequestedPool.GetPool(f.Z);
+        Assert.Same(f.Z, shared.Template);
+        Assert.Same(shared, ViewElementRequestedPool.GetPool(f.Z));
+    }
+
+    [Fact]
+    public void A_requested_element_fades_in_and_one_recovered_alone_fades_out_and_goes_back()
+    {
+        using var f = new PageFixture();
+        var parent = new GameObject("List", typeof(RectTransform)).transform;
+        var recovered = new List<ViewElement>();
+        var requested = new ViewElementRequestedPool(f.Z, recovered.Add);
+        var first = requested.Request(parent);
+        var second = requested.Request(parent);
+        f.Host.StepSeconds(0.1f);
+        Assert.InRange(first.canvasGroup!.alpha, 0.05f, 0.95f);
+        f.Host.Step(30);
+
+        requested.Recovery(first);
+        f.Host.StepSeconds(0.1f);
+        Assert.Equal([first], recovered);
+        Assert.Equal(1, requested.GetCurrentInUseViewElementCount());
+        Assert.InRange(first.canvasGroup!.alpha, 0.05f, 0.95f);
+        f.Host.Step(30);
+        Assert.False(first.gameObject.activeSelf);
+        Assert.True(PageFixture.Visible(second));
+        Assert.Equal(1, ViewController.runtimePool!.FreeCount(f.Z));
+    }
+
+    [Fact]
+    public void Left_elements_wait_inactive_under_the_pool_object_and_a_unique_one_too()
+    {
+        using var f = new PageFixture(fx => fx.PageOf("A").viewPageItems.Add(PageFixture.Item(fx.U)));
+        f.ChangeAndSettle("A");
+        var y = f.Live("A", f.Y)!;
+        var u = f.Live("A", f.U)!;
+
+        f.ChangeAndSettle("C");
+
+        var parking = ViewController.Instance!.viewElementPool!.transform;
+        Assert.All(new[] { y, u }, e =>
+        {
+            Assert.Same(parking, e.transform.parent);
+            Assert.False(e.gameObject.activeSelf);
+        });
+        Assert.True(PageFixture.Visible(f.Live("C", f.X)));
+    }
+
+    [Fact]
+    public void Each_instance_made_is_counted_once_and_a_destroyed_unique_one_is_made_again()
+    {
+        using var f = new PageFixture();
+        var pool = ViewController.runtimePool!;
+        var before = pool.CreatedCount;
+        var made = Enumerable.Range(0, 3).Select(_ => pool.RequestViewElement(f.X)).ToList();
+        Assert.Equal(before + 3, pool.CreatedCount);
+        foreach (var e in made) pool.QueueViewElementToRecovery(e);
+        pool.RecoveryQueuedViewElement(true);
+        pool.RequestViewElement(f.X);
+        Assert.Equal(before + 3, pool.CreatedCount);
+
+        var u = pool.RequestViewElement(f.U);
+        Object.Destroy(u.gameObject);
+        f.Host.Step();
+        var again = pool.RequestViewElement(f.U);
+        Assert.True(Object.IsAlive(again));
+        Assert.NotSame(u, again);
+        Assert.Same(again, pool.RequestViewElement(f.U));
     }
 }

@@ -8,7 +8,7 @@ public static class CurveChart
     public static void Write(IReadOnlyList<StageProofResult> results, string path)
     {
         var x = results.Select(r => (double)r.Stage.Number).ToArray();
-        var plot = new Plot();
+        using var plot = new Plot();
         plot.Title("Buzzcut stages: the difficulty curve");
 
         var hairs = plot.Add.Scatter(x, results.Select(r => (double)r.Hairs).ToArray());

@@ -10,6 +10,6 @@ public static class PrefsStressScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("PrefsStress", typeof(PrefsStressWriter));
+        _ = new GameObject("PrefsStress", typeof(PrefsStressWriter));
     }
 }

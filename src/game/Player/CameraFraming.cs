@@ -1,8 +1,10 @@
 /// <summary>
 /// Fits the play camera to the window: on narrow (portrait) windows it widens the field of view a little and
 /// pulls the play pose back along its line of sight until every point the tool can reach, at every roll, lies
-/// inside the view with a margin. Wide windows keep the authored pose. It changes only the play pose's distance
-/// and the lens; the follow camera's own rules (follow, reset, win pose, shake) stay as they are.
+/// inside the view with a margin. Wide windows keep the authored pose. It changes only the play pose's distance,
+/// the lens and the win pose: the win view looks a little higher, more so on narrow windows (the result card takes
+/// the upper half there, and the rider must stand below it), and the pose turns with the tool's roll so the rider is framed
+/// wherever the level ended. The follow camera's own rules (follow, reset, the win move, shake) stay as they are.
 /// </summary>
 public class CameraFraming : MonoBehaviour
 {
@@ -18,6 +20,21 @@ public class CameraFraming : MonoBehaviour
     public Camera cam = null!;
     public Transform playPose = null!;
 
+    /// <summary>The follow camera's win pose; null leaves it as authored.</summary>
+    public Transform? winPose;
+
+    /// <summary>Degrees the win view pitches up on wide windows: the result card sits over the middle there.</summary>
+    public float wideWinLift = 4f;
+
+    /// <summary>Degrees the win view pitches up at the narrowest aspect, where the card takes the upper half.</summary>
+    public float narrowWinLift = 10f;
+
+    /// <summary>
+    /// The tool's rolled transform: the win pose turns with its roll about the head's axis, so the rider is framed
+    /// wherever on the scalp the level ended. Null keeps the pose on the axis.
+    /// </summary>
+    public Transform? rollSource;
+
     /// <summary>Points of the tool and what rides on it, in the player's unrolled space (its roll axis is z).</summary>
     public Vector3[] reach = System.Array.Empty<Vector3>();
 
@@ -29,6 +46,9 @@ public class CameraFraming : MonoBehaviour
 
     private Vector3 authoredPosition;
     private float authoredFov;
+    private Quaternion authoredWin;
+    private Vector3 authoredWinPosition;
+    private Quaternion winLift = Quaternion.Identity;
     private int framedWidth = -1;
     private int framedHeight = -1;
     private bool captured;
@@ -41,6 +61,16 @@ public class CameraFraming : MonoBehaviour
     private void LateUpdate()
     {
         if (Screen.width != framedWidth || Screen.height != framedHeight) Frame();
+        PlaceWinPose();
+    }
+
+    /// <summary>The win pose: the authored one, lifted on narrow windows, turned with the tool's roll.</summary>
+    private void PlaceWinPose()
+    {
+        if (winPose is null || !captured) return;
+        var roll = Object.IsAlive(rollSource) ? rollSource!.localRotation : Quaternion.Identity;
+        winPose.localPosition = Vector3.Transform(authoredWinPosition, roll);
+        winPose.localRotation = roll * authoredWin * winLift;
     }
 
     private void Capture()
@@ -49,6 +79,11 @@ public class CameraFraming : MonoBehaviour
         captured = true;
         authoredPosition = playPose.localPosition;
         authoredFov = cam.fieldOfView;
+        if (winPose is not null)
+        {
+            authoredWin = winPose.localRotation;
+            authoredWinPosition = winPose.localPosition;
+        }
     }
 
     /// <summary>Recomputes the lens and the play pose for the current screen; a camera at the play pose moves with it.</summary>
@@ -67,14 +102,16 @@ public class CameraFraming : MonoBehaviour
         if (atPose) camT.localPosition = newPose;
         cam.fieldOfView = fov;
         PullBack = pull;
+        // About the camera's own right axis: negative X looks up.
+        winLift = Quaternion.Euler(-(wideWinLift + (narrowWinLift - wideWinLift) * NarrowShare(aspect)), 0f, 0f);
+        PlaceWinPose();
     }
 
     /// <summary>The authored field of view on wide windows, widening linearly to +extra at the narrowest phone.</summary>
-    public static float FieldOfViewFor(float aspect, float authored, float extra)
-    {
-        var t = Mathf.Clamp01((WideAspect - aspect) / (WideAspect - NarrowAspect));
-        return authored + extra * t;
-    }
+    public static float FieldOfViewFor(float aspect, float authored, float extra) => authored + extra * NarrowShare(aspect);
+
+    /// <summary>How narrow the window is: 0 at <see cref="WideAspect"/> and wider, 1 at the narrowest phone.</summary>
+    public static float NarrowShare(float aspect) => Mathf.Clamp01((WideAspect - aspect) / (WideAspect - NarrowAspect));
 
     /// <summary>
     /// The distance to move a camera at <paramref name="position"/> (rig space) back along its forward axis so

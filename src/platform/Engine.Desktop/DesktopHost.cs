@@ -73,7 +73,11 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             UiPass = new UiRenderPass(fonts!);
             AddPass(UiPass);
         }
-        if (Options.DrawOverlay) AddPass(new PlatformOverlayPass(fonts));
+        if (Options.DrawOverlay)
+        {
+            OverlayPass = new PlatformOverlayPass(fonts);
+            AddPass(OverlayPass);
+        }
         audio?.Open();
     }
 
@@ -145,6 +149,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
 
     /// <summary>The UI pass the host added itself (null when <see cref="DesktopOptions.DrawUi"/> is off).</summary>
     public UiRenderPass? UiPass { get; }
+
+    /// <summary>The pass drawing the platform's ads and dialogs, when <see cref="DesktopOptions.DrawOverlay"/> is set.</summary>
+    public PlatformOverlayPass? OverlayPass { get; }
 
     /// <summary>Seconds the last frame took, start to start.</summary>
     public float LastFrameSeconds { get; private set; }

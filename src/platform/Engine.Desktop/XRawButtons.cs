@@ -21,6 +21,7 @@ internal sealed unsafe class XRawButtons : IDisposable
 
     private nint display;
     private readonly int opcode;
+    private Vector2 lastPointer;
 
     private XRawButtons(nint display, int opcode)
     {
@@ -51,7 +52,7 @@ internal sealed unsafe class XRawButtons : IDisposable
         int major = 2, minor = 2;
         if (XQueryExtension(dpy, "XInputExtension", out var op, out _, out _) == 0 || XIQueryVersion(dpy, ref major, ref minor) != 0)
         {
-            XCloseDisplay(dpy);
+            Close(dpy);
             return null;
         }
         var bits = stackalloc byte[4];
@@ -60,10 +61,11 @@ internal sealed unsafe class XRawButtons : IDisposable
         var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
         if (XISelectEvents(dpy, XDefaultRootWindow(dpy), &mask, 1) != 0)
         {
-            XCloseDisplay(dpy);
+            Close(dpy);
             return null;
         }
-        XFlush(dpy);
+        // XFlush reports nothing that can fail: a lost connection shows up as X's own I/O error, not in its result.
+        _ = XFlush(dpy);
         return new XRawButtons(dpy, op);
     }
 
@@ -78,7 +80,8 @@ internal sealed unsafe class XRawButtons : IDisposable
         var at = (Vector2?)null;
         while (XPending(display) > 0)
         {
-            XNextEvent(display, ev);
+            // After XPending counted an event, XNextEvent returns it at once; its result is always 0.
+            _ = XNextEvent(display, ev);
             if (*(int*)ev != GenericEvent || *(int*)(ev + 32) != opcode) continue;
             if (XGetEventData(display, ev) == 0) continue;
             try
@@ -98,18 +101,22 @@ internal sealed unsafe class XRawButtons : IDisposable
         }
     }
 
+    /// <summary>The pointer on the screen; where X cannot say (the pointer is on another screen), where it last was.</summary>
     private Vector2 PointerOnScreen()
     {
-        XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _);
-        return new Vector2(x, y);
+        if (XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _) != 0) lastPointer = new Vector2(x, y);
+        return lastPointer;
     }
 
     public void Dispose()
     {
         if (display == 0) return;
-        XCloseDisplay(display);
+        Close(display);
         display = 0;
     }
+
+    // XCloseDisplay's result is always 0; nothing can be done about a connection that fails while closing.
+    private static void Close(nint dpy) => _ = XCloseDisplay(dpy);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XIEventMask

@@ -16,12 +16,17 @@ public class UI_DragHint : MonoBehaviour
     public float swing = 150f;
     public float period = 1.4f;
 
-    /// <summary>Where the hint sits: under the tool on a portrait screen; on a wide one, where the tool is big, beside it.</summary>
+    /// <summary>
+    /// Where the hint sits on a portrait screen, as a share of the screen: under the tool. On a wide one, where the
+    /// tool takes a smaller share of the width, it sits right over the tool instead (see <see cref="ToolAnchor"/>).
+    /// </summary>
     public Vector2 portraitAnchor = new(0.5f, 0.3f);
-    public Vector2 wideAnchor = new(0.17f, 0.45f);
 
     /// <summary>Width over height above which the screen counts as wide.</summary>
     public const float WideAspect = 1.2f;
+
+    /// <summary>Screen share the hint's centre sits below the tool's blade on a wide screen: the finger's track crosses the clipper.</summary>
+    public const float WideDrop = 0.04f;
 
     private Vector2 fingerHome;
     private float phase;
@@ -40,7 +45,7 @@ public class UI_DragHint : MonoBehaviour
         if (shown is null || !shown.activeSelf) return;
         if (shown.transform is RectTransform box)
         {
-            var anchor = Screen.height > 0 && Screen.width / (float)Screen.height > WideAspect ? wideAnchor : portraitAnchor;
+            var anchor = Screen.height > 0 && Screen.width / (float)Screen.height > WideAspect ? ToolAnchor() ?? portraitAnchor : portraitAnchor;
             if (box.anchorMin != anchor || box.anchorMax != anchor)
             {
                 box.anchorMin = anchor;
@@ -70,6 +75,20 @@ public class UI_DragHint : MonoBehaviour
             show = false;
         }
         if (shown.activeSelf != show) shown.SetActive(show);
+    }
+
+    /// <summary>The tool's blade as a share of the screen (bottom-left origin), a little lower; null without a camera or tool.</summary>
+    public static Vector2? ToolAnchor()
+    {
+        var app = ApplicationController.Instance;
+        if (!Object.IsAlive(app) || !app.IsInit) return null;
+        var refs = app.GetMonobehaviourLifeCycle<ReferencePackage>();
+        var cam = Camera.main;
+        if (refs is null || !Object.IsAlive(refs.player) || cam is null) return null;
+        var blade = refs.player.trans.TransformPoint(new Vector3(0f, TrackGeometry.ScalpRadius, 0f));
+        var at = cam.WorldToViewportPoint(blade);
+        if (at.Z <= 0f) return null;
+        return new Vector2(Mathf.Clamp01(at.X), Mathf.Clamp01(at.Y - WideDrop));
     }
 
     private static MainGamePlayData? Rules()

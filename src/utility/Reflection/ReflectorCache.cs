@@ -1,37 +1,26 @@
+using System.Collections.Concurrent;
+
 namespace BriskoGames;
 
 /// <summary>
-/// A cache safe for several threads: lookups share a read lock, creation takes the write lock.
+/// A cache safe for several threads: lookups take no lock, creation takes one, so each value is created once.
+/// It holds nothing to dispose (a reader-writer lock would need disposing by whoever owns the cache).
 /// </summary>
 public abstract class ReflectorCache<TKey, TValue> : IReflactorCache<TKey, TValue> where TKey : notnull
 {
-    private readonly Dictionary<TKey, TValue> m_cache = new();
-    private readonly ReaderWriterLockSlim m_rwLock = new();
+    private readonly ConcurrentDictionary<TKey, TValue> m_cache = new();
+    private readonly Lock m_createLock = new();
 
     public TValue Get(TKey key)
     {
-        m_rwLock.EnterReadLock();
-        try
-        {
-            if (m_cache.TryGetValue(key, out var cached)) return cached;
-        }
-        finally
-        {
-            m_rwLock.ExitReadLock();
-        }
-
-        m_rwLock.EnterWriteLock();
-        try
+        if (m_cache.TryGetValue(key, out var cached)) return cached;
+        lock (m_createLock)
         {
             // Another thread may have created it while this one waited; hand out that one so all callers share it.
             if (m_cache.TryGetValue(key, out var created)) return created;
             var value = Create(key);
             m_cache[key] = value;
             return value;
-        }
-        finally
-        {
-            m_rwLock.ExitWriteLock();
         }
     }
 

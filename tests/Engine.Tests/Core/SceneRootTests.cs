@@ -17,11 +17,11 @@ public sealed class SceneRootTests
         SceneManager.RegisterScene("Side", s => side = s);
         SceneManager.LoadScene("Side");
         SceneProbe? probe = null;
-        SceneManager.RegisterScene("Main", _ =>
+        SceneManager.RegisterScene("Main", main =>
         {
             // The probe wakes already in the side scene, not in the one being built.
             probe = side!.CreateRoot("Probe", typeof(SceneProbe)).GetComponent<SceneProbe>();
-            new GameObject("Plain");
+            _ = new GameObject("Plain");
         });
         SceneManager.LoadScene("Main", LoadSceneMode.Additive);
 

@@ -42,7 +42,7 @@ public sealed class EngineRuntimeTests
             Time.timeScale = 0.25f;
             Time.fixedDeltaTime = 0.05f;
             PlayerPrefs.SetInt("Level", 7);
-            new GameObject("Leftover");
+            _ = new GameObject("Leftover");
             new GameObject("Leftover UI").AddComponent<Canvas>();
             new GameObject("Leftover camera").AddComponent<Camera>();
             PlatformOverlay.Interactive = true;

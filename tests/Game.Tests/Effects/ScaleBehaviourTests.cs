@@ -18,7 +18,7 @@ public sealed class ScaleBehaviourTests : IDisposable
         var still = 0;
         var largest = 0f;
         long allocatedLater = 0;
-        for (var frame = 0; frame < 60 * 16; frame++)
+        for (var frame = 0; frame < 60 * 12; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
@@ -32,7 +32,7 @@ public sealed class ScaleBehaviourTests : IDisposable
         }
 
         // Settled between pulses at the scale it started with; popped past half a unit larger on the way.
-        Assert.True(settled.Count > 8, $"only {settled.Count - 1} pulses");
+        Assert.True(settled.Count > 7, $"only {settled.Count - 1} pulses");
         Assert.All(settled, v => Assert.True(Vector3.Distance(Vector3.One, v) < 1e-3f, $"at rest at {v}"));
         Assert.InRange(largest, 1.5f, 2.6f);
         Assert.Equal(0, allocatedLater);

@@ -57,7 +57,7 @@ internal sealed class GameRun : IDisposable
     /// <summary>Runs the program's entry point with exactly these arguments.</summary>
     public int RunRaw(params string[] args)
     {
-        var console = new StringWriter();
+        using var console = new StringWriter();
         var (oldOut, oldErr) = (Console.Out, Console.Error);
         // The runner points the engine at this run's folders and sets process-wide switches; later tests expect the defaults back.
         var (oldContent, oldData) = (Application.contentPath, Application.persistentDataPath);

@@ -63,6 +63,24 @@ public sealed class ResultFlowTests
     }
 
     [Fact]
+    public void After_a_win_the_bar_hides_and_a_tap_brings_the_next_level_with_the_bar_back_and_the_win_page_gone()
+    {
+        using var world = new GameWorld([AheadAndAside(10, 0)], moveSpeed: 6f);
+        world.StepUntilPlaying();
+        var bar = View.GetInjectionInstance<UI_PlayContainer>()!;
+        Assert.Equal(1f, bar.canvasGroup!.alpha);
+        world.StepUntilResult();
+        Assert.Equal(0f, bar.canvasGroup.alpha);
+
+        world.GoOn();
+        world.Host.Step(30);
+        Assert.False(Live(ViewPages.Win));
+        Assert.Equal(1f, bar.canvasGroup.alpha);
+        Assert.Equal(("2", "3"), (bar.currentStageText!.text, bar.nextStageText!.text));
+        Assert.Equal(0f, bar.stars.Sum(s => s.fillAmount));
+    }
+
+    [Fact]
     public void The_play_bar_fills_by_the_shaved_share_as_the_hairs_go()
     {
         using var world = new GameWorld([AheadAndAside(10, 30)], moveSpeed: 6f);
@@ -77,5 +95,8 @@ public sealed class ResultFlowTests
         world.Host.StepUntil(() => world.Rules.currentScore == 10 && world.Refs.player.trans.position.Z > 11f, 600);
         Assert.True(world.Playing);
         Assert.Equal(10f / 40f, Fill(), 4);
+        // The track's progress is the tool's way to the goal.
+        var goal = world.Rules.CurrentStageController!.winCollider.transform.position.Z;
+        Assert.InRange(bar.slider!.value, 11f / goal, world.Refs.player.trans.position.Z / goal + 0.01f);
     }
 }

@@ -2,7 +2,8 @@ namespace Game.Tests.Screens;
 
 /// <summary>
 /// Reads what a screen shows from its UI tree and finds layout faults: a visible text that leaves the screen or
-/// overlaps another visible text, or a button that is not wholly on the screen. Texts are measured with
+/// overlaps another visible text, a text that runs onto a card it is not on or off the card it is on, or a button
+/// that is not wholly on the screen. Texts are measured with
 /// <see cref="WideMeasurer"/>, which is as wide as the game's bold face or wider, so a pass here holds in the window.
 /// </summary>
 internal static class ScreenLayoutCheck
@@ -36,6 +37,9 @@ internal static class ScreenLayoutCheck
 
     /// <summary>Names of the card images the screens are laid out around: a text outside a card must not run onto it.</summary>
     private static readonly string[] CardNames = ["Panel", "Card"];
+
+    /// <summary>The cards with the soft shadow under each: what a scene object behind them is hidden by.</summary>
+    private static readonly string[] CardAndShadowNames = ["Panel", "Card", "PanelShadow", "CardShadow"];
 
     /// <summary>The visible texts of the loaded scenes with the screen box their glyphs cover (bottom-left origin).</summary>
     public static List<Shown> Texts()
@@ -81,15 +85,21 @@ internal static class ScreenLayoutCheck
             }
         }
         var corners = new Vector3[4];
-        foreach (var card in cover is null ? Object.FindObjectsOfType<Image>() : [])
+        foreach (var (card, box) in cover is null ? CardNodes() : [])
         {
-            if (!card.isActiveAndEnabled || Array.IndexOf(CardNames, card.gameObject.name) < 0 || VisibleAlpha(card) < 0.05f) continue;
-            card.rectTransform.GetWorldCorners(corners);
-            var box = Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
             foreach (var t in texts)
             {
-                if (t.Node is null || t.Node.IsChildOf(card.transform) || !t.Box.Overlaps(box)) continue;
-                faults.Add($"{screen} {Screen.width}x{Screen.height}: '{t.Text}' ({t.Name}) at {t.Box} runs onto the card {card.gameObject.name} at {box}");
+                if (t.Node is null) continue;
+                if (t.Node.IsChildOf(card))
+                {
+                    // Texts laid straight on a card stay on it, or on a banner plate of the card that overhangs it: a
+                    // line wider than what it is printed on reads as broken.
+                    if (t.Node.parent != card) continue;
+                    if (!Inside(box, t.Box) && !Plates(card).Any(plate => Inside(plate, t.Box))) faults.Add($"{screen} {Screen.width}x{Screen.height}: '{t.Text}' ({t.Name}) at {t.Box} runs off its card {card.name} at {box}");
+                    continue;
+                }
+                if (!t.Box.Overlaps(box)) continue;
+                faults.Add($"{screen} {Screen.width}x{Screen.height}: '{t.Text}' ({t.Name}) at {t.Box} runs onto the card {card.name} at {box}");
             }
         }
         foreach (var button in cover is null ? Object.FindObjectsOfType<Button>() : [])
@@ -100,6 +110,75 @@ internal static class ScreenLayoutCheck
             if (!Inside(screenRect, box)) faults.Add($"{screen} {Screen.width}x{Screen.height}: button {button.gameObject.name} at {box} leaves the screen");
         }
         return faults;
+    }
+
+    /// <summary>
+    /// Faults of the win view's framing: the rider's head and cap must not be hidden behind a visible card (or its
+    /// shadow).
+    /// </summary>
+    public static List<string> RiderFaults(string screen, Player player, Camera cam)
+    {
+        var faults = new List<string>();
+        var man = player.manRoot;
+        // The cap's top with room above it: the rider bobs as he celebrates.
+        foreach (var (part, local) in new[] { ("head", new Vector3(0f, 1.1f, 0f)), ("cap", new Vector3(0f, 1.6f, 0f)) })
+        {
+            var p = cam.WorldToScreenPoint(man.TransformPoint(local));
+            foreach (var (name, box) in CardNodes(CardAndShadowNames).Select(c => (c.Card.name, c.Box)))
+            {
+                if (box.Contains(new Vector2(p.X, p.Y))) faults.Add($"{screen} {Screen.width}x{Screen.height}: the rider's {part} at ({p.X:0}, {p.Y:0}) is behind the card {name} at {box}");
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Faults of the drag hint's place: it is centred over the tool across the screen, and on a wide screen the
+    /// tool's blade lies inside the hint.
+    /// </summary>
+    public static List<string> HintFaults(string screen, Player player, Camera cam)
+    {
+        var faults = new List<string>();
+        var hint = Object.FindObjectsOfType<UI_DragHint>().FirstOrDefault();
+        if (hint?.shown is not { activeInHierarchy: true } shown)
+        {
+            faults.Add($"{screen} {Screen.width}x{Screen.height}: the drag hint is not shown");
+            return faults;
+        }
+        var corners = new Vector3[4];
+        ((RectTransform)shown.transform).GetWorldCorners(corners);
+        var box = Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        var tool = cam.WorldToScreenPoint(player.trans.TransformPoint(new Vector3(0f, TrackGeometry.ScalpRadius, 0f)));
+        if (MathF.Abs(box.center.X - tool.X) > Screen.width * 0.1f) faults.Add($"{screen} {Screen.width}x{Screen.height}: the drag hint at {box} is not over the tool at x {tool.X:0}");
+        var wide = Screen.width / (float)Screen.height > UI_DragHint.WideAspect;
+        if (wide && !box.Contains(new Vector2(tool.X, tool.Y))) faults.Add($"{screen} {Screen.width}x{Screen.height}: the drag hint at {box} does not cover the tool at ({tool.X:0}, {tool.Y:0})");
+        return faults;
+    }
+
+    /// <summary>Screen boxes of the banner plates laid on a card (a title's backing that may overhang it).</summary>
+    private static IEnumerable<Rect> Plates(Transform card)
+    {
+        var corners = new Vector3[4];
+        for (var i = 0; i < card.childCount; i++)
+        {
+            var child = card.GetChild(i);
+            if (child.name != "Banner" || child.GetComponent<Graphic>() is not { isActiveAndEnabled: true } plate) continue;
+            plate.rectTransform.GetWorldCorners(corners);
+            yield return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        }
+    }
+
+    /// <summary>The visible cards (result panels and the like) with their screen boxes.</summary>
+    private static IEnumerable<(Transform Card, Rect Box)> CardNodes(string[]? names = null)
+    {
+        names ??= CardNames;
+        var corners = new Vector3[4];
+        foreach (var card in Object.FindObjectsOfType<Image>())
+        {
+            if (!card.isActiveAndEnabled || Array.IndexOf(names, card.gameObject.name) < 0 || VisibleAlpha(card) < 0.05f) continue;
+            card.rectTransform.GetWorldCorners(corners);
+            yield return (card.transform, Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y));
+        }
     }
 
     private static bool Inside(Rect outer, Rect inner) =>

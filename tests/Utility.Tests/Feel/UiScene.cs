@@ -5,7 +5,7 @@ internal sealed class UiScene
 {
     public UiScene()
     {
-        new GameObject("EventSystem", typeof(EventSystem));
+        _ = new GameObject("EventSystem", typeof(EventSystem));
         var go = new GameObject("Canvas", typeof(RectTransform));
         Canvas = go.AddComponent<Canvas>();
         go.AddComponent<GraphicRaycaster>();

@@ -216,6 +216,8 @@ public static class GameScene
         var framing = rig.AddComponent<CameraFraming>();
         framing.cam = cam;
         framing.playPose = origin;
+        framing.winPose = win;
+        framing.rollSource = target;
         var reach = new List<Vector3>();
         foreach (var x in new[] { -1.1f, 1.1f })
         {

@@ -54,6 +54,9 @@ internal static class GameUiTemplates
         rim.effectDistance = new Vector2(4f, 4f);
         play.scorePop = pop.gameObject.AddComponent<JuicyText>();
         play.scorePop.ScaleTargetMode = ScaleTarget.Parent;
+        // The praise pops in by scale alone: a fade would lay the label out anew every frame of every pop, and a
+        // streak pops often.
+        play.scorePop.IsChangeOpacity = false;
 
         SoundButtons(root, play.canvasGroup!);
 
@@ -123,7 +126,9 @@ internal static class GameUiTemplates
             win.stars.Add(star.transform);
         }
         win.headline = UiKit.Label(panel, "Praise", "", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -135f), new Vector2(760f, 100f));
-        win.line = UiKit.Label(panel, "Sub", "", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -215f), new Vector2(760f, 70f), false);
+        // Two lines' room: the longer verdicts wrap inside the card instead of running past its sides.
+        win.line = UiKit.Label(panel, "Sub", "", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -235f), new Vector2(760f, 110f), false);
+        win.line.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         win.tapTip = TapHint(root, "TAP TO CONTINUE");
         win.tapTip.SetActive(false);
@@ -141,7 +146,8 @@ internal static class GameUiTemplates
         float[] xs = [-200f, 0f, 200f];
         foreach (var x in xs) Heart(panel, new Vector2(x, 110f), 112f, new Color(0.84f, 0.85f, 0.9f, 1f));
         UiKit.ShadowLabel(panel, "TryAgain", "TRY AGAIN", 120, Palette.Red, UiKit.Center, new Vector2(0f, -120f), new Vector2(800f, 150f), 8f);
-        UiKit.Label(panel, "Sub", "Dodge the obstacles to keep your hearts", 40, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -230f), new Vector2(780f, 70f), false);
+        UiKit.Label(panel, "Sub", "Dodge the obstacles to keep your hearts", 40, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -250f), new Vector2(760f, 100f), false)
+            .horizontalOverflow = HorizontalWrapMode.Wrap;
 
         TapHint(root, "TAP TO TRY AGAIN");
         return lose;

@@ -132,15 +132,20 @@ public static class StageTemplates
             SceneShapes.Part(PrimitiveType.Sphere, "Post Cap", goal.transform, new Vector3(foot.X, top + 0.9f, 0f), new Vector3(0.8f), look.Goal);
         }
         SceneShapes.Part(PrimitiveType.Cube, "Banner", goal.transform, new Vector3(0f, top, 0f), new Vector3(10.4f, 1.8f, 0.3f), look.GoalBanner);
-        SceneShapes.Part(PrimitiveType.Cube, "Banner Band", goal.transform, new Vector3(0f, top, -0.17f), new Vector3(9.6f, 1.0f, 0.05f), look.Goal);
+        // Checkered on both faces: the win camera looks back at the arch from beyond it, where a bare red slab
+        // would read as an unexplained band.
         const int squares = 16;
         var square = 9.6f / squares;
-        for (var row = 0; row < 2; row++)
+        for (var face = -1; face <= 1; face += 2)
         {
-            for (var i = row; i < squares; i += 2)
+            SceneShapes.Part(PrimitiveType.Cube, "Banner Band", goal.transform, new Vector3(0f, top, face * 0.17f), new Vector3(9.6f, 1.0f, 0.05f), look.Goal);
+            for (var row = 0; row < 2; row++)
             {
-                var x = -4.8f + square * (i + 0.5f);
-                SceneShapes.Part(PrimitiveType.Cube, "Check", goal.transform, new Vector3(x, top + (row == 0 ? 0.25f : -0.25f), -0.2f), new Vector3(square, 0.5f, 0.04f), look.GoalStripe);
+                for (var i = row; i < squares; i += 2)
+                {
+                    var x = -4.8f + square * (i + 0.5f);
+                    SceneShapes.Part(PrimitiveType.Cube, "Check", goal.transform, new Vector3(x, top + (row == 0 ? 0.25f : -0.25f), face * 0.2f), new Vector3(square, 0.5f, 0.04f), look.GoalStripe);
+                }
             }
         }
         for (var row = 0; row < 2; row++)

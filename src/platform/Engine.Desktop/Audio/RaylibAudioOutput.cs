@@ -74,7 +74,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         foreach (var h in live.ToArray()) Release(h);
-        foreach (var u in uploaded.Values) Raylib.UnloadSound(u.sound);
+        foreach (var u in uploaded.Values) Raylib.UnloadSound(u.Sound);
         foreach (var s in retired) Raylib.UnloadSound(s);
         uploaded.Clear();
         retired.Clear();
@@ -96,9 +96,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private Sound BaseSound(AudioClip clip)
     {
-        if (uploaded.TryGetValue(clip, out var u) && u.version == clip.dataVersion) return u.sound;
+        if (uploaded.TryGetValue(clip, out var u) && u.Version == clip.dataVersion) return u.Sound;
         // Aliases of the old upload may still be sounding; it is freed when the device closes.
-        if (u is not null) retired.Add(u.sound);
+        if (u is not null) retired.Add(u.Sound);
         var sound = Upload(clip, 0);
         uploaded[clip] = new Uploaded(sound, clip.dataVersion);
         return sound;
@@ -121,7 +121,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    private sealed record Uploaded(Sound sound, int version);
+    private sealed record Uploaded(Sound Sound, int Version);
 
     private sealed class Handle(Sound sound, bool alias)
     {

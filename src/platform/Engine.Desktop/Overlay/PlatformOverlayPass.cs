@@ -44,7 +44,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         PlatformOverlay.Interactive = true;
         EnsureFont();
         var s = OverlayLayout.Scale(screenWidth, screenHeight);
-        if (AdNetwork.VisibleBanner is { } banner && AdNetwork.Showing is null) DrawBanner(banner, screenWidth, screenHeight, s);
+        if (AdNetwork.DrawnBanner is { } banner) DrawBanner(banner, screenWidth, screenHeight, s);
         if (AdNetwork.Showing is { } ad) DrawFullScreen(ad, screenWidth, screenHeight, s);
         if (PlatformOverlay.CurrentToast is { } toast) DrawToast(toast, screenWidth, screenHeight, s);
         foreach (var dialog in PlatformOverlay.Dialogs) DrawDialog(dialog, screenWidth, screenHeight, s);
@@ -81,8 +81,13 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     private void DrawBanner(BannerView banner, int w, int h, float s)
     {
         var r = OverlayLayout.Banner(banner, w, h);
-        Raylib.DrawRectangleRec(Rl(r), Accent);
-        Raylib.DrawRectangleRec(new Rectangle(r.x, r.y, r.width, 3f * s), AccentDark);
+        // A dark rim and a white keyline: the orange strip must not melt into an orange sky or skin behind it.
+        Raylib.DrawRectangleRec(Rl(OverlayLayout.BannerFrame(banner, w, h)), Rc(OverlayLayout.BannerRim));
+        Raylib.DrawRectangleRec(Rl(r), Rc(OverlayLayout.BannerKeyline));
+        var keyline = OverlayLayout.BannerRimUnits * 0.6f * s;
+        var inner = new Rect(r.x + keyline, r.y + keyline, r.width - keyline * 2f, r.height - keyline);
+        Raylib.DrawRectangleRec(Rl(inner), Accent);
+        Raylib.DrawRectangleRec(new Rectangle(inner.x, inner.y, inner.width, 3f * s), AccentDark);
         DrawBadge(r.x + 6f * s, r.y + 6f * s, s);
         DrawCentered(AdNetwork.Settings.HouseAd.Banner, new Rect(r.x + 30f * s, r.y, r.width - 36f * s, r.height), 13f * s, RColor.White);
     }
@@ -96,9 +101,12 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         var rewarded = ad is RewardedAd;
         var texts = AdNetwork.Settings.HouseAd;
 
-        // Progress of the countdown along the bottom of the screen.
+        // Progress of the countdown on a track under the status line (not along the bottom edge, where it would
+        // look like the banner strip peeking out from under the ad).
         var progress = ad.Duration > 0f ? Mathf.Clamp01(ad.Elapsed / ad.Duration) : 1f;
-        Raylib.DrawRectangle(0, h - (int)(6f * s), (int)(w * progress), (int)(6f * s), Accent);
+        var track = OverlayLayout.FullScreenCountdown(w, h);
+        Raylib.DrawRectangleRounded(Rl(track), 1f, 6, new RColor(255, 255, 255, 50));
+        Raylib.DrawRectangleRounded(Rl(new Rect(track.x, track.y, track.width * progress, track.height)), 1f, 6, RColor.White);
         var status = rewarded
             ? ad.CountdownDone ? "Reward earned! Close to collect." : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s (closing now forfeits it)", (int)MathF.Ceiling(ad.Remaining))
             : ad.CountdownDone ? "You can close this ad now." : string.Format(CultureInfo.InvariantCulture, "Ad closes in {0} s", (int)MathF.Ceiling(ad.Remaining));
@@ -170,7 +178,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
 
     private void DrawText(string text, Vector2 at, float size, RColor color)
     {
-        var field = shared is { isDistanceField: true };
+        var field = shared is { IsDistanceField: true };
         if (field) Raylib.BeginShaderMode(shared!.Shader);
         Raylib.DrawTextEx(font, text, at, size, Spacing(size), color);
         if (field) Raylib.EndShaderMode();
@@ -211,4 +219,6 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
     private static float Spacing(float size) => size / 40f;
 
     private static Rectangle Rl(Rect r) => new(r.x, r.y, r.width, r.height);
+
+    private static RColor Rc(Color c) => new((byte)(Mathf.Clamp01(c.r) * 255f), (byte)(Mathf.Clamp01(c.g) * 255f), (byte)(Mathf.Clamp01(c.b) * 255f), (byte)(Mathf.Clamp01(c.a) * 255f));
 }

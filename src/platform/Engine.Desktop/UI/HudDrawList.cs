@@ -92,9 +92,9 @@ public sealed class HudDrawList
             for (var v = q * 4; v < end * 4; v++)
             {
                 ref readonly var p = ref vertices[v];
-                Rlgl.Color4ub(p.color.R, p.color.G, p.color.B, p.color.A);
-                Rlgl.TexCoord2f(p.u, p.v);
-                Rlgl.Vertex2f(p.x, p.y);
+                Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
+                Rlgl.TexCoord2f(p.U, p.V);
+                Rlgl.Vertex2f(p.X, p.Y);
             }
             Rlgl.End();
             q = end;

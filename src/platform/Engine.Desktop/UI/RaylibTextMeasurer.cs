@@ -21,12 +21,12 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
         if (!Raylib.IsWindowReady()) return beforeWindow.MeasureWidth(text, fontSize, bold);
         var font = fonts.Get(bold);
         var width = Raylib.MeasureTextEx(font, text, ReferenceSize, Spacing(ReferenceSize)).X;
-        if (fonts.fakesBold(bold)) width += 1f;
+        if (fonts.FakesBold(bold)) width += 1f;
         return width * fontSize / ReferenceSize;
     }
 
     public float LineHeight(int fontSize) => fontSize * 1.2f;
 
     /// <summary>Gap between glyphs: none for the TrueType faces, a little for the built-in pixel font.</summary>
-    internal float Spacing(float pixelSize) => fonts.usesFallback ? pixelSize / 10f : 0f;
+    internal float Spacing(float pixelSize) => fonts.UsesFallback ? pixelSize / 10f : 0f;
 }

@@ -52,7 +52,7 @@ public sealed class UiFonts : IDisposable
     }
 
     /// <summary>True when no TTF was found and Raylib's built-in font stands in.</summary>
-    public bool usesFallback
+    public bool UsesFallback
     {
         get
         {
@@ -62,7 +62,7 @@ public sealed class UiFonts : IDisposable
     }
 
     /// <summary>True when text must be drawn through <see cref="Shader"/> (the faces are distance fields).</summary>
-    public bool isDistanceField => !usesFallback;
+    public bool IsDistanceField => !UsesFallback;
 
     /// <summary>
     /// The HUD shader (<see cref="UiShaderSource"/>): quads whose normal points out of the screen, as Raylib's own
@@ -78,7 +78,7 @@ public sealed class UiFonts : IDisposable
     }
 
     /// <summary>True when the bold face is drawn by the regular font twice, one pixel apart.</summary>
-    public bool fakesBold(bool isBold)
+    public bool FakesBold(bool isBold)
     {
         EnsureReady();
         return isBold && !hasBold;

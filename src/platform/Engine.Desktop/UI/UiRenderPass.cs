@@ -109,8 +109,8 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
 
     /// <summary>What a label's glyph quads were made from; equal keys give equal quads.</summary>
     private readonly record struct TextKey(
-        IReadOnlyList<PlacedTextRun> runs, Engine.Color color, int transformVersion, Engine.Color tint, float alpha, int screenHeight,
-        bool shadowed, Engine.Color shadowColor, Vector2 shadowDistance, bool shadowUsesGraphicAlpha, bool outline);
+        IReadOnlyList<PlacedTextRun> Runs, Engine.Color Color, int TransformVersion, Engine.Color Tint, float Alpha, int ScreenHeight,
+        bool Shadowed, Engine.Color ShadowColor, Vector2 ShadowDistance, bool ShadowUsesGraphicAlpha, bool Outline);
 
     /// <summary>A label's glyph quads as last made, kept on the label.</summary>
     private sealed class TextQuads
@@ -183,13 +183,13 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     }
 
     /// <summary>How a run is coloured: its own colour tinted, or the shadow's (with the run's alpha if asked). A value, not a callback, so drawing text allocates nothing.</summary>
-    private readonly record struct RunColor(bool shadow, Engine.Color shadowColor, bool shadowUsesGraphicAlpha, Engine.Color tint, float alpha)
+    private readonly record struct RunColor(bool Shadow, Engine.Color ShadowColor, bool ShadowUsesGraphicAlpha, Engine.Color Tint, float Alpha)
     {
         public Engine.Color Of(PlacedTextRun run)
         {
-            if (shadow) return shadowUsesGraphicAlpha ? shadowColor.WithAlpha(shadowColor.a * run.color.a * tint.a) : shadowColor;
-            var c = run.color * tint;
-            c.a *= alpha;
+            if (Shadow) return ShadowUsesGraphicAlpha ? ShadowColor.WithAlpha(ShadowColor.a * run.color.a * Tint.a) : ShadowColor;
+            var c = run.color * Tint;
+            c.a *= Alpha;
             return c;
         }
     }
@@ -219,7 +219,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     private float AddRun(Text text, PlacedTextRun run, float x, Vector2 offset, Engine.Color color, float scale, float rotation, int screenHeight)
     {
         if (run.text.Length == 0) return 0f;
-        var field = fonts.isDistanceField;
+        var field = fonts.IsDistanceField;
         // One distance-field face serves every size, so the drawn size follows the scale smoothly (no rounding to an atlas size).
         var px = field ? run.fontSize * scale : Math.Max(1, MathF.Round(run.fontSize * scale));
         var glyphs = Glyphs(run.bold);
@@ -233,7 +233,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         var pos = new Vector2(world.X, screenHeight - world.Y);
         var rc = ToRaylib(color);
         glyphs.Emit(list, field, run.text, pos, rotation, px, spacingPx, rc);
-        if (fonts.fakesBold(run.bold)) glyphs.Emit(list, field, run.text, pos + new Vector2(1, 0), rotation, px, spacingPx, rc);
+        if (fonts.FakesBold(run.bold)) glyphs.Emit(list, field, run.text, pos + new Vector2(1, 0), rotation, px, spacingPx, rc);
         return drawnWidth;
     }
 

@@ -71,8 +71,8 @@ public sealed class AudioClip : Object
         var full = Path.IsPathRooted(path) ? path : ContentFiles.PathOf(path);
         var bytes = ContentFiles.ReadBytes(full, path);
         var wav = WavReader.Read(bytes, path);
-        var clip = Create(Path.GetFileNameWithoutExtension(path), wav.frames, wav.channels, wav.frequency);
-        clip.data = wav.samples;
+        var clip = Create(Path.GetFileNameWithoutExtension(path), wav.Frames, wav.Channels, wav.Frequency);
+        clip.data = wav.Samples;
         return clip;
     }
 

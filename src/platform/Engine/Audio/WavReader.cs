@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>Reads and writes the RIFF WAVE container with integer PCM samples.</summary>
 internal static class WavReader
 {
-    public readonly record struct Decoded(float[] samples, int frames, int channels, int frequency);
+    public readonly record struct Decoded(float[] Samples, int Frames, int Channels, int Frequency);
 
     /// <summary>The highest sample rate read; past it a header is taken as damaged.</summary>
     public const int MaxSampleRate = 384_000;

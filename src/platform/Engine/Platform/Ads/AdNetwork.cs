@@ -55,6 +55,9 @@ public static class AdNetwork
         }
     }
 
+    /// <summary>The banner the overlay draws now: none while a full-screen ad covers the screen, as on a phone.</summary>
+    public static BannerView? DrawnBanner => Showing is null ? VisibleBanner : null;
+
     /// <summary>Starts the SDK; <paramref name="onComplete"/> runs on the next frame.</summary>
     public static void Initialize(Action? onComplete)
     {

@@ -52,6 +52,37 @@ public static class OverlayLayout
         ];
     }
 
+    /// <summary>
+    /// The countdown's progress track of a full-screen ad: a thin bar the card's width just under the status line,
+    /// part of the ad, so nothing at the bottom edge looks like the banner the ad covers.
+    /// </summary>
+    public static Rect FullScreenCountdown(int width, int height)
+    {
+        var s = Scale(width, height);
+        var card = FullScreenCard(width, height);
+        return new Rect(card.x, card.yMax + 54f * s, card.width, 6f * s);
+    }
+
+    /// <summary>A banner's frame: a dark rim and a light keyline inside it, so the strip stands apart from any game colour behind it.</summary>
+    public static readonly Color BannerRim = new(0.1f, 0.1f, 0.16f, 1f);
+
+    public static readonly Color BannerKeyline = new(1f, 1f, 1f, 0.9f);
+
+    /// <summary>Width of the banner's dark rim and of its keyline, in layout units.</summary>
+    public const float BannerRimUnits = 2.5f;
+
+    /// <summary>The banner strip with its frame: the strip grown by the rim on every side the screen leaves room for.</summary>
+    public static Rect BannerFrame(BannerView banner, int width, int height)
+    {
+        var r = Banner(banner, width, height);
+        var rim = BannerRimUnits * Scale(width, height);
+        var x0 = MathF.Max(0f, r.x - rim);
+        var y0 = MathF.Max(0f, r.y - rim);
+        var x1 = MathF.Min(width, r.xMax + rim);
+        var y1 = MathF.Min(height, r.yMax + rim);
+        return Rect.MinMaxRect(x0, y0, x1, y1);
+    }
+
     /// <summary>The largest whole-pixel size up to <paramref name="preferred"/> at which the text fits the box on one line.</summary>
     public static OverlayText Fit(string text, Rect box, float preferred)
     {
