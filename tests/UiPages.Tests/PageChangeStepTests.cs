@@ -86,6 +86,26 @@ public class PageChangeStepTests
     }
 
     [Fact]
+    public void Page_roots_keep_clear_of_a_notch_on_the_edges_their_page_asks_for()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            fx.PageOf("A").edgeValues.top = EdgeEvaluationMode.On;
+            fx.PageOf("O3").edgeValues.top = EdgeEvaluationMode.On;
+        });
+        Screen.SetSafeAreaFractions(new Rect(0f, 0f, 1f, 0.95f));
+        f.ChangeAndSettle("A");
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+
+        // A notch of 5 % of the 960-pixel screen at the top.
+        var page = (RectTransform)f.Live("A", f.X)!.transform.parent!;
+        var overlay = (RectTransform)f.Live("O3", f.U)!.transform.parent!;
+        Assert.Equal(-48f, page.sizeDelta.Y, 1);
+        Assert.Equal(-48f, overlay.sizeDelta.Y, 1);
+    }
+
+    [Fact]
     public void A_navigation_page_gives_the_focus_to_its_first_selectable()
     {
         using var f = new PageFixture(fx =>
