@@ -83,4 +83,27 @@ public sealed class UiKitTests : IDisposable
         Assert.Equal(1, clicks);
         Assert.Empty(ui.LoggedErrors);
     }
+
+    [Fact]
+    public void A_loading_overlay_page_the_pages_lack_is_reported_once_not_at_every_ad()
+    {
+        var templates = PageSetup.TemplateRoot(SceneManager.GetActiveScene());
+        var byName = new Dictionary<string, GameObject> { ["UIRoot"] = UiKit.UiRoot(templates) };
+        var config = VistelleSaveDataLoader.Parse("""{ "globalSetting": { "UIRoot": "UIRoot" }, "viewPages": [] }""", "pages.json", name => byName.GetValueOrDefault(name));
+        var controllerObject = new GameObject("ViewController", typeof(RectTransform));
+        controllerObject.SetActive(false);
+        controllerObject.AddComponent<ViewController>().vistelleSaveData = config;
+        controllerObject.SetActive(true);
+        ui.Step();
+        var overlay = new PageLoadingOverlay("Loading");
+
+        for (var i = 0; i < 3; i++)
+        {
+            overlay.Show();
+            overlay.Leave();
+        }
+
+        Assert.Empty(ui.LoggedErrors);
+        Assert.Single(ui.Log.Warnings, w => w.Message.Contains("[PageLoadingOverlay] the pages have none of that name", StringComparison.Ordinal));
+    }
 }
