@@ -25,8 +25,8 @@ public static class DataFolderChoice
             if (TryMake(preferred, out why)) return (preferred, null);
             why = $"{preferred} cannot be made: {why}";
         }
-        var temporary = Path.Combine(tempBase, "buzzcut-" + Environment.UserName, GameHost.ProductName);
-        var fallback = TryMake(temporary, out var tempWhy)
+        var (temporary, made, tempWhy) = TemporaryFolder(tempBase);
+        var fallback = made
             ? $"playing with the temporary folder {temporary}; progress will not be kept after this run"
             : $"the temporary folder {temporary} cannot be made either ({tempWhy}); progress will not be kept";
         return (temporary, $"No usable data folder ({why}); {fallback}. Give one with --data-dir.");
@@ -42,6 +42,52 @@ public static class DataFolderChoice
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The per-user folder under the shared temporary directory, when it is this user's alone; otherwise (someone
+    /// else made it first, it is a link, others may write into it) a fresh private folder beside it, so another
+    /// local user can neither read this run's files nor plant their own.
+    /// </summary>
+    private static (string Dir, bool Made, string Why) TemporaryFolder(string tempBase)
+    {
+        var shared = Path.Combine(tempBase, "buzzcut-" + Environment.UserName);
+        var dir = Path.Combine(shared, GameHost.ProductName);
+        if (TryMakePrivate(shared, out var why) && TryMake(dir, out why)) return (dir, true, "");
+        var own = Path.Combine(tempBase, $"buzzcut-{Environment.UserName}-{Guid.NewGuid():N}");
+        dir = Path.Combine(own, GameHost.ProductName);
+        return TryMakePrivate(own, out why) && TryMake(dir, out why) ? (dir, true, "") : (dir, false, why);
+    }
+
+    private const UnixFileMode OthersMay = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    private static bool TryMakePrivate(string dir, out string why)
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(dir);
+            }
+            else
+            {
+                var info = Directory.CreateDirectory(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                info.Refresh();
+                if (info.LinkTarget is not null || (info.UnixFileMode & OthersMay) != 0)
+                {
+                    why = $"{dir} is open to other users";
+                    return false;
+                }
+            }
+            why = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            why = e.Message;
+            return false;
         }
     }
 

@@ -35,6 +35,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
+        // Asked before anything else starts (the font workers, the boot): raylib cannot survive a missing display.
+        if (DisplayCheck.Problem() is { } problem)
+            throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless, or under xvfb-run as the README shows.");
         // The text faces rasterise on worker threads while the engine boots and the window opens.
         if (Options.DrawUi || Options.DrawOverlay)
         {
@@ -100,12 +103,6 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private void OpenWindow()
     {
         var title = Options.Title.Length > 0 ? Options.Title : Options.ProductName;
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            fonts?.Dispose();
-            runtime.Shutdown();
-            throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless, or under xvfb-run as the README shows.");
-        }
         ExceptionDispatchInfo? fault = null;
         Thread? side = null;
         if (Options.WhileWindowOpens is { } work)

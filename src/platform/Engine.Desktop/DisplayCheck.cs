@@ -19,18 +19,13 @@ internal static class DisplayCheck
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(x))
             return string.IsNullOrEmpty(wayland) ? "no display is set (DISPLAY is empty)" : null;
-        // Without the X library here the window library cannot use X either; let it report that itself.
+        // Without the X library here the window library cannot use X either; let it report that itself. The
+        // library stays loaded: the window library loads it next anyway, and unloading it after a connection was
+        // made leaves thread-exit hooks pointing at unmapped code.
         if (!NativeLibrary.TryLoad(X11, out var library)) return null;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return null;
-            return Reach(open, close) ? null : $"the display {x} does not answer";
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) ||
+            !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return null;
+        return Reach(open, close) ? null : $"the display {x} does not answer";
     }
 
     private static unsafe bool Reach(nint open, nint close)

@@ -44,6 +44,23 @@ public sealed class FirstStartTests : IDisposable
     }
 
     [Fact]
+    public void A_shared_temporary_folder_open_to_others_is_passed_over_for_a_private_one()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var temp = root.File("tmp");
+        var planted = Directory.CreateDirectory(Path.Combine(temp, "buzzcut-" + Environment.UserName));
+        planted.UnixFileMode = (UnixFileMode)0b111_111_111;
+
+        var (dir, warning) = DataFolderChoice.Pick(null, temp);
+
+        Assert.False(dir.StartsWith(planted.FullName + Path.DirectorySeparatorChar, StringComparison.Ordinal), dir);
+        Assert.StartsWith(temp, dir);
+        var own = new DirectoryInfo(Path.GetDirectoryName(dir)!);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, own.UnixFileMode);
+        Assert.Contains(dir, warning);
+    }
+
+    [Fact]
     public void A_usable_platform_folder_is_used_without_a_word()
     {
         var (dir, warning) = DataFolderChoice.Pick(root.File("share"), root.File("tmp"));
