@@ -15,6 +15,8 @@ if grep -q '"path": *"[^"]*/src/' samples/JumpBox/obj/project.assets.json; then
   echo "sample: restored a library by project reference" >&2
   exit 1
 fi
+# The sample is code for others to copy: it keeps the repository's style too.
+dotnet format samples/JumpBox/JumpBox.csproj --verify-no-changes
 bin=samples/JumpBox/bin/Release/net10.0/JumpBox
 
 # Headless: the bot jumps three boxes a game and lets the fourth hit.

@@ -109,8 +109,10 @@ public sealed class LimitBenchmark : IBenchmark
                     }
                     child ??= StartReplay();
                     var medians = new List<string>();
-                    foreach (var layer in Layers)
+                    // The layers take turns going first, so the machine's drift over a block does not favour one of them.
+                    for (var k = 0; k < Layers.Length; k++)
                     {
+                        var layer = Layers[(k + block) % Layers.Length];
                         child.StandardInput.WriteLine($"play {recording} {layer}");
                         var times = Expect(child, "frames").Split(' ', StringSplitOptions.RemoveEmptyEntries)
                             .Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToList();
@@ -141,6 +143,7 @@ public sealed class LimitBenchmark : IBenchmark
             peakGame = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         }
 
+        var ownPeak = OwnProcessPeak(sessionArgs);
         var n = game.Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{what}, window 540x960, {hairs} hairs, {reached} measured blocks of {perBlock} steady play frames after one warm-up block, each followed by the plain replay of the same frames; {(n == 0 ? 0 : triangles / (double)n):F0} scene triangles per frame"));
@@ -153,7 +156,8 @@ public sealed class LimitBenchmark : IBenchmark
         Console.WriteLine("| measurement | game | plain Raylib | ratio |");
         Console.WriteLine("|---|---:|---:|---:|");
         Row("first drawn frame (process start to end of frame)", firstGame, firstPlain, "ms");
-        Row("peak memory (working set)", peakGame, peakPlain, "MB");
+        Row("peak memory (working set), the game's own process: same stage, autoplay, 600 frames", ownPeak, peakPlain, "MB");
+        Row("peak memory (working set), this bench process hosting the game", peakGame, peakPlain, "MB");
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"game: work median {AutoplaySession.Quantile(gameWork, 0.5):F3} ms, scene gather mean {Avg(gather):F3} ms (grid walk {Avg(collect):F3} ms), submit mean {Avg(submit):F3} ms, HUD build mean {Avg(hudBuild):F3} ms, HUD submit mean {Avg(hudSubmit):F3} ms, culled per frame {(n == 0 ? 0 : culled / n)}, frames over 16.7 ms {game.Count(t => t > 1000.0 / 60)} of {n}"));
@@ -184,6 +188,56 @@ public sealed class LimitBenchmark : IBenchmark
 
     /// <summary>The plain program's first frame, from the line it sends after drawing it.</summary>
     private double firstPlain = double.NaN;
+
+    /// <summary>
+    /// The game's own executable on the same stage in a window (autoplay, 600 frames): its report's peak working set,
+    /// the figure a player's machine sees, without this bench's code, lists and recorder. NaN when it cannot run.
+    /// </summary>
+    private static double OwnProcessPeak(string[] sessionArgs)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Buzzcut.exe" : "Buzzcut");
+        if (!File.Exists(exe)) return double.NaN;
+        var dir = Path.Combine(Path.GetTempPath(), $"buzzcut-limit-own-{Environment.ProcessId}");
+        var report = Path.Combine(dir, "report.json");
+        // Its console lines would land in this case's table: standard output is read and dropped.
+        var info = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in new[] { "--autoplay", "--ads", "fill=0", "--frames", "600", "--data-dir", dir, "--report", report }) info.ArgumentList.Add(a);
+        if (sessionArgs[1] == "stress")
+        {
+            info.ArgumentList.Add("--stress-hairs");
+            info.ArgumentList.Add(sessionArgs[2]);
+        }
+        else
+        {
+            info.ArgumentList.Add("--stage");
+            info.ArgumentList.Add((int.Parse(sessionArgs[2], CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture));
+        }
+        try
+        {
+            using (var p = Process.Start(info))
+            {
+                if (p is null) return double.NaN;
+                p.StandardOutput.ReadToEnd();
+                p.WaitForExit();
+            }
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+            return json.RootElement.GetProperty("peak_working_set_mb").GetDouble();
+        }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return double.NaN;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
 
     private static Process StartReplay()
     {

@@ -29,7 +29,9 @@ public sealed partial class ScalingBenchmark : IBenchmark
         var load = File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "?";
         foreach (var hairs in sizes)
         {
-            var output = RunLimit(hairs, blocks, perBlock);
+            // A run that dies while its window opens (it happens now and then on this machine) is started again.
+            var output = "";
+            for (var attempt = 0; attempt < 3 && !output.Contains("whole frame median", StringComparison.Ordinal); attempt++) output = RunLimit(hairs, blocks, perBlock);
             var frame = WholeFrame().Matches(output);
             var game = GameLine().Match(output);
             var tris = Triangles().Match(output);

@@ -143,4 +143,21 @@ public sealed class UiTextTests : IDisposable
         t.text = "NICE!";
         Assert.NotSame(nice, t.GetPlacedRuns());
     }
+
+    [Fact]
+    public void ColourChange_RecoloursTheLayoutInPlace_UnlessTagsColourParts()
+    {
+        var t = Label("fade", new Vector2(200, 100), TextAnchor.UpperLeft);
+        var before = t.GetPlacedRuns();
+        var faded = new Color(1f, 1f, 1f, 0.5f);
+        t.color = faded;
+        Assert.Same(before, t.GetPlacedRuns());
+        Assert.Equal(faded, Assert.Single(t.GetPlacedRuns()).color);
+        Assert.Equal(faded, Assert.Single(t.GetRuns()).color);
+
+        t.text = "a<color=#FF0000>red</color>";
+        t.GetPlacedRuns();
+        t.color = Color.blue;
+        Assert.Equal(new[] { Color.blue, Color.red }, t.GetPlacedRuns().Select(r => r.color));
+    }
 }

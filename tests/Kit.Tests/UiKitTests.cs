@@ -52,4 +52,58 @@ public sealed class UiKitTests : IDisposable
         Assert.Equal(1f, root.transform.localScale.X, 3);
         Assert.Equal(1f, root.GetComponent<CanvasGroup>()!.alpha, 3);
     }
+
+    [Fact]
+    public void A_listener_added_to_a_button_template_answers_clicks_on_the_page_that_shows_it()
+    {
+        var templates = PageSetup.TemplateRoot(SceneManager.GetActiveScene());
+        var card = UiKit.Stretch(templates, "Card");
+        var play = UiKit.Button(card, "Play", "PLAY", UiKit.Center, Vector2.Zero, new Vector2(400f, 160f), Color.white);
+        var clicks = 0;
+        play.onClick.AddListener(() => clicks++);
+        var byName = new Dictionary<string, GameObject>
+        {
+            ["UIRoot"] = UiKit.UiRoot(templates),
+            ["Card"] = UiKit.PageElement(card.gameObject, ViewElement.TransitionType.CanvasGroupAlpha).gameObject,
+        };
+        var config = VistelleSaveDataLoader.Parse("""
+            { "globalSetting": { "UIRoot": "UIRoot" },
+              "viewPages": [ { "name": "Start", "viewPageItems": [ { "name": "Card", "viewElementObject": "Card" } ] } ] }
+            """, "pages.json", name => byName.GetValueOrDefault(name));
+        var controllerObject = new GameObject("ViewController", typeof(RectTransform));
+        controllerObject.SetActive(false);
+        controllerObject.AddComponent<ViewController>().vistelleSaveData = config;
+        controllerObject.SetActive(true);
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+
+        ViewController.FullPageChanger().SetPage("Start").Show();
+        ui.StepSeconds(1f);
+        ui.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
+
+        Assert.Equal(1, clicks);
+        Assert.Empty(ui.LoggedErrors);
+    }
+
+    [Fact]
+    public void A_loading_overlay_page_the_pages_lack_is_reported_once_not_at_every_ad()
+    {
+        var templates = PageSetup.TemplateRoot(SceneManager.GetActiveScene());
+        var byName = new Dictionary<string, GameObject> { ["UIRoot"] = UiKit.UiRoot(templates) };
+        var config = VistelleSaveDataLoader.Parse("""{ "globalSetting": { "UIRoot": "UIRoot" }, "viewPages": [] }""", "pages.json", name => byName.GetValueOrDefault(name));
+        var controllerObject = new GameObject("ViewController", typeof(RectTransform));
+        controllerObject.SetActive(false);
+        controllerObject.AddComponent<ViewController>().vistelleSaveData = config;
+        controllerObject.SetActive(true);
+        ui.Step();
+        var overlay = new PageLoadingOverlay("Loading");
+
+        for (var i = 0; i < 3; i++)
+        {
+            overlay.Show();
+            overlay.Leave();
+        }
+
+        Assert.Empty(ui.LoggedErrors);
+        Assert.Single(ui.Log.Warnings, w => w.Message.Contains("[PageLoadingOverlay] the pages have none of that name", StringComparison.Ordinal));
+    }
 }

@@ -41,17 +41,27 @@ public class OverlayTests
     }
 
     [Fact]
-    public void An_overlay_of_the_same_state_replaces_the_elements_it_does_not_use()
+    public void An_overlay_of_the_same_state_replaces_the_elements_it_does_not_use_with_their_fade_and_a_warning()
     {
-        using var f = new PageFixture();
+        using var f = new PageFixture(fx =>
+        {
+            var ignore = new ViewElementPropertyOverrideData { targetComponentType = "CanvasGroup", targetPropertyName = "ignoreParentGroups" };
+            ignore.Value.s_Type = PropertyOverride.S_Type._bool;
+            ignore.Value.StringValue = "true";
+            fx.PageOf("O2").viewPageItems[1].overrideDatas.Add(ignore);
+        });
         f.ChangeAndSettle("C");
         f.Controller.ShowOverlayViewPage("O1");
         f.Settle();
         var x = f.Live("O1", f.X)!;
         var y = f.Live("O1", f.Y)!;
         f.Controller.ShowOverlayViewPage("O2");
+        f.StepSeconds(0.1f);
+        Assert.InRange(x.canvasGroup!.alpha, 0.05f, 0.95f);
+        Assert.Equal(1, f.Warnings("X not exsit in next page"));
         f.Settle();
         Assert.False(x.IsShowed);
+        Assert.True(f.Live("O2", f.Z)!.canvasGroup!.ignoreParentGroups);
         Assert.Same(y, f.Live("O2", f.Y));
         Assert.True(PageFixture.Visible(y));
         Assert.True(PageFixture.Visible(f.Live("O2", f.Z)));

@@ -88,30 +88,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void A_requested_pool_shows_instances_under_a_parent_and_recovers_them()
-    {
-        using var f = new PageFixture();
-        var parent = new GameObject("List", typeof(RectTransform)).transform;
-        var recovered = new List<ViewElement>();
-        var requested = new ViewElementRequestedPool(f.Z, recovered.Add);
-        var first = requested.Request(parent);
-        var second = requested.Request(parent);
-        f.Host.Step(30);
-        Assert.Same(parent, first.transform.parent);
-        Assert.True(PageFixture.Visible(second));
-        Assert.Equal(2, requested.GetCurrentInUseViewElementCount());
-        requested.RecoveryAll(ignoreTransition: true);
-        Assert.Equal([first, second], recovered);
-        f.Host.Step(5);
-        Assert.Equal(0, requested.GetCurrentInUseViewElementCount());
-        Assert.Equal(2, ViewController.runtimePool!.FreeCount(f.Z));
-        var shared = ViewElementRequestedPool.GetPool(f.Z);
-        Assert.Same(f.Z, shared.Template);
-        Assert.Same(shared, ViewElementRequestedPool.GetPool(f.Z));
-    }
-
-    [Fact]
-    public void A_requested_element_fades_in_and_one_recovered_alone_fades_out_and_goes_back()
+    public void A_requested_pool_fades_instances_in_under_a_parent_and_recovers_them_one_or_all()
     {
         using var f = new PageFixture();
         var parent = new GameObject("List", typeof(RectTransform)).transform;
@@ -122,7 +99,11 @@ public class PoolTests
         f.Host.StepSeconds(0.1f);
         Assert.InRange(first.canvasGroup!.alpha, 0.05f, 0.95f);
         f.Host.Step(30);
+        Assert.Same(parent, first.transform.parent);
+        Assert.True(PageFixture.Visible(second));
+        Assert.Equal(2, requested.GetCurrentInUseViewElementCount());
 
+        // One recovered alone fades out and goes back to the pool; the other stays.
         requested.Recovery(first);
         f.Host.StepSeconds(0.1f);
         Assert.Equal([first], recovered);
@@ -131,7 +112,15 @@ public class PoolTests
         f.Host.Step(30);
         Assert.False(first.gameObject.activeSelf);
         Assert.True(PageFixture.Visible(second));
-        Assert.Equal(1, ViewController.runtimePool!.FreeCount(f.Z));
+
+        requested.RecoveryAll(ignoreTransition: true);
+        Assert.Equal([first, second], recovered);
+        f.Host.Step(5);
+        Assert.Equal(0, requested.GetCurrentInUseViewElementCount());
+        Assert.Equal(2, ViewController.runtimePool!.FreeCount(f.Z));
+        var shared = ViewElementRequestedPool.GetPool(f.Z);
+        Assert.Same(f.Z, shared.Template);
+        Assert.Same(shared, ViewElementRequestedPool.GetPool(f.Z));
     }
 
     [Fact]

@@ -2,8 +2,8 @@
 /// Fits the play camera to the window: on narrow (portrait) windows it widens the field of view a little and
 /// pulls the play pose back along its line of sight until every point the tool can reach, at every roll, lies
 /// inside the view with a margin. Wide windows keep the authored pose. It changes only the play pose's distance,
-/// the lens and the win pose: on narrow windows the win view looks a little higher (the result card takes the upper
-/// half there, and the rider must stand below it), and the pose turns with the tool's roll so the rider is framed
+/// the lens and the win pose: the win view looks a little higher, more so on narrow windows (the result card takes
+/// the upper half there, and the rider must stand below it), and the pose turns with the tool's roll so the rider is framed
 /// wherever the level ended. The follow camera's own rules (follow, reset, the win move, shake) stay as they are.
 /// </summary>
 public class CameraFraming : MonoBehaviour
@@ -23,7 +23,10 @@ public class CameraFraming : MonoBehaviour
     /// <summary>The follow camera's win pose; null leaves it as authored.</summary>
     public Transform? winPose;
 
-    /// <summary>Degrees the win view pitches up at the narrowest aspect (none on wide windows).</summary>
+    /// <summary>Degrees the win view pitches up on wide windows: the result card sits over the middle there.</summary>
+    public float wideWinLift = 4f;
+
+    /// <summary>Degrees the win view pitches up at the narrowest aspect, where the card takes the upper half.</summary>
     public float narrowWinLift = 10f;
 
     /// <summary>
@@ -100,7 +103,7 @@ public class CameraFraming : MonoBehaviour
         cam.fieldOfView = fov;
         PullBack = pull;
         // About the camera's own right axis: negative X looks up.
-        winLift = Quaternion.Euler(-narrowWinLift * NarrowShare(aspect), 0f, 0f);
+        winLift = Quaternion.Euler(-(wideWinLift + (narrowWinLift - wideWinLift) * NarrowShare(aspect)), 0f, 0f);
         PlaceWinPose();
     }
 

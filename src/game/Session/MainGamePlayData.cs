@@ -5,8 +5,9 @@ using BriskoGames.Vistelle;
 /// <summary>
 /// The game's rules: level counter, hearts, score, steering, forward motion, win and loss, the result pages and
 /// the interstitial between levels. There is no lobby screen: every lobby entry starts the next level at once.
+/// Continue after a defeat is not offered (the base class offers none).
 /// </summary>
-public class MainGamePlayData : ScriptableObjectGamePlayData
+public class MainGamePlayData : SimpleGamePlayData
 {
     public enum GameProgressState
     {
@@ -104,18 +105,6 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         }
     }
 
-    public override void OnLeaveGame()
-    {
-    }
-
-    public override void OnGameSuccess()
-    {
-    }
-
-    public override void OnGameLose()
-    {
-    }
-
     public override IEnumerator GameResult()
     {
         switch (gameProgressState)
@@ -138,29 +127,6 @@ public class MainGamePlayData : ScriptableObjectGamePlayData
         currentStageController = null;
 
         yield return interstitials.ShowIfDue();
-    }
-
-    public override void OnGameEnd()
-    {
-    }
-
-    public override void OnGameFaild()
-    {
-    }
-
-    public override IEnumerator OnContinueFlow(ResultHolder<bool> result)
-    {
-        yield break;
-    }
-
-    public override bool IsContinueAvailable => false;
-
-    public override void OnContinue()
-    {
-    }
-
-    public override void OnGUI()
-    {
     }
 
     public void SetScore(int _score)

@@ -30,10 +30,17 @@ public sealed class PageLoadingOverlay : IAdLoadingOverlay
         ViewControllerBase.OverlayPageChanger().SetPage(PageName).SetWaitPreviousPageFinish(true).Leave();
     }
 
+    /// <summary>
+    /// True when the page can be shown; otherwise one warning per overlay says why, instead of the page controller's
+    /// error around every ad.
+    /// </summary>
     private bool HasViewController()
     {
-        if (Object.IsAlive(ViewControllerBase._incance)) return true;
-        if (!warned) Debug.LogWarning($"[PageLoadingOverlay] no page controller; the \"{PageName}\" overlay is not shown around the ad.");
+        string? missing = null;
+        if (!Object.IsAlive(ViewControllerBase._incance)) missing = "no page controller";
+        else if (ViewController.Instance is { } controller && !controller.IsViewPageExsit(PageName)) missing = "the pages have none of that name";
+        if (missing is null) return true;
+        if (!warned) Debug.LogWarning($"[PageLoadingOverlay] {missing}; the \"{PageName}\" overlay is not shown around the ad.");
         warned = true;
         return false;
     }

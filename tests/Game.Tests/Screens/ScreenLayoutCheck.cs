@@ -113,13 +113,15 @@ internal static class ScreenLayoutCheck
     }
 
     /// <summary>
-    /// Faults of the win view's framing: the rider's head and cap must not be hidden behind a visible card.
+    /// Faults of the win view's framing: the rider's head and cap must not be hidden behind a visible card (or its
+    /// shadow).
     /// </summary>
     public static List<string> RiderFaults(string screen, Player player, Camera cam)
     {
         var faults = new List<string>();
         var man = player.manRoot;
-        foreach (var (part, local) in new[] { ("head", new Vector3(0f, 1.1f, 0f)), ("cap", new Vector3(0f, 1.36f, 0f)) })
+        // The cap's top with room above it: the rider bobs as he celebrates.
+        foreach (var (part, local) in new[] { ("head", new Vector3(0f, 1.1f, 0f)), ("cap", new Vector3(0f, 1.6f, 0f)) })
         {
             var p = cam.WorldToScreenPoint(man.TransformPoint(local));
             foreach (var (name, box) in CardNodes(CardAndShadowNames).Select(c => (c.Card.name, c.Box)))

@@ -10,7 +10,7 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenLayoutTests
 {
-    public static readonly TheoryData<int, int> Sizes = new() { { 540, 960 }, { 360, 900 }, { 900, 700 }, { 1200, 800 }, { 1920, 1080 } };
+    public static readonly TheoryData<int, int> Sizes = new() { { 540, 960 }, { 360, 900 }, { 900, 700 }, { 1200, 800 }, { 1280, 720 }, { 1920, 1080 } };
 
     [Theory]
     [MemberData(nameof(Sizes))]

@@ -109,7 +109,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
 
     /// <summary>What a label's glyph quads were made from; equal keys give equal quads.</summary>
     private readonly record struct TextKey(
-        IReadOnlyList<PlacedTextRun> Runs, int TransformVersion, Engine.Color Tint, float Alpha, int ScreenHeight,
+        IReadOnlyList<PlacedTextRun> Runs, Engine.Color Color, int TransformVersion, Engine.Color Tint, float Alpha, int ScreenHeight,
         bool Shadowed, Engine.Color ShadowColor, Vector2 ShadowDistance, bool ShadowUsesGraphicAlpha, bool Outline);
 
     /// <summary>A label's glyph quads as last made, kept on the label.</summary>
@@ -129,7 +129,8 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         var t = text.transform;
         var shadow = text.GetComponent<Shadow>();
         var shadowed = shadow is not null && shadow.isActiveAndEnabled;
-        var key = new TextKey(runs, t.version, text.tintColor, alpha, screenHeight, shadowed,
+        // The colour is part of the key: a fading label recolours its runs in place, in the same list.
+        var key = new TextKey(runs, text.color, t.version, text.tintColor, alpha, screenHeight, shadowed,
             shadowed ? shadow!.effectColor : default, shadowed ? shadow!.effectDistance : default,
             shadowed && shadow!.useGraphicAlpha, shadowed && shadow is Outline);
         var cache = text.drawCache as TextQuads;

@@ -99,7 +99,7 @@ public class Text : Graphic, ITextHolder, ILayoutElement
         {
             if (base.color == value) return;
             base.color = value;
-            Invalidate();
+            if (!Recolor(value)) Invalidate();
         }
     }
 
@@ -109,6 +109,20 @@ public class Text : Graphic, ITextHolder, ILayoutElement
         field = value;
         Invalidate();
         SetAllDirty();
+    }
+
+    /// <summary>
+    /// Gives the current layout its new colour in place when every run takes the label's colour (no colour tags), as
+    /// a fading label changes only its colour every frame; false when it must be laid out again.
+    /// </summary>
+    private bool Recolor(Color value)
+    {
+        if (placed is null || runs is null || lastLayout is null || !ReferenceEquals(lastLayout.placed, placed)) return false;
+        if (supportRichTextValue && textValue.Contains("<color", StringComparison.OrdinalIgnoreCase)) return false;
+        for (var i = 0; i < runs.Count; i++) runs[i] = runs[i] with { color = value };
+        for (var i = 0; i < placed.Count; i++) placed[i] = placed[i] with { color = value };
+        lastLayout.key = lastLayout.key with { color = value };
+        return true;
     }
 
     private void Invalidate()
@@ -127,7 +141,10 @@ public class Text : Graphic, ITextHolder, ILayoutElement
         return runs;
     }
 
-    /// <summary>The runs placed in the rect, cached until the text, the rect or the measurer change.</summary>
+    /// <summary>
+    /// The runs placed in the rect, cached until the text, the rect or the measurer change. The list is the label's
+    /// own: a change of colour alone recolours it in place.
+    /// </summary>
     public IReadOnlyList<PlacedTextRun> GetPlacedRuns()
     {
         var r = rectTransform.rect;
