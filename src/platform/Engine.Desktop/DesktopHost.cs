@@ -38,7 +38,10 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         // Asked before anything else starts (the font workers, the boot): raylib cannot survive a missing display.
         if (DisplayCheck.Problem() is { } problem)
             throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless, or under xvfb-run as the README shows.");
-        // The text faces rasterise on worker threads while the engine boots and the window opens.
+        // The text faces rasterise on worker threads while the engine boots and the window opens. Until raylib's
+        // lines are routed into the engine's log, it would print its own warnings straight to the player's
+        // terminal, so only its errors pass meanwhile.
+        Raylib.SetTraceLogLevel(Options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (Options.DrawUi || Options.DrawOverlay)
         {
             var bundled = Path.Combine(Options.ContentPath is { } content ? Path.GetFullPath(content) : Application.DefaultContentPath, "fonts");
