@@ -63,11 +63,17 @@ public static class DataFolderChoice
     private const UnixFileMode OthersMay = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
-    private static bool TryMakePrivate(string dir, out string why)
+    private static bool TryMakePrivate(string dir, out string why) => TryMake(dir, out why, privateOnly: true);
+
+    /// <summary>
+    /// Makes <paramref name="dir"/>; with <paramref name="privateOnly"/> (outside Windows) it must end up a real
+    /// folder that only this user may enter.
+    /// </summary>
+    private static bool TryMake(string dir, out string why, bool privateOnly = false)
     {
         try
         {
-            if (OperatingSystem.IsWindows())
+            if (!privateOnly || OperatingSystem.IsWindows())
             {
                 Directory.CreateDirectory(dir);
             }
@@ -81,21 +87,6 @@ public static class DataFolderChoice
                     return false;
                 }
             }
-            why = "";
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            why = e.Message;
-            return false;
-        }
-    }
-
-    private static bool TryMake(string dir, out string why)
-    {
-        try
-        {
-            Directory.CreateDirectory(dir);
             why = "";
             return true;
         }

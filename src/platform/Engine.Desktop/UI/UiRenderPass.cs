@@ -104,7 +104,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     {
         var v = mesh.GetVertex(index);
         var p = Vector3.Transform(v.position, m);
-        return new HudVertex(p.X, screenHeight - p.Y, v.uv0.X, 1f - v.uv0.Y, ToRaylib(g.DrawColor(v.color, alpha)));
+        return new HudVertex(p.X, screenHeight - p.Y, v.uv0.X, 1f - v.uv0.Y, RaylibSpace.Color(g.DrawColor(v.color, alpha)));
     }
 
     /// <summary>What a label's glyph quads were made from; equal keys give equal quads.</summary>
@@ -231,7 +231,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         var local = new Vector3(x + offset.X, run.top - lineGap + offset.Y, 0f);
         var world = text.transform.TransformPoint(local);
         var pos = new Vector2(world.X, screenHeight - world.Y);
-        var rc = ToRaylib(color);
+        var rc = RaylibSpace.Color(color);
         glyphs.Emit(list, field, run.text, pos, rotation, px, spacingPx, rc);
         if (fonts.FakesBold(run.bold)) glyphs.Emit(list, field, run.text, pos + new Vector2(1, 0), rotation, px, spacingPx, rc);
         return drawnWidth;
@@ -256,10 +256,6 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         if (bold) return boldGlyphs ??= new GlyphTable(fonts.Get(true));
         return regularGlyphs ??= new GlyphTable(fonts.Get(false));
     }
-
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-
-    private static RColor ToRaylib(Engine.Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
 
     public void Dispose()
     {
