@@ -3,15 +3,17 @@
 #
 #   tools/mutate.sh AREA [GLOB]
 #
-# AREA is a library (utility, ads, native-bridge, app-framework, ui-pages, data-collections) or one folder of the
-# game: game/FOLDER or screens/FOLDER (for example game/Session, screens/Pages). GLOB narrows the planting to some
-# files inside the area (default: all of it, for example 'Controller/ViewController.cs').
+# AREA is a library (utility, ads, native-bridge, app-framework, ui-pages, data-collections, kit), the whole of the
+# game's screens (screens), or one folder of the game: game/FOLDER or screens/FOLDER (for example game/Session,
+# screens/Pages). GLOB narrows the planting to some files inside the area (default: all of it, for example
+# 'Controller/ViewController.cs').
 #
-# The engine keeps its state per process, so every test project runs its tests one at a time; the game's project
-# is therefore mutated one folder at a time, each against the test folders that exercise it (the process-level
-# tests under Reliability and the galleries start the game as a child process or only draw, and are left out).
-# Stryker runs only the tests that cover each planted fault. Reports (JSON and HTML) go to
-# artifacts/mutation/AREA; CONCURRENCY (default 2) sets how many test processes run side by side.
+# Each area runs against every test project that reaches its code: a library's own tests and, where the game
+# leans on it, the game's (the page framework through the game's pages, ads through the kit's ad set-up). The
+# game's tests run without the folders that start the game as a child process (Reliability: a planted fault never
+# reaches that process) or that only draw (Galleries). Stryker runs only the tests that cover each planted fault.
+# Reports (JSON and HTML) go to artifacts/mutation/AREA; CONCURRENCY (default 2) sets how many test processes run
+# side by side.
 set -euo pipefail
 
 if [[ $# -lt 1 ]]; then
@@ -22,29 +24,28 @@ area=${1%/}
 glob=${2:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 
-# The test folders that exercise a folder of the game: the rules' scene tests for all, plus the folder's own.
-game_filter() {
-  local own=""
-  case "$1" in
-    Content | Feel | Obstacles | Reporting) own="|FullyQualifiedName~Game.Tests.$1" ;;
-    Hair | Triggers) own="|FullyQualifiedName~Game.Tests.Effects" ;;
-  esac
-  echo "FullyQualifiedName~Game.Tests.Rules$own"
-}
+# Every test of the game's project that runs in-process: scenes, pages, widgets, feel, content, obstacles, effects.
+game_tests="FullyQualifiedName~Game.Tests&FullyQualifiedName!~Game.Tests.Reliability&FullyQualifiedName!~Game.Tests.Galleries"
 
-filter=""
 case "$area" in
-  utility) tests=Utility.Tests project=Brisko.Utility.csproj dir=src/utility ;;
-  data-collections) tests=Utility.Tests project=OrvikDataEditor.csproj dir=src/data-collections ;;
-  ads) tests=Services.Tests project=Brisko.Ads.csproj dir=src/ads filter="FullyQualifiedName~Services.Tests.Ads" ;;
-  native-bridge) tests=Services.Tests project=BriskoAPIs.csproj dir=src/native-bridge filter="FullyQualifiedName~Services.Tests.Native" ;;
-  app-framework) tests=AppFramework.Tests project=BriskoGames.Ludexa.csproj dir=src/app-framework ;;
-  ui-pages) tests=UiPages.Tests project=BriskoGames.Vistelle.csproj dir=src/ui-pages ;;
-  game/*) tests=Game.Tests project=Buzzcut.Game.csproj dir=src/$area filter=$(game_filter "${area#game/}") ;;
-  screens/*)
-    tests=Game.Tests project=Buzzcut.Screens.csproj dir=src/$area
-    filter="FullyQualifiedName~Game.Tests.Screens|FullyQualifiedName~Game.Tests.Widgets|FullyQualifiedName~Game.Tests.Effects|FullyQualifiedName~Game.Tests.Rules"
+  utility) tests=(Utility.Tests) project=Brisko.Utility.csproj dir=src/utility filter="FullyQualifiedName~Utility.Tests" ;;
+  data-collections) tests=(Utility.Tests) project=OrvikDataEditor.csproj dir=src/data-collections filter="FullyQualifiedName~Utility.Tests" ;;
+  ads)
+    tests=(Services.Tests Kit.Tests) project=Brisko.Ads.csproj dir=src/ads
+    filter="FullyQualifiedName~Services.Tests.Ads|FullyQualifiedName~Kit.Tests"
     ;;
+  native-bridge) tests=(Services.Tests) project=BriskoAPIs.csproj dir=src/native-bridge filter="FullyQualifiedName~Services.Tests.Native" ;;
+  app-framework) tests=(AppFramework.Tests) project=BriskoGames.Ludexa.csproj dir=src/app-framework filter="FullyQualifiedName~AppFramework.Tests" ;;
+  ui-pages)
+    tests=(UiPages.Tests Game.Tests) project=BriskoGames.Vistelle.csproj dir=src/ui-pages
+    filter="FullyQualifiedName~UiPages.Tests|($game_tests)"
+    ;;
+  kit)
+    tests=(Kit.Tests Game.Tests) project=Brisko.Kit.csproj dir=src/kit
+    filter="FullyQualifiedName~Kit.Tests|($game_tests)"
+    ;;
+  game/*) tests=(Game.Tests) project=Buzzcut.Game.csproj dir=src/$area filter=$game_tests ;;
+  screens | screens/*) tests=(Game.Tests) project=Buzzcut.Screens.csproj dir=src/$area filter=$game_tests ;;
   *)
     echo "unknown area: $area" >&2
     exit 2
@@ -58,10 +59,12 @@ fi
 mutate="**/$dir/**/*.cs"
 [[ -n "$glob" ]] && mutate="**/$dir/$glob"
 out="$root/artifacts/mutation/${area//\//-}"
-args=(-p "$project" -c "${CONCURRENCY:-2}" -m "$mutate" -r Json -r Html -r ClearText -O "$out" --skip-version-check)
-[[ -n "$filter" ]] && args+=(--test-case-filter "$filter")
+args=(-p "$project" -c "${CONCURRENCY:-2}" -m "$mutate" -r Json -r Html -r ClearText -O "$out" --skip-version-check
+  --test-case-filter "$filter")
+for t in "${tests[@]}"; do args+=(-tp "$root/tests/$t/$t.csproj"); done
 
 cd "$root"
 dotnet tool restore >/dev/null
-cd "tests/$tests"
+# With more than one test project stryker runs from the project under test.
+cd "$root/$(dirname "$(find "$root/src" -name "$project" -not -path '*/bin/*' | head -1 | sed "s|^$root/||")")"
 dotnet stryker "${args[@]}"
