@@ -14,7 +14,12 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Buzzcut.GameRunner).Assembly.Location, .. args])
+        string[] command = ["dotnet", typeof(Buzzcut.GameRunner).Assembly.Location, .. args];
+        // A suite started from a background job of a shell has SIGINT and SIGQUIT ignored, and a child inherits
+        // that; GNU env puts the default back before it becomes the game, so a signal test hears what a terminal's
+        // Ctrl+C would do.
+        if (OperatingSystem.IsLinux()) command = ["env", "--default-signal=INT,QUIT", .. command];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
