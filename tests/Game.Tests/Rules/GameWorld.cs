@@ -11,9 +11,11 @@ public sealed class GameWorld : SceneFixture
 {
     public static readonly Vector2 Centre = new(270f, 480f);
 
-    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960, AutoplaySettings? autoplay = null, ITextMeasurer? textMeasurer = null)
-        : base(new HeadlessOptions { ContentPath = RepoPaths.Content, Width = width, Height = height, TextMeasurer = textMeasurer })
+    public GameWorld(IReadOnlyList<StageLayout> stages, float moveSpeed = 10f, int themeCount = 2, int storedLevel = 0, int width = 540, int height = 960, AutoplaySettings? autoplay = null, ITextMeasurer? textMeasurer = null, IAudioOutput? audio = null)
+        : base(new HeadlessOptions { ContentPath = RepoPaths.Content, Width = width, Height = height, TextMeasurer = textMeasurer, AudioOutput = audio })
     {
+        // With a sound device the mixer is read from the content, as the game's start-up does.
+        if (audio is not null) AudioResources.Install();
         if (storedLevel != 0)
         {
             PlayerPrefs.SetInt(MainGamePlayData.LevelKey, storedLevel);
