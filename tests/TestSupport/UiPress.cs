@@ -16,14 +16,15 @@ public static class UiPress
         button.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && !string.IsNullOrWhiteSpace(t.text)).Select(t => t.text.Trim()).Distinct();
 
     /// <summary>
-    /// The one shown button whose caption is <paramref name="label"/> (any case), or, when no caption is, whose
-    /// object is named so (exactly): a player reads captions, and an icon button is known by its name.
+    /// The one shown button whose caption is <paramref name="label"/> (any case), or, when no single caption is,
+    /// whose object is named so (exactly): a player reads captions, and an icon button is known by its name.
     /// </summary>
     public static Button Find(string label)
     {
         var shownButtons = Shown();
         var matches = shownButtons.Where(b => Captions(b).Any(c => string.Equals(c, label, StringComparison.OrdinalIgnoreCase))).ToList();
-        if (matches.Count == 0) matches = shownButtons.Where(b => b.name == label).ToList();
+        // Two buttons may share a caption (a tab and a button both saying "PLAY"): then the name tells them apart.
+        if (matches.Count != 1) matches = shownButtons.Where(b => b.name == label).ToList() is { Count: 1 } byName ? byName : matches;
         if (matches.Count == 1) return matches[0];
         var shown = string.Join(", ", shownButtons.Select(Describe));
         throw new InvalidOperationException(matches.Count == 0
