@@ -67,4 +67,28 @@ public sealed class ServiceUtilityTests : IDisposable
         Assert.True(LoadingLive);
         Assert.DoesNotContain(host.Log.Errors, e => e.Message.Contains("Loading"));
     }
+
+    [Fact]
+    public void A_show_that_ends_before_the_loading_overlay_has_faded_in_still_takes_the_overlay_away()
+    {
+        new ServiceUtility().Init();
+        host.StepSeconds(1f);
+        // Offline with a short wait, the show is over within a few frames, long before the overlay's fade-in ends.
+        AdFactory.FixedLoadingTime = 0.02f;
+        Application.isOnline = false;
+        var result = (RewardResult?)null;
+
+        AdFactory.Instance.ShowInterstitialAds(r => result = r);
+        host.StepUntil(() => result is not null, 6);
+        Assert.Equal(RewardResult.Faild, result);
+        Assert.True(LoadingLive);
+        host.StepSeconds(2f);
+
+        Assert.False(LoadingLive);
+        Assert.False(ViewController.Instance!.IsOverPageLive(ViewPages.Loading, true));
+        // Nothing of the overlay is left to take the player's taps.
+        var under = UiPress.TopMostAt(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        Assert.True(under is null || under.GetComponentInParent<ViewElement>() is not { } element || element.name != "LoadingOverlay", under?.name);
+        Assert.Empty(host.Log.Errors);
+    }
 }
