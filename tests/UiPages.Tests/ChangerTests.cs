@@ -82,4 +82,24 @@ public class ChangerTests
         }, 300);
         Assert.Equal(["ask A", "A done False", "O3 shown False", "O3 left False"], steps);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_running_page_controller_asking_for_a_changer_says_so(bool controllerGone)
+    {
+        using var f = controllerGone ? new PageFixture() : new SceneFixture();
+        if (f is PageFixture pages)
+        {
+            Object.Destroy(pages.Controller.gameObject);
+            f.Step();
+        }
+
+        foreach (var ask in new Func<object>[] { ViewControllerBase.FullPageChanger, ViewControllerBase.OverlayPageChanger })
+        {
+            var error = Assert.Throws<InvalidOperationException>(ask);
+            Assert.Equal("No page controller is running.", error.Message);
+        }
+    }
 }
+

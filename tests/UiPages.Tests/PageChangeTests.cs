@@ -392,4 +392,29 @@ public class PageChangeTests
         f.ChangeAndSettle("A");
         Assert.Equal(created, ViewController.runtimePool.CreatedCount);
     }
+
+    [Fact]
+    public void An_element_kept_across_a_change_takes_its_place_in_the_next_pages_draw_order()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            // Y is drawn under X on A and over Z on B, all under one parent.
+            var a = fx.PageOf("A").viewPageItems;
+            (a[0].sortingOrder, a[1].sortingOrder) = (2, 1);
+            var b = fx.PageOf("B").viewPageItems;
+            b[0].defaultTransformDatas.parentPath = "";
+            (b[0].sortingOrder, b[1].sortingOrder) = (3, 0);
+        });
+        f.ChangeAndSettle("A");
+        var y = f.Live("A", f.Y)!.transform;
+        Assert.True(y.GetSiblingIndex() < f.Live("A", f.X)!.transform.GetSiblingIndex());
+
+        f.ChangeAndSettle("B");
+
+        Assert.Same(y, f.Live("B", f.Y)!.transform);
+        var z = f.Live("B", f.Z)!.transform;
+        Assert.Same(y.parent, z.parent);
+        Assert.True(z.GetSiblingIndex() < y.GetSiblingIndex(), $"Z at {z.GetSiblingIndex()}, Y at {y.GetSiblingIndex()}");
+    }
 }
+

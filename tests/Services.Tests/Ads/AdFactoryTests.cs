@@ -236,4 +236,18 @@ public sealed class AdFactoryTests : IDisposable
         services.Host.StepSeconds(0.2f);
         Assert.False(answer);
     }
+
+    [Fact]
+    public void Before_Init_no_ad_is_available_and_asking_logs_nothing()
+    {
+        var factory = AdFactory.Instance;
+
+        Assert.False(factory.CheckInit());
+        Assert.False(factory.IsInterstitialAdsAvaliable("slot"));
+        Assert.False(factory.IsInterstitialAdsAvaliable("slot", AdManagerType.Fallback));
+        Assert.False(factory.IsRewardViedoAvaliabale("slot"));
+        Assert.False(factory.IsRewardViedoAvaliabale("slot", null, AdManagerType.Fallback));
+        Assert.Empty(services.Log.Errors);
+    }
 }
+

@@ -90,4 +90,34 @@ public sealed class AdSetupTests : IDisposable
         Run(pacer.ShowIfDue(results.Add));
         Assert.Equal(2, shows);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_switch_decides_the_banner_alone(bool banner)
+    {
+        var factory = AdSetup.Start(new AdUnitIds("int", "ban"), banner: banner);
+        services.Host.StepSeconds(2f);
+
+        Assert.Equal(banner, factory.HasBannerView());
+        Assert.True(factory.IsInterstitialAdsAvaliable("int"));
+        Assert.Empty(services.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(-60, false)]
+    [InlineData(0, true)]
+    public void A_negative_cooldown_is_refused_and_a_zero_one_is_always_due(int cooldown, bool accepted)
+    {
+        if (!accepted)
+        {
+            Assert.Throws<ArgumentOutOfRangeException>(() => new InterstitialPacer(cooldown));
+            return;
+        }
+        var pacer = new InterstitialPacer(cooldown);
+        pacer.Reset();
+        Assert.True(pacer.IsDue);
+    }
 }
+
