@@ -11,9 +11,19 @@ public static class UiPress
     public static IReadOnlyList<Button> Shown() =>
         Object.FindObjectsOfType<Button>().Where(b => b.isActiveAndEnabled).ToList();
 
-    /// <summary>The texts a button shows (its own and its children's, active ones only).</summary>
-    public static IEnumerable<string> Captions(Button button) =>
-        button.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && !string.IsNullOrWhiteSpace(t.text)).Select(t => t.text.Trim()).Distinct();
+    /// <summary>
+    /// The texts a button shows: its own and its children's, and a label laid over it from beside it (a text under
+    /// the same parent, in no button of its own, covering the button's centre). Active, non-empty ones only.
+    /// </summary>
+    public static IEnumerable<string> Captions(Button button)
+    {
+        var own = button.GetComponentsInChildren<Text>();
+        var centre = Centre(button);
+        var over = button.transform.parent is { } parent
+            ? parent.GetComponentsInChildren<Text>().Where(t => t.GetComponentInParent<Button>() is null && Covers(t, centre))
+            : [];
+        return own.Concat(over).Where(t => t.isActiveAndEnabled && !string.IsNullOrWhiteSpace(t.text)).Select(t => t.text.Trim()).Distinct();
+    }
 
     /// <summary>
     /// The one shown button whose caption is <paramref name="label"/> (any case), or, when no single caption is,
@@ -57,6 +67,13 @@ public static class UiPress
         if (!button.IsInteractable()) throw new InvalidOperationException($"\"{label}\" is shown but does not take taps");
         host.Tap(at);
         return button;
+    }
+
+    private static bool Covers(Component c, Vector2 screen)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)c.transform).GetWorldCorners(corners);
+        return screen.X >= corners[0].X && screen.X <= corners[2].X && screen.Y >= corners[0].Y && screen.Y <= corners[2].Y;
     }
 
     /// <summary>The top-most raycast target under <paramref name="screen"/>, as the event system sees it.</summary>

@@ -46,13 +46,13 @@ public sealed class MessageBoxTests : IDisposable
         var clicks = 0;
         Assert.NotNull(UI_MessageBox.Show("", "Common/Loading", [new BtnWrapper("Common/OK", () => clicks++)], CloseOnAnyBtnClick: false));
         f.Settle();
-        ButtonOf(f.BoxInstance.BtnLinkers[0]).onClick.Invoke();
+        UiPress.Press(f.Host, "OK");
         f.Settle();
         Assert.Equal(1, clicks);
         Assert.True(f.OverlayLive(ViewPages.MessageBox));
 
         ShowAndSettle("", new BtnWrapper("Common/OK", () => clicks++));
-        ButtonOf(f.BoxInstance.BtnLinkers[0]).onClick.Invoke();
+        UiPress.Press(f.Host, "OK");
         f.Settle();
         Assert.Equal(2, clicks);
         Assert.False(f.OverlayLive(ViewPages.MessageBox));
@@ -117,7 +117,7 @@ public sealed class MessageBoxTests : IDisposable
         var autoClosed = 0;
         Assert.NotNull(UI_MessageBox.Show("", "Common/Loading", [new BtnWrapper("Common/OK")], OnAutoClose: () => autoClosed++));
         f.Settle();
-        ButtonOf(f.BoxInstance.BtnLinkers[0]).onClick.Invoke();
+        UiPress.Press(f.Host, "OK");
         f.Host.StepSeconds(6f);
         Assert.Equal(0, autoClosed);
         Assert.False(f.OverlayLive(ViewPages.MessageBox));

@@ -15,7 +15,7 @@ public sealed class NavigationBarTests : IDisposable
     [Fact]
     public void A_press_changes_the_page_and_raises_the_selected_icon()
     {
-        Bar.NavBtns[2].Button!.onClick.Invoke();
+        UiPress.Press(f.Host, "SETTINGS");
         f.Settle();
         f.Host.StepSeconds(0.5f);
         Assert.Equal(ViewPages.Welcome_P3, f.Controller.currentViewPage.name);

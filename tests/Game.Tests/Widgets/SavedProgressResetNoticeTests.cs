@@ -53,12 +53,12 @@ public sealed class SavedProgressResetNoticeTests : IDisposable
         Assert.True(f.OverlayLive(ViewPages.MessageBox));
         Assert.Equal("Your saved progress could not be read and was reset.", box.contentLocalize!.Text);
         Assert.False(box.titleLocalize!.transform.parent!.gameObject.activeSelf);
-        var ok = Assert.Single(box.BtnLinkers);
+        Assert.Single(box.BtnLinkers);
 
         Frames(30);
         Assert.True(controller.isPause);
 
-        ok.Get<Button>(UI_MessageBox.ButtonKey)!.onClick.Invoke();
+        UiPress.Press(f.Host, "OK");
         Assert.False(controller.isPause);
         f.Settle();
         Assert.False(f.OverlayLive(ViewPages.MessageBox));
