@@ -21,7 +21,7 @@ public sealed class ButtonPressTests
 
     [Theory]
     [InlineData("Speaker", true)]
-    [InlineData("Effects", false)]
+    [InlineData("FX", false)]
     public void The_play_pages_sound_buttons_switch_their_channel_off_and_on_and_show_it(string label, bool music)
     {
         using var world = Level();
