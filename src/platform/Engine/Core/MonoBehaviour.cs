@@ -5,6 +5,16 @@ public class MonoBehaviour : Behaviour
 {
     internal readonly List<Coroutine> coroutines = new();
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> as a coroutine owned by this behaviour. It runs at once up to its first
+    /// <c>yield</c>, then resumes each frame after <c>Update</c> (or at the point its yield names:
+    /// <see cref="WaitForSeconds"/>, <see cref="WaitForFixedUpdate"/>, <see cref="WaitForEndOfFrame"/>, a nested routine
+    /// or <see cref="Coroutine"/>, a <see cref="CustomYieldInstruction"/>). It stops when it ends, when stopped, or when the
+    /// object is deactivated or destroyed; disabling the behaviour does not stop it. Exceptions inside it are logged and
+    /// end it.
+    /// </summary>
+    /// <returns>A handle to stop or to wait on; on an inactive object an error is logged and an already finished handle returned.</returns>
+    /// <exception cref="ArgumentNullException"><paramref name="routine"/> is null.</exception>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -16,12 +26,14 @@ public class MonoBehaviour : Behaviour
         return CoroutineScheduler.Start(this, routine);
     }
 
+    /// <summary>Stops the coroutine behind <paramref name="routine"/> together with the nested routines it is inside; null or an ended coroutine is ignored. A coroutine waiting on the stopped one resumes next frame.</summary>
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is null) return;
         CoroutineScheduler.Stop(routine);
     }
 
+    /// <summary>Stops every coroutine of this behaviour that was started from the enumerator <paramref name="routine"/> (the same instance passed to <see cref="StartCoroutine"/>); null is ignored.</summary>
     public void StopCoroutine(IEnumerator? routine)
     {
         if (routine is null) return;
@@ -31,6 +43,7 @@ public class MonoBehaviour : Behaviour
         }
     }
 
+    /// <summary>Stops every coroutine this behaviour started. Also done for you when the object is deactivated or destroyed.</summary>
     public void StopAllCoroutines()
     {
         for (var i = coroutines.Count - 1; i >= 0; i--)
@@ -39,5 +52,6 @@ public class MonoBehaviour : Behaviour
         }
     }
 
+    /// <summary>Writes <paramref name="message"/> to the log as <see cref="Debug.Log(object?, Object?)"/> does.</summary>
     public static void print(object? message) => Debug.Log(message);
 }
