@@ -146,7 +146,7 @@ public sealed class Camera : Behaviour
         return new Ray(near, far - near);
     }
 
-    /// <summary>The ray from the near plane through screen pixel (x, y) (origin bottom-left), e.g. <see cref="Input.mousePosition"/>; z is ignored. Use it with <see cref="Physics.Raycast(Ray, out RaycastHit, float, int, QueryTriggerInteraction)"/> to pick objects.</summary>
+    /// <summary>The ray from the near plane through screen pixel (x, y) (origin bottom-left), e.g. <see cref="Input.mousePosition"/>; z is ignored. Pass its origin and direction to <see cref="Physics.Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggerInteraction)"/> to pick objects.</summary>
     public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
 
     /// <summary>The ray from the near plane through screen pixel (x, y), origin bottom-left.</summary>
