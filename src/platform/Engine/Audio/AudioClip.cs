@@ -17,6 +17,7 @@ public sealed class AudioClip : Object
     /// <summary>Frames per channel.</summary>
     public int samples { get; }
 
+    /// <summary>The number of interleaved channels (1 mono, 2 stereo).</summary>
     public int channels { get; }
 
     /// <summary>Frames per second.</summary>
