@@ -18,7 +18,7 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The number of enabled audio sources.</summary>
     public int SourceCount => sources.Count;
 
-    /// <summary>At the start of each frame, before <c>Update</c>: advances the voices by the unscaled frame time (not while <c>AudioListener.pause</c>), ends finished ones, and hands the list to the output device.</summary>
+    /// <summary>Each frame after the fixed steps, before <c>Update</c>: advances the voices by the unscaled frame time (not while <c>AudioListener.pause</c>), ends finished ones, and hands the list to the output device.</summary>
     public override void EarlyUpdate()
     {
         if (!AudioListener.pause) Advance(Time.unscaledDeltaTime);

@@ -9,7 +9,7 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     /// <summary>
     /// Raised when the button is clicked with the left button (press and release over it) or submitted, while it is active
-    /// and interactable; listeners run at once on the main thread, in the UI event pass at the start of the frame (before <c>Update</c>), or inside the call that submits it.
+    /// and interactable; listeners run at once on the main thread, in the UI event pass after the fixed steps and before <c>Update</c>, or inside the call that submits it.
     /// </summary>
     public UIEvent onClick { get; private set; } = new();
 

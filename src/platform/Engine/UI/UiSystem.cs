@@ -15,7 +15,7 @@ public sealed class UiSystem : EngineSystem
     /// <summary>100: runs after the engine's platform services (which take overlay clicks first).</summary>
     public override int Order => 100;
 
-    /// <summary>At the start of the frame, before <c>Update</c>: fits root canvases, finishes pending layouts, sends pointer and key events, refreshes selectable states.</summary>
+    /// <summary>Each frame after the fixed steps, before <c>Update</c>: fits root canvases, finishes pending layouts, sends pointer and key events, refreshes selectable states.</summary>
     public override void EarlyUpdate() => Timed(static () =>
     {
         UpdateCanvasesAndLayout();

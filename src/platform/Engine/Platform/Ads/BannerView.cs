@@ -22,7 +22,7 @@ public sealed class BannerView
         AdNetwork.AddBanner(this);
     }
 
-    /// <summary>Raised when a load succeeded, <see cref="AdNetworkSettings.LatencySeconds"/> of real time after <see cref="LoadAd"/>, on the main thread at the start of a frame.</summary>
+    /// <summary>Raised when a load succeeded, <see cref="AdNetworkSettings.LatencySeconds"/> of real time after <see cref="LoadAd"/>, on the main thread early in a frame (after the fixed steps, before <c>Update</c>).</summary>
     public event Action? Loaded;
     /// <summary>Raised when a load failed, with the reason; the banner stays created and may load again.</summary>
     public event Action<AdError>? LoadFailed;

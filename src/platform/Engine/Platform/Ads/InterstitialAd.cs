@@ -15,7 +15,7 @@ public sealed class InterstitialAd : FullScreenAd
 
     /// <summary>
     /// Asks the network for an interstitial. After the network's latency (real time), <paramref name="completion"/> runs
-    /// on the main thread at the start of a frame with the ad and null, or null and the error. The ad can be shown once
+    /// on the main thread early in a frame (after the fixed steps, before <c>Update</c>) with the ad and null, or null and the error. The ad can be shown once
     /// and expires after <see cref="AdNetworkSettings.ExpirySeconds"/>.
     /// </summary>
     /// <param name="adUnitId">The ad unit id; empty fails with <see cref="AdError.InvalidRequest"/>.</param>

@@ -23,7 +23,7 @@ public sealed class RewardedAd : FullScreenAd
 
     /// <summary>
     /// Asks the network for a rewarded ad. After the network's latency (real time), <paramref name="completion"/> runs
-    /// on the main thread at the start of a frame with the ad and null, or null and the error.
+    /// on the main thread early in a frame (after the fixed steps, before <c>Update</c>) with the ad and null, or null and the error.
     /// </summary>
     /// <param name="adUnitId">The ad unit id; empty fails with <see cref="AdError.InvalidRequest"/>.</param>
     /// <param name="request">Targeting options (ignored by the simulated network).</param>

@@ -22,7 +22,7 @@ public abstract class AndroidJavaProxy
     /// <summary>
     /// Called by the native side: runs this object's instance method named <paramref name="methodName"/> whose parameter
     /// count matches <paramref name="args"/> and returns its result. Runs on the thread of the native call (the main
-    /// thread on the desktop, from a dialog's answer at the start of a frame).
+    /// thread on the desktop, from a dialog's answer early in a frame (after the fixed steps, before <c>Update</c>)).
     /// </summary>
     /// <exception cref="AndroidJavaException">No method matches ("java.lang.NoSuchMethodError: …"), the arguments do not fit its parameters, or the method threw.</exception>
     public virtual object? Invoke(string methodName, params object?[] args)

@@ -10,7 +10,7 @@ public sealed class PlatformDialog
     /// <param name="title">The title line (null for none).</param>
     /// <param name="message">The message text (null for none).</param>
     /// <param name="buttons">The button captions, top to bottom; at least one.</param>
-    /// <param name="onAnswer">Called once with the dialog and the pressed button's index, on the main thread at the start of a frame.</param>
+    /// <param name="onAnswer">Called once with the dialog and the pressed button's index, on the main thread early in a frame (after the fixed steps, before <c>Update</c>).</param>
     /// <exception cref="ArgumentException"><paramref name="buttons"/> is empty.</exception>
     public PlatformDialog(DialogKind kind, string title, string message, IReadOnlyList<string> buttons, Action<PlatformDialog, int> onAnswer)
     {

@@ -89,7 +89,7 @@ public static class PlatformOverlay
     /// <summary>The scripted answers not used yet.</summary>
     public static int ScriptedAnswerCount => scripted.Count;
 
-    /// <summary>Opens <paramref name="dialog"/> on top of the others. While it is open, <see cref="CapturesPointer"/> is true; headless it is answered at the start of the next frame from <see cref="ScriptAnswer"/> or with its default button.</summary>
+    /// <summary>Opens <paramref name="dialog"/> on top of the others. While it is open, <see cref="CapturesPointer"/> is true; headless it is answered early in the next frame from <see cref="ScriptAnswer"/> or with its default button.</summary>
     public static void ShowDialog(PlatformDialog dialog)
     {
         PlatformServicesSystem.Ensure();
