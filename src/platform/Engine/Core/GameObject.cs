@@ -61,7 +61,7 @@ public sealed class GameObject : Object
     /// <summary>A free label for grouping objects ("Untagged" by default), compared with <see cref="CompareTag"/>.</summary>
     public string tag { get; set; } = "Untagged";
 
-    /// <summary>A hint that the object never moves after it is built; renderers may batch such objects.</summary>
+    /// <summary>A flag for game code, copied with the object; the engine does not read it (the renderer notices by itself which objects stay still).</summary>
     public bool isStatic { get; set; }
 
     /// <summary>The object's own active flag, as last set by <see cref="SetActive"/>; it may still be inactive in the hierarchy because of a parent.</summary>

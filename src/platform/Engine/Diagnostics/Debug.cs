@@ -5,19 +5,19 @@ public static class Debug
 {
     private static readonly List<ILogSink> sinks = new();
 
-    /// <summary>Errors logged since the process started or the last <see cref="ResetCounters"/> (exceptions are counted apart).</summary>
+    /// <summary>Errors logged since the engine booted or the last <see cref="ResetCounters"/> (exceptions are counted apart).</summary>
     public static int ErrorCount { get; private set; }
 
-    /// <summary>Warnings (notices included) logged since the start or the last <see cref="ResetCounters"/>.</summary>
+    /// <summary>Warnings (notices included) logged since the engine booted or the last <see cref="ResetCounters"/>.</summary>
     public static int WarningCount { get; private set; }
 
-    /// <summary>Exceptions logged with <see cref="LogException"/> since the start or the last <see cref="ResetCounters"/>; the engine logs every exception a component or callback throws.</summary>
+    /// <summary>Exceptions logged with <see cref="LogException"/> since the engine booted or the last <see cref="ResetCounters"/>; the engine logs every exception a component or callback throws.</summary>
     public static int ExceptionCount { get; private set; }
 
     /// <summary>True in development builds; code that only helps developers checks it.</summary>
     public static bool isDebugBuild { get; set; } = true;
 
-    /// <summary>Adds a sink that receives every line from now on; adding the same sink twice does nothing. Sinks are shared by the whole process, not reset by a new engine boot.</summary>
+    /// <summary>Adds a sink that receives every line from now on; adding the same sink twice does nothing. Every engine boot removes all sinks first, so add yours after the host is created, or pass them in <see cref="EngineSettings.LogSinks"/>.</summary>
     public static void AddSink(ILogSink sink)
     {
         if (!sinks.Contains(sink)) sinks.Add(sink);
@@ -29,7 +29,7 @@ public static class Debug
     /// <summary>Removes every sink: lines are counted but go nowhere.</summary>
     public static void ClearSinks() => sinks.Clear();
 
-    /// <summary>Sets the error, warning and exception counters back to 0.</summary>
+    /// <summary>Sets the error, warning and exception counters back to 0 (every engine boot does so too).</summary>
     public static void ResetCounters()
     {
         ErrorCount = 0;

@@ -68,7 +68,7 @@ public static class Application
     /// <summary>The exit code passed to <see cref="Quit(int, string?)"/> (0 until then), for the program to return.</summary>
     public static int ExitCode { get => S.exitCode; private set => S.exitCode = value; }
 
-    /// <summary>Why the run was stopped with a failing exit code, for the one line the player sees; null on a plain quit.</summary>
+    /// <summary>Why the run was stopped, as given to <see cref="Quit(int, string?)"/> (a failing run says why for the one line the player sees; the desktop host gives "the window was closed" with code 0); null for a plain <see cref="Quit(int)"/>.</summary>
     public static string? QuitReason { get => S.quitReason; private set => S.quitReason = value; }
 
     /// <summary>Raised once when <see cref="Quit(int)"/> is called, after every component's <c>OnApplicationQuit</c> and before stored settings are saved; raised on the thread that called quit.</summary>

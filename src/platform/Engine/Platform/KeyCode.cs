@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The keys and gamepad buttons that <see cref="Input.GetKey"/>, <see cref="Input.GetKeyDown"/> and
-/// <see cref="Input.GetKeyUp"/> read. Letter keys are named by their place on a US layout. The gamepad's stick and
-/// d-pad are not keys: read them as <see cref="Input.gamepadStick"/>.
+/// <see cref="Input.GetKeyUp"/> read. Letter keys are named by their place on a US layout. The desktop host feeds
+/// every keyboard key listed here and gamepad buttons 0 and 7 of the first gamepad; the gamepad's stick and d-pad are
+/// not keys: read them as <see cref="Input.gamepadStick"/>.
 /// </summary>
 public enum KeyCode
 {
@@ -13,7 +14,7 @@ public enum KeyCode
     Backspace = 8,
     /// <summary>The Tab key.</summary>
     Tab = 9,
-    /// <summary>The Enter (Return) key; the number pad's Enter reads as this too where the backend maps it.</summary>
+    /// <summary>The Enter (Return) key of the main keyboard (the number pad's Enter is not mapped).</summary>
     Return = 13,
     /// <summary>The Escape key.</summary>
     Escape = 27,
@@ -123,20 +124,20 @@ public enum KeyCode
     F11,
     /// <summary>The F12 function key.</summary>
     F12,
-    /// <summary>Gamepad button 0: the bottom face button (A on an Xbox-style pad, Cross on a PlayStation one).</summary>
+    /// <summary>Gamepad button 0: the bottom face button (A on an Xbox-style pad, Cross on a PlayStation one) of the first gamepad; a confirm key (<see cref="Input.confirmKeyDown"/>).</summary>
     JoystickButton0 = 330,
-    /// <summary>Gamepad button 1: the right face button (B / Circle).</summary>
+    /// <summary>Gamepad button 1: the right face button (B / Circle). The desktop host does not feed it; set it with <see cref="Input.SetKey"/> from your own gamepad code.</summary>
     JoystickButton1,
-    /// <summary>Gamepad button 2: the left face button (X / Square).</summary>
+    /// <summary>Gamepad button 2: the left face button (X / Square). The desktop host does not feed it; set it with <see cref="Input.SetKey"/> from your own gamepad code.</summary>
     JoystickButton2,
-    /// <summary>Gamepad button 3: the top face button (Y / Triangle).</summary>
+    /// <summary>Gamepad button 3: the top face button (Y / Triangle). The desktop host does not feed it; set it with <see cref="Input.SetKey"/> from your own gamepad code.</summary>
     JoystickButton3,
-    /// <summary>Gamepad button 4: the left shoulder button.</summary>
+    /// <summary>Gamepad button 4: the left shoulder button. The desktop host does not feed it; set it with <see cref="Input.SetKey"/> from your own gamepad code.</summary>
     JoystickButton4,
-    /// <summary>Gamepad button 5: the right shoulder button.</summary>
+    /// <summary>Gamepad button 5: the right shoulder button. The desktop host does not feed it; set it with <see cref="Input.SetKey"/> from your own gamepad code.</summary>
     JoystickButton5,
-    /// <summary>Gamepad button 6: the Back / Select button.</summary>
+    /// <summary>Gamepad button 6: the Back / Select button. The desktop host does not feed it; set it with <see cref="Input.SetKey"/> from your own gamepad code.</summary>
     JoystickButton6,
-    /// <summary>Gamepad button 7: the Start button.</summary>
+    /// <summary>Gamepad button 7: the Start button of the first gamepad.</summary>
     JoystickButton7,
 }

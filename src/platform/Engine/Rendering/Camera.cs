@@ -59,7 +59,7 @@ public sealed class Camera : Behaviour
     /// <summary>The number of enabled cameras on active objects.</summary>
     public static int allCamerasCount => RenderWorld.Cameras.Count;
 
-    /// <summary>A new array of every enabled camera on an active object, in the order they were enabled.</summary>
+    /// <summary>A new array of every enabled camera on an active object, sorted by <see cref="depth"/> (lowest first).</summary>
     public static Camera[] allCameras
     {
         get

@@ -48,7 +48,7 @@ public static class PlayerPrefs
         return values.TryGetValue(key, out var v) ? v : defaultValue;
     }
 
-    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> in memory; it reaches the disk on <see cref="Save"/> or when the application quits. A crash before then loses it, so save after progress that matters.</summary>
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> in memory; it reaches the disk on <see cref="Save"/> or when the application quits (closing the window quits). A crash, or disposing a host without quitting, loses it: save after progress that matters.</summary>
     public static void SetInt(string key, int value)
     {
         EnsureLoaded();
