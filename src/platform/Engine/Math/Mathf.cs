@@ -67,7 +67,7 @@ public static class Mathf
     /// <summary>1 for zero or a positive number, −1 for a negative one (never 0).</summary>
     public static float Sign(float f) => f >= 0f ? 1f : -1f;
 
-    /// <summary><paramref name="value"/> limited to <paramref name="min"/>..<paramref name="max"/> (<paramref name="min"/> wins when they are swapped).</summary>
+    /// <summary><paramref name="value"/> limited to <paramref name="min"/>..<paramref name="max"/>.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
     /// <summary><paramref name="value"/> limited to <paramref name="min"/>..<paramref name="max"/>.</summary>
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
