@@ -1,6 +1,26 @@
 namespace Engine;
 
 /// <summary>Base class of game scripts: engine messages by method name, and coroutines.</summary>
+/// <remarks>
+/// <para>
+/// Messages are plain methods of the script, public or private, found by name once per type (no <c>override</c>);
+/// a message whose parameter type does not match fails when it is called, and the failure is logged. All run on the
+/// main thread, inside the host's frame; an exception thrown by one is logged and the frame goes on.
+/// </para>
+/// <list type="bullet">
+/// <item><description><c>Awake()</c>: once, when the script is added to an active object or its object first becomes active.</description></item>
+/// <item><description><c>OnEnable()</c> / <c>OnDisable()</c>: each time the script (and its object) becomes active and enabled, or stops being so.</description></item>
+/// <item><description><c>Start()</c>: once, before the script's first <c>Update</c>; <c>IEnumerator Start()</c> runs as a coroutine.</description></item>
+/// <item><description><c>FixedUpdate()</c>: once per fixed step (<see cref="Time.fixedDeltaTime"/>), zero or more times a frame, right after physics.</description></item>
+/// <item><description><c>Update()</c>: once per frame, after the fixed steps and the UI events; coroutines resume after it, then tweens and animators advance.</description></item>
+/// <item><description><c>LateUpdate()</c>: once per frame after that, before the UI layout and drawing.</description></item>
+/// <item><description><c>OnGUI()</c>: once per drawn frame, after the render passes (desktop host only).</description></item>
+/// <item><description><c>OnDestroy()</c>: when the script or its object is destroyed (at the end of the frame for <see cref="Object.Destroy"/>), if <c>Awake</c> ran.</description></item>
+/// <item><description><c>OnApplicationFocus(bool)</c>, <c>OnApplicationPause(bool)</c>: when the window loses or regains the focus or is minimised; <c>OnApplicationQuit()</c>: inside <see cref="Application.Quit(int)"/>.</description></item>
+/// <item><description><c>OnTriggerEnter(Collider)</c>, <c>OnTriggerStay(Collider)</c>, <c>OnTriggerExit(Collider)</c>, <c>OnCollisionEnter(Collision)</c>, <c>OnCollisionExit(Collision)</c>: after a physics step, on the collider's object and on its rigid body's object; disabled scripts get them too.</description></item>
+/// <item><description><c>OnRectTransformDimensionsChange()</c>: after the object's UI rect changed its size or pivot.</description></item>
+/// </list>
+/// </remarks>
 public class MonoBehaviour : Behaviour
 {
     internal readonly List<Coroutine> coroutines = new();
