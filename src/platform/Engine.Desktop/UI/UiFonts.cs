@@ -11,7 +11,7 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class UiFonts : IDisposable
 {
-    /// <summary>The system path of the regular face on Debian and Ubuntu (package fonts-dejavu-core); a copy in the content's "fonts" folder is preferred.</summary>
+    /// <summary>The system path of the regular face on Debian and Ubuntu (package fonts-dejavu-core); the desktop host prefers a copy in the content's "fonts" folder.</summary>
     public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     /// <summary>The system path of the bold face; without it bold text is drawn from the regular face, thickened.</summary>
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
