@@ -1,6 +1,11 @@
 namespace Engine;
 
-/// <summary>A part attached to a <see cref="GameObject"/>.</summary>
+/// <summary>
+/// A part attached to a <see cref="GameObject"/>. Components are made with <see cref="GameObject.AddComponent{T}"/>
+/// (never with <c>new</c>: such a component has no object and throws on use) and removed with
+/// <see cref="Object.Destroy"/>; the queries here forward to the owning object. Scripts derive from
+/// <see cref="MonoBehaviour"/>.
+/// </summary>
 public class Component : Object
 {
     private GameObject? owner;
