@@ -27,7 +27,7 @@ public static class SceneManager
     /// <summary>The number of loaded scenes, not counting the one kept across loads.</summary>
     public static int sceneCount => scenes.Count(s => s.isLoaded && s != dontDestroyScene);
 
-    /// <summary>Registers <paramref name="builder"/> under <paramref name="name"/> (replacing an earlier one); a load of that name calls it with the new scene, and every object it creates lands in that scene. Registrations last for the process, across engine boots.</summary>
+    /// <summary>Registers <paramref name="builder"/> under <paramref name="name"/> (replacing an earlier one); a load of that name calls it with the new scene, and every object it creates lands in that scene. Registrations belong to the run: every engine boot forgets them (and the event handlers below), so register after the host is created.</summary>
     public static void RegisterScene(string name, Action<Scene> builder) => builders[name] = builder;
 
     /// <summary>True when a builder is registered under <paramref name="name"/>.</summary>
