@@ -162,6 +162,7 @@ public static class GameScene
         player.animator = animator;
         player.manRoot = manRoot;
         player.heartSlots = tokens;
+        player.heartRow = hearts.gameObject;
         return player;
     }
 
