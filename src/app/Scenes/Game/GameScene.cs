@@ -85,6 +85,13 @@ public static class GameScene
     /// </summary>
     public static (GameObject Root, StageData Data) BuildStageTemplates(IReadOnlyList<StageLayout> layouts)
     {
+        var (root, stageLook) = StageTemplateRoot();
+        return (root, StageTemplates.Build(layouts, root.transform, stageLook));
+    }
+
+    /// <summary>The inactive root the stage templates are built under, and the materials they are drawn with.</summary>
+    public static (GameObject Root, StageLook Look) StageTemplateRoot()
+    {
         var stageLook = new StageLook(
             Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
             Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
@@ -94,7 +101,7 @@ public static class GameScene
             Motion: ObstacleMotionLooks.Create());
         var root = new GameObject("Stage Templates");
         root.SetActive(false);
-        return (root, StageTemplates.Build(layouts, root.transform, stageLook));
+        return (root, stageLook);
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
