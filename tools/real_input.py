@@ -49,11 +49,11 @@ def quit_from_menu(x0, y0, width, height):
     """Escape opens the pause menu; Quit asks first, and its QUIT answer ends the run."""
     xdo("key", "Escape")
     time.sleep(0.5)
-    # The menu's canvas fits the whole 1080x1920 layout into the window: Quit sits 400 units below the middle,
+    # The menu's canvas fits the whole 1080x1920 layout into the window: Quit sits 450 units below the middle,
     # the question's QUIT 150 units left of it and 120 below.
     scale = min(width / 1080, height / 1920)
     cx, cy = x0 + width // 2, y0 + height // 2
-    xdo("mousemove", cx, cy + round(400 * scale), "click", 1)
+    xdo("mousemove", cx, cy + round(450 * scale), "click", 1)
     time.sleep(0.5)
     xdo("mousemove", cx - round(150 * scale), cy + round(120 * scale), "click", 1)
 

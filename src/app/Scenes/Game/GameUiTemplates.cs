@@ -271,22 +271,22 @@ internal static class GameUiTemplates
         root.GetComponent<Canvas>()!.sortingOrder = PauseSortOrder;
         var panel = FullRoot(root.transform, "Panel");
         UiKit.Fill(panel, "Dimmer", Palette.Dimmer).raycastTarget = true;
-        var card = UiKit.RaisedBox(panel, "Card", UiKit.Center, Vector2.Zero, new Vector2(760f, 1380f), Palette.Cream, 56f).transform;
-        Banner(card, "PAUSED", Palette.Sky, 620f, 800f);
+        var card = UiKit.RaisedBox(panel, "Card", UiKit.Center, Vector2.Zero, new Vector2(760f, 1300f), Palette.Cream, 56f).transform;
+        Banner(card, "PAUSED", Palette.Sky, 580f, 800f);
         var menu = holder.AddComponent<UI_PauseMenu>();
         menu.panel = panel.gameObject;
         var rowSize = new Vector2(560f, 124f);
-        menu.resumeButton = UiKit.Button(card, "Resume", "RESUME", UiKit.Center, new Vector2(0f, 410f), new Vector2(560f, 150f), Palette.Green);
-        var restartRow = UiKit.Node(card, "RestartRow", UiKit.Center, new Vector2(0f, 240f), rowSize);
+        menu.resumeButton = UiKit.Button(card, "Resume", "RESUME", UiKit.Center, new Vector2(0f, 370f), new Vector2(560f, 150f), Palette.Green);
+        var restartRow = UiKit.Node(card, "RestartRow", UiKit.Center, new Vector2(0f, 200f), rowSize);
         menu.restartGroup = restartRow.gameObject.AddComponent<CanvasGroup>();
         menu.restartButton = UiKit.Button(restartRow, "Restart", "RESTART LEVEL", UiKit.Center, Vector2.Zero, rowSize, Palette.Orange);
-        menu.musicButton = UiKit.Button(card, "Music", "MUSIC", UiKit.Center, new Vector2(0f, 80f), rowSize, Palette.Navy);
+        menu.musicButton = UiKit.Button(card, "Music", "MUSIC", UiKit.Center, new Vector2(0f, 45f), rowSize, Palette.Navy);
         menu.musicOffMark = SwitchPill(menu.musicButton.transform);
-        menu.effectsButton = UiKit.Button(card, "Effects", "EFFECTS", UiKit.Center, new Vector2(0f, -70f), rowSize, Palette.Navy);
+        menu.effectsButton = UiKit.Button(card, "Effects", "EFFECTS", UiKit.Center, new Vector2(0f, -110f), rowSize, Palette.Navy);
         menu.effectsOffMark = SwitchPill(menu.effectsButton.transform);
-        menu.steeringButton = UiKit.Button(card, "Steering", "STEERING", UiKit.Center, new Vector2(0f, -220f), rowSize, Palette.Navy);
+        menu.steeringButton = UiKit.Button(card, "Steering", "STEERING", UiKit.Center, new Vector2(0f, -265f), rowSize, Palette.Navy);
         menu.steeringLabel = NamePill(menu.steeringButton.transform);
-        menu.quitButton = UiKit.Button(card, "Quit", "QUIT", UiKit.Center, new Vector2(0f, -400f), rowSize, Palette.Red);
+        menu.quitButton = UiKit.Button(card, "Quit", "QUIT", UiKit.Center, new Vector2(0f, -450f), rowSize, Palette.Red);
 
         // The question Quit opens: its own dimmer over the card, so only its two buttons take a tap.
         var confirm = FullRoot(panel, "QuitConfirm");
