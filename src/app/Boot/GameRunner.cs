@@ -103,21 +103,23 @@ public static class GameRunner
     private static int Finish(AppOptions options, FrameStats stats, RunHealth health, int uncaught, DateTime runStartUtc)
     {
         if (!Application.QuitRequested) Application.Quit();
+        // The report comes before the closing line: what is kept must not wait on what is only said.
         if (Application.ExitCode != 0)
         {
-            Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
             if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
+            Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
             return Application.ExitCode;
         }
         if (EndedEarly(options, stats.Frames) is { } early)
         {
-            Console.Error.WriteLine("Buzzcut: " + early);
             if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
+            Console.Error.WriteLine("Buzzcut: " + early);
             return ExitCodes.EndedEarly;
         }
         var exceptions = Debug.ExceptionCount;
+        var reportOk = options.ReportPath is null || RunReport.TryWrite(options.ReportPath, stats, exceptions, health);
         var shotsOk = ScreenshotCheck.Verify(options.Screenshots, stats.Frames, options.Headless, runStartUtc, Console.Error);
-        if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return ExitCodes.Failed;
+        if (!reportOk) return ExitCodes.Failed;
         return exceptions > 0 || uncaught > 0 || !shotsOk ? ExitCodes.Failed : ExitCodes.Clean;
     }
 
