@@ -57,7 +57,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        DisplayLoss.Watch(Options.DisplayLost);
         OpenWindow();
+        DisplayLoss.Watch(Options.DisplayLost);
         // Texts measured while the window opened used stand-in metrics; the fonts are ready now.
         Text.RemeasureAll();
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
