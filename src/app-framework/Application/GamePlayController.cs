@@ -16,6 +16,8 @@ public class GamePlayController
     private readonly ApplicationController _applicationController;
     private ResumableRoutine? gameResultCoroutine;
     private bool pausedByFailure;
+    // Failure flows running now; a pause asked while one runs belongs to that flow and ends with it.
+    private int failureFlows;
 
     public GamePlayController(ApplicationController _applicationController, IGamePlayData? gamePlayData)
     {
@@ -35,11 +37,16 @@ public class GamePlayController
 
     /// <summary>
     /// Paused: held by a caller (<see cref="EnterPause"/> until <see cref="ResumePause"/>) or by a failure's own flow
-    /// while it runs. The two are kept apart so the end of the flow never lets go of a pause a screen asked for.
+    /// while it runs. The two are kept apart so the end of the flow never lets go of a pause a screen asked for
+    /// before the failure; a pause asked while the flow runs is the flow's and ends with it.
+    /// <see cref="ResumePause"/> lets go of both, so during a continue offer it leaves the game continuing, not paused.
     /// </summary>
     public bool isPause => isPausedByCaller || pausedByFailure;
 
-    /// <summary>A caller's pause is held: set by <see cref="EnterPause"/>, cleared by <see cref="ResumePause"/>.</summary>
+    /// <summary>
+    /// A caller's pause is held: set by <see cref="EnterPause"/> outside a failure's flow, cleared by
+    /// <see cref="ResumePause"/>.
+    /// </summary>
     public bool isPausedByCaller { get; private set; }
 
     public bool isContinueing { get; private set; }
@@ -99,9 +106,17 @@ public class GamePlayController
         isQuiting = true;
     }
 
-    public void EnterPause() => isPausedByCaller = true;
+    public void EnterPause()
+    {
+        if (failureFlows > 0) pausedByFailure = true;
+        else isPausedByCaller = true;
+    }
 
-    public void ResumePause() => isPausedByCaller = false;
+    public void ResumePause()
+    {
+        isPausedByCaller = false;
+        pausedByFailure = false;
+    }
 
     public void AddToUpdateExecuter(IResumable c)
     {
@@ -130,6 +145,7 @@ public class GamePlayController
         alreadyContinue = false;
         isPausedByCaller = false;
         pausedByFailure = false;
+        failureFlows = 0;
         isContinueing = false;
         isQuiting = false;
         isFailed = false;
@@ -192,6 +208,7 @@ public class GamePlayController
     private IEnumerator GameFaildFlow()
     {
         var data = RequireData();
+        failureFlows++;
         pausedByFailure = true;
         data.OnGameFaild();
         if (!alreadyContinue && data.IsContinueAvailable)
@@ -217,6 +234,7 @@ public class GamePlayController
             isGaming = false;
         }
         pausedByFailure = false;
+        failureFlows = Math.Max(0, failureFlows - 1);
     }
 
     private static void DevelopmentBreak()
