@@ -91,7 +91,11 @@ public class MainGamePlayData : SimpleGamePlayData
         // Building the level leaves garbage behind (and the first level the start-up's too); collecting it before
         // the first frame of play keeps the level itself free of collections, as steady play allocates next to nothing.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        var resetFrame = Time.frameCount;
         yield return unitRecorder.WaitUnit();
+        // Play starts on the frame after the reset: the recorder's wait ends at once, so without this the tool
+        // would already move, and its first steering be read, in the frame that laid the level out.
+        if (Time.frameCount == resetFrame) yield return null;
 
         var inner = new Executor();
         inner.Add(PlayerInputTask());
