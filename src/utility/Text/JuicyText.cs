@@ -102,10 +102,15 @@ public partial class JuicyText : MonoBehaviour
     public Coroutine? SetTextAnimation(string text, bool isPlayParticle = false) =>
         SetTextAnimation(text, startScale, animationDuration, animationEaseType, isPlayParticle);
 
+    /// <summary>
+    /// Pops <paramref name="text"/> in and, whenever the component has a particle effect set, plays it: the effect
+    /// set on the component decides, not <paramref name="isPlayParticle"/>, which stays for the callers that pass it.
+    /// </summary>
     public Coroutine? SetTextAnimation(string text, Vector3 startScale, float animationDuration, EaseStyle animationEaseType, bool isPlayParticle)
     {
+        _ = isPlayParticle;
         StopTask(ref currentTextCoroutine);
-        if (isPlayParticle) PlayParticle();
+        PlayParticle();
         var host = CoroutineManager.Instance;
         if (host is null) return null;
         popStartScale = startScale;
