@@ -29,9 +29,6 @@ internal sealed class GuardedConsoleWriter : TextWriter
 #pragma warning restore CA2000
     }
 
-    /// <summary>True once a write failed; nothing more is written.</summary>
-    public bool Broken => broken;
-
     public override Encoding Encoding => inner.Encoding;
 
     public override IFormatProvider FormatProvider => inner.FormatProvider;
