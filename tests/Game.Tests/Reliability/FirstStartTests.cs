@@ -33,7 +33,7 @@ public sealed class FirstStartTests : IDisposable
         if (platformBase is null && kind == "read-only") return; // the folder took writes all the same (no chattr as root)
         var temp = root.File("tmp");
 
-        var (dir, warning) = DataFolderChoice.Pick(platformBase, temp);
+        var (dir, warning) = DataFolderChoice.Pick(platformBase, temp, "Buzzcut");
 
         Assert.StartsWith(temp, dir);
         Assert.True(Directory.Exists(dir));
@@ -51,7 +51,7 @@ public sealed class FirstStartTests : IDisposable
         var planted = Directory.CreateDirectory(Path.Combine(temp, "buzzcut-" + Environment.UserName));
         planted.UnixFileMode = (UnixFileMode)0b111_111_111;
 
-        var (dir, warning) = DataFolderChoice.Pick(null, temp);
+        var (dir, warning) = DataFolderChoice.Pick(null, temp, "Buzzcut");
 
         Assert.False(dir.StartsWith(planted.FullName + Path.DirectorySeparatorChar, StringComparison.Ordinal), dir);
         Assert.StartsWith(temp, dir);
@@ -63,7 +63,7 @@ public sealed class FirstStartTests : IDisposable
     [Fact]
     public void A_usable_platform_folder_is_used_without_a_word()
     {
-        var (dir, warning) = DataFolderChoice.Pick(root.File("share"), root.File("tmp"));
+        var (dir, warning) = DataFolderChoice.Pick(root.File("share"), root.File("tmp"), "Buzzcut");
 
         Assert.Equal(Path.Combine(root.File("share"), "Buzzcut"), dir);
         Assert.True(Directory.Exists(dir));
