@@ -43,13 +43,27 @@ public sealed class FirstStartTests : IDisposable
         if (platformBase is not null) Assert.Contains(Path.Combine(platformBase, "Buzzcut"), warning);
     }
 
-    [Fact]
-    public void A_shared_temporary_folder_open_to_others_is_passed_over_for_a_private_one()
+    [Theory]
+    [InlineData("open to others")]
+    [InlineData("private but another user's")]
+    public void A_shared_temporary_folder_not_ours_alone_is_passed_over_for_a_private_one(string kind)
     {
         if (OperatingSystem.IsWindows()) return;
+        // Only root can give a folder to another user.
+        if (kind != "open to others" && Environment.UserName != "root") return;
         var temp = root.File("tmp");
         var planted = Directory.CreateDirectory(Path.Combine(temp, "buzzcut-" + Environment.UserName));
-        planted.UnixFileMode = (UnixFileMode)0b111_111_111;
+        if (kind == "open to others")
+        {
+            planted.UnixFileMode = (UnixFileMode)0b111_111_111;
+        }
+        else
+        {
+            planted.UnixFileMode = (UnixFileMode)0b111_000_000;
+            using var chown = System.Diagnostics.Process.Start("chown", ["65534:65534", planted.FullName])!;
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
 
         var (dir, warning) = DataFolderChoice.Pick(null, temp, "Buzzcut");
 
