@@ -38,7 +38,7 @@ internal static class ImageCodec
     /// refused, and so is a check that runs past <see cref="MaxCheckTime"/>. stb's own decode then works on data of
     /// a known, bounded size.
     /// </summary>
-    public static byte[]? Decode(byte[] data, out int width, out int height, out bool hasAlpha, out string? error)
+    public static byte[]? Decode(byte[] data, out int width, out int height, out bool hasAlpha, out string? error, long maxPixels = MaxPixels)
     {
         width = height = 0;
         hasAlpha = false;
@@ -48,7 +48,7 @@ internal static class ImageCodec
         }
         var w = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(16));
         var h = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(20));
-        if (w <= 0 || h <= 0 || (long)w * h > MaxPixels) return Fail($"unsupported size {w}x{h}", out error);
+        if (w <= 0 || h <= 0 || (long)w * h > maxPixels) return Fail($"unsupported size {w}x{h}", out error);
         if (PngDamage(data) is { } damage) return Fail(damage, out error);
         if (InflatedSizeProblem(data, w, h) is { } problem) return Fail(problem, out error);
         ImageResult image;
@@ -66,6 +66,18 @@ internal static class ImageCodec
         hasAlpha = image.SourceComp is StbImageSharp.ColorComponents.GreyAlpha or StbImageSharp.ColorComponents.RedGreenBlueAlpha;
         error = null;
         return image.Data;
+    }
+
+    /// <summary>
+    /// Reads a PNG file of the content (regular file, at most <see cref="ContentFiles.MaxFileBytes"/>) and decodes it
+    /// to RGBA rows from the top down, within <see cref="ContentFiles.MaxImagePixels"/>; a fault raises
+    /// <see cref="ContentException"/> naming <paramref name="file"/>.
+    /// </summary>
+    public static byte[] DecodeContentFile(string path, string file, out int width, out int height)
+    {
+        var bytes = ContentFiles.ReadBytes(path, file);
+        return Decode(bytes, out width, out height, out _, out var error, ContentFiles.MaxImagePixels)
+            ?? throw new ContentException(file, "(image)", error!);
     }
 
     /// <summary>How long the check of a PNG's pixel data may take; a file that needs longer is refused.</summary>
