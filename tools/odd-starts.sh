@@ -130,6 +130,19 @@ else
   echo "odd-starts: a read-only lock file kept a second copy out"
 fi
 
+# 5b. Another user's folder at the lock's name in a shared sticky folder: it can be neither used nor moved, so the
+# run stops naming it (exit 1) instead of claiming a copy that does not exist (exit 5).
+if [ ${#other[@]} -gt 0 ] && "${other[@]}" test -x "$bin"; then
+  data="$work/sticky"
+  mkdir -p "$data/buzzcut.lock"
+  chmod 1777 "$data"
+  "${other[@]}" env HOME="$work" "$bin" --headless --frames 5 --data-dir "$data" >"$work/sticky.out" 2>&1
+  code=$?
+  [ $code -eq 1 ] && grep -q "lock file $data/buzzcut.lock is not a regular file and this user may not move it" "$work/sticky.out" \
+    || { cat "$work/sticky.out"; fail "another user's folder at the lock's name in a sticky folder exited $code without naming it"; }
+  echo "odd-starts: another user's folder at the lock's name in a sticky folder: exit 1 naming it"
+fi
+
 # 6. A 2048-pixel window icon: scaled down for the window system, the window opens and plays.
 if command -v xvfb-run >/dev/null 2>&1; then
   big="$work/big-icon"
