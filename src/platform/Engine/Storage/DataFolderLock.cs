@@ -78,16 +78,29 @@ public sealed class DataFolderLock : IDisposable
         {
             // A link planted at the lock's name would make the lock create or hold a file elsewhere.
             if (FileKind.IsLink(path)) File.Delete(path);
+            string? aside = null;
+            if (Directory.Exists(path) || (File.Exists(path) && !FileKind.IsRegularFile(path)))
+            {
+                try
+                {
+                    aside = SetAside.Move(path, "not-a-file", DateTime.UtcNow.ToString(Stamp));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw Unusable(path, "is not a regular file and this user may not move it");
+                }
+            }
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             WriteHolder(stream.SafeFileHandle);
-            return new DataFolderLock(stream, path);
+            var warning = aside is null ? null : $"{path} was not a regular file, so it could not hold the data folder's lock; it was moved to {aside} and a new lock file made.";
+            return new DataFolderLock(stream, path, aside, warning);
         }
         catch (IOException e) when ((e.HResult & 0xFFFF) is 32 or 33)
         {
             // Another handle holds the file exclusively: a sharing or lock violation.
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is (IOException or UnauthorizedAccessException) and not DataFolderLockException)
         {
             return new DataFolderLock(null, path);
         }
