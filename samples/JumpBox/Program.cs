@@ -1,5 +1,5 @@
-using Brisko.Kit;
 using System.Text.Json;
+using Brisko.Kit;
 using BriskoGames;
 using BriskoGames.Ludexa;
 using Engine.Desktop;
