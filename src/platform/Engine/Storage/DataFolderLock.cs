@@ -22,6 +22,7 @@ public sealed class DataFolderLock : IDisposable
         Warning = warning;
     }
 
+    /// <summary>The full path of the lock file.</summary>
     public string Path { get; }
 
     /// <summary>
@@ -308,6 +309,7 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>Lets go of the lock (closing the file, which stays behind). Calling it again does nothing.</summary>
     public void Dispose()
     {
         var h = handle;
