@@ -252,23 +252,21 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 
-    private static unsafe void SetIcon(string path)
+    private static void SetIcon(string path)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Debug.LogWarning("Window icon not found: " + path);
             return;
         }
-        var image = Raylib.LoadImage(path);
-        if (image.Data is null)
+        var rgba = ImagePixels.Read(path, out var width, out var height, out var problem);
+        if (rgba is null)
         {
-            Debug.LogWarning("Window icon could not be read: " + path);
+            Debug.LogWarning($"Window icon could not be read: {path}: {problem}");
             return;
         }
-        // The window system takes 8-bit RGBA pixels only.
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        rgba = ImagePixels.FitWithin(rgba, ref width, ref height, ImagePixels.MaxIconSide);
+        ImagePixels.WithImage(rgba, width, height, static image => Raylib.SetWindowIcon(image));
     }
 
     private void ApplyFrameRate()
