@@ -7,6 +7,7 @@ public class PerlinShaker : MonoBehaviour
 {
     private static PerlinShaker? instance;
 
+    /// <summary>The shared shaker; the first read creates it on a new object "PerlinShaker" that survives scene loads. The shakes run as coroutines on it.</summary>
     public static PerlinShaker Instance
     {
         get
