@@ -24,6 +24,7 @@ public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExit
         remove => onPlaySfx.Value -= value;
     }
 
+    /// <summary>The component's own switch: false silences every event; true by default.</summary>
     public bool Interactable
     {
         get => m_Interactable;
