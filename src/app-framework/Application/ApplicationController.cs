@@ -80,7 +80,7 @@ public class ApplicationController : MonoBehaviour
     /// <summary>The game's state, updated once per frame while a game runs (so a pause asked this frame shows from the next one); <see cref="GameState.OutsideGamePlay"/> in the lobby.</summary>
     public GameState CurrentGameState => currentGameState;
 
-    /// <see cref="ApplicationState.Lobby"/> or <see cref="ApplicationState.Gaming"/>.
+    /// <summary><see cref="ApplicationState.Lobby"/> or <see cref="ApplicationState.Gaming"/>.</summary>
     public ApplicationState CurrentApplicationState => currentApplicationState;
 
     private IGamePlayData? _gamePlayData => Object.IsAlive(gamePlayData) ? gamePlayData as IGamePlayData : null;

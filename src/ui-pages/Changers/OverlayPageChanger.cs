@@ -19,7 +19,7 @@ public class OverlayPageChanger : PageChanger
     /// <summary>When the overlay is shown already, <see cref="Show"/> plays its show animation again instead of being refused. False by default.</summary>
     public bool replayWhileSamePage => _replayWhileSamePage;
 
-    /// <see cref="Leave"/> removes the elements at once, without leave animations. False by default.
+    /// <summary><see cref="Leave"/> removes the elements at once, without leave animations. False by default.</summary>
     public bool ignoreTransition => _ignoreTransition;
 
     /// <summary>Seconds an element shared with the full page takes to move back there on <see cref="Leave"/>; 0.4 by default.</summary>

@@ -26,16 +26,16 @@ public class SelectablePalette : ScriptableObject
     /// <summary>The shadow's colour when disabled.</summary>
     public Color shadowDisabledColor = new(0f, 0f, 0f, 0.25f);
 
-    /// <see cref="normalColorV1"/> + <see cref="addHighlightedColor"/>, per channel; a channel may pass 1, which draws as 1.
+    /// <summary><see cref="normalColorV1"/> + <see cref="addHighlightedColor"/>, per channel; a channel may pass 1, which draws as 1.</summary>
     public Color highlightedColorV1 => normalColorV1 + addHighlightedColor;
 
-    /// <see cref="normalColorV2"/> + <see cref="addHighlightedColor"/>.
+    /// <summary><see cref="normalColorV2"/> + <see cref="addHighlightedColor"/>.</summary>
     public Color highlightedColorV2 => normalColorV2 + addHighlightedColor;
 
-    /// <see cref="normalColorV1"/> + <see cref="addPressedColor"/>.
+    /// <summary><see cref="normalColorV1"/> + <see cref="addPressedColor"/>.</summary>
     public Color pressedColorV1 => normalColorV1 + addPressedColor;
 
-    /// <see cref="normalColorV2"/> + <see cref="addPressedColor"/>.
+    /// <summary><see cref="normalColorV2"/> + <see cref="addPressedColor"/>.</summary>
     public Color pressedColorV2 => normalColorV2 + addPressedColor;
 
     /// <summary>The same as <see cref="highlightedColorV1"/>.</summary>
@@ -44,10 +44,10 @@ public class SelectablePalette : ScriptableObject
     /// <summary>The same as <see cref="highlightedColorV2"/>.</summary>
     public Color selectedColorV2 => normalColorV2 + addHighlightedColor;
 
-    /// <see cref="shadowNormalColor"/> + <see cref="addHighlightedColor"/>.
+    /// <summary><see cref="shadowNormalColor"/> + <see cref="addHighlightedColor"/>.</summary>
     public Color shadowHighlightedColor => shadowNormalColor + addHighlightedColor;
 
-    /// <see cref="shadowNormalColor"/> + <see cref="addPressedColor"/>.
+    /// <summary><see cref="shadowNormalColor"/> + <see cref="addPressedColor"/>.</summary>
     public Color shadowPressedColor => shadowNormalColor + addPressedColor;
 
     /// <summary>The same as <see cref="shadowHighlightedColor"/>.</summary>
