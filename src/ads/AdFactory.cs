@@ -5,6 +5,19 @@ namespace BriskoGames;
 /// real-time pause, the choice of provider, the provider's show routine, then the result callbacks in the order
 /// OnFinish, <see cref="OnAfterAdShow"/>, <see cref="OnAdResult"/>.
 /// </summary>
+/// <remarks>
+/// Start it once with <c>AdSetup.Start</c> (or <see cref="Init"/>). Shows run in real time, so they go on while the
+/// game is paused; the provider's own load timeouts count scaled time. The factory lives on its own object that
+/// survives scene loads and belongs to the run.
+/// </remarks>
+/// <example>
+/// <code>
+/// AdFactory.Instance.ShowRewardedAds(result =>
+/// {
+///     if (result == RewardResult.Success) GrantExtraLife();   // only Success earned the reward
+/// }, placement: "", analysicData: "continue");
+/// </code>
+/// </example>
 public class AdFactory : MonoBehaviour
 {
     private static readonly PerRun<float> fixedLoadingTime = new(static () => 1f);

@@ -1,6 +1,20 @@
 namespace BriskoGames.Vistelle;
 
-/// <summary>Requests a full-page change.</summary>
+/// <summary>
+/// A full-page change request, taken from the controller's pool, set up by chained setters and started with
+/// <see cref="Show"/>; it goes back to the pool when the change completes.
+/// </summary>
+/// <example>
+/// <code>
+/// ViewControllerBase.FullPageChanger()
+///     .SetPage("Result")
+///     .OnChanged(() => score.SetNumberAnimation(points, 1f))
+///     .SetWaitPreviousPageFinish(true)   // queue behind a change still running instead of being refused
+///     .Show();
+/// </code>
+/// Do not keep a changer after <c>Show()</c>: the pool hands it to the next request. A change to the page already
+/// shown is refused with a warning, so a retry that stays on the play page should not ask for it again.
+/// </example>
 public class FullPageChanger : PageChanger
 {
     /// <summary>A new changer for <paramref name="viewController"/>; take one from <see cref="ViewControllerBase.FullPageChanger"/> instead, which reuses them.</summary>

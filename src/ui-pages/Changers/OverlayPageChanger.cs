@@ -1,6 +1,19 @@
 namespace BriskoGames.Vistelle;
 
-/// <summary>Requests an overlay show or leave.</summary>
+/// <summary>
+/// An overlay request, taken from the controller's pool: set the page and options, then <see cref="Show"/> or
+/// <see cref="Leave"/>. It goes back to the pool when the request completes.
+/// </summary>
+/// <example>
+/// <code>
+/// // Open the pause overlay; its show time counts real time, so it completes under Time.timeScale = 0.
+/// ViewControllerBase.OverlayPageChanger().SetPage("Pause").SetIgnoreTimeScale(true).Show();
+///
+/// // Close it. Without SetWaitPreviousPageFinish(true) a leave asked while the show is still running is refused
+/// // ("The Overlay page Pause is in Transition, ignore the LeaveOverlayViewPage call.") and the overlay stays.
+/// ViewControllerBase.OverlayPageChanger().SetPage("Pause").SetWaitPreviousPageFinish(true).Leave();
+/// </code>
+/// </example>
 public class OverlayPageChanger : PageChanger
 {
     /// <summary>Backing field of <see cref="replayWhileSamePage"/>.</summary>
