@@ -3,7 +3,7 @@
 // namespace (page "Global.X.html", anchors "Global_X_...") as "X.html" and "#X_...", so such links are pointed at
 // the pages that exist. Checking: every packed project is an input of the API reference, every public type of each
 // one (as its PublicAPI files declare it) has a page, and every link inside the site (file and anchor) leads
-// somewhere. Prints each fault and exits 1 on any.
+// somewhere, the navigation (toc.json) included. Prints each fault and exits 1 on any.
 // Usage: dotnet run tools/docs-site.cs -- REPO_ROOT
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -121,6 +121,33 @@ foreach (var page in pages)
             faults.Add($"{where}: broken link {target}");
         else if (anchor.Length > 0 && resolved.EndsWith(".html", StringComparison.Ordinal) && !IdsOf(resolved).Contains(anchor))
             faults.Add($"{where}: broken anchor {target}");
+    }
+}
+
+// The navigation is read from toc.json by the page script, so its links are checked too.
+foreach (var toc in Directory.Exists(site) ? Directory.GetFiles(site, "toc.json", SearchOption.AllDirectories) : [])
+{
+    using var doc = JsonDocument.Parse(File.ReadAllText(toc));
+    var folder = Path.GetDirectoryName(toc)!;
+    var stack = new Stack<JsonElement>();
+    stack.Push(doc.RootElement);
+    while (stack.Count > 0)
+    {
+        var node = stack.Pop();
+        if (node.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var child in node.EnumerateArray()) stack.Push(child);
+            continue;
+        }
+        if (node.ValueKind != JsonValueKind.Object) continue;
+        if (node.TryGetProperty("href", out var href) && href.GetString() is { Length: > 0 } target && !target.Contains("://"))
+        {
+            links++;
+            var file = target.Split('#')[0];
+            if (file.Length > 0 && !File.Exists(Path.Combine(folder, Uri.UnescapeDataString(file))) && !Directory.Exists(Path.Combine(folder, file)))
+                faults.Add($"{Path.GetRelativePath(site, toc)}: broken link {target}");
+        }
+        if (node.TryGetProperty("items", out var items)) stack.Push(items);
     }
 }
 
