@@ -41,7 +41,7 @@ public class GamePlayController
     // A listener belongs to the run it was added in: a new boot starts with none.
     private static readonly PerRun<Action?> developmentBreak = new();
 
-    /// <summary>True from the end of <see cref="IGamePlayData.OnEnterGame"/> until play ends (<see cref="SuccessGamePlay"/>, <see cref="QuitGamePlay"/>, a failure without continue) and again false once the game has ended.</summary>
+    /// <summary>True from the end of <see cref="IGamePlayData.OnEnterGame"/> until play ends: <see cref="SuccessGamePlay"/>, <see cref="QuitGamePlay"/>, or a failure whose continue offer was not taken.</summary>
     public bool isGaming { get; private set; }
 
     /// <summary>
@@ -126,7 +126,7 @@ public class GamePlayController
     }
 
     /// <summary>
-    /// Pauses play: from the next frame <see cref="IGamePlayData.GamePlay"/> and the <see cref="AddToUpdateExecuter"/> routines (and every lifecycle's OnGamePlayUpdate) are not resumed; the unpaused runner goes on.
+    /// Pauses play: from the controller's next step (this frame's when called before the Update phase, e.g. from a button) <see cref="IGamePlayData.GamePlay"/> and the <see cref="AddToUpdateExecuter"/> routines (and every lifecycle's OnGamePlayUpdate) are not resumed; the unpaused runner goes on.
     /// Held until <see cref="ResumePause"/>; calling it twice is the same as once. A new game starts unpaused. It does not stop engine time: <c>Time.timeScale</c> and coroutines go on.
     /// </summary>
     public void EnterPause() => isPausedByCaller = true;
