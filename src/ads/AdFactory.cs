@@ -201,11 +201,11 @@ public class AdFactory : MonoBehaviour
         return StartCoroutine(ShowRunner(AdType.Reward, OnFinish, placement ?? string.Empty, analysicData ?? string.Empty));
     }
 
-    /// <summary>The task form of <see cref="ShowInterstitialAds"/>: completes with the result when the show ends (after <paramref name="OnFinish"/>), on the main thread; awaiting it from the frame loop resumes there. Faults thrown while starting fault the task.</summary>
+    /// <summary>The task form of <see cref="ShowInterstitialAds"/>: completes with the result when the show ends, on the main thread, just before <paramref name="OnFinish"/> runs; awaiting it from the frame loop resumes there. Faults thrown while starting fault the task.</summary>
     public Task<RewardResult> ShowInterstitialAdsAsync(Action<RewardResult>? OnFinish = null, string placement = "", string analysicData = "") =>
         ShowAsync(ShowInterstitialAds, OnFinish, placement, analysicData);
 
-    /// <summary>The task form of <see cref="ShowRewardedAds"/>: completes with the result when the show ends (after <paramref name="OnFinish"/>).</summary>
+    /// <summary>The task form of <see cref="ShowRewardedAds"/>: completes with the result when the show ends, just before <paramref name="OnFinish"/> runs.</summary>
     public Task<RewardResult> ShowRewardedAdsAsync(Action<RewardResult>? OnFinish = null, string placement = "", string analysicData = "") =>
         ShowAsync(ShowRewardedAds, OnFinish, placement, analysicData);
 

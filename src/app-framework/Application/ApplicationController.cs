@@ -77,7 +77,7 @@ public class ApplicationController : MonoBehaviour
     /// <summary>True from <see cref="StartGame"/> until the next lobby entry.</summary>
     public bool isInGame { get; private set; }
 
-    /// <summary>The game's state, updated once per frame while a game runs (so a pause asked this frame shows from the next one); <see cref="GameState.OutsideGamePlay"/> in the lobby.</summary>
+    /// <summary>The game's state, worked out at the end of each of the controller's steps (once per frame, in the Update phase) while a game runs; <see cref="GameState.OutsideGamePlay"/> in the lobby.</summary>
     public GameState CurrentGameState => currentGameState;
 
     /// <summary><see cref="ApplicationState.Lobby"/> or <see cref="ApplicationState.Gaming"/>.</summary>
