@@ -13,7 +13,7 @@ public enum AndroidPermission
     BODY_SENSORS = 3,
     /// <summary>Placing phone calls.</summary>
     CALL_PHONE = 4,
-    /// <summary>The camera.</summary>
+    /// <summary>Taking pictures and video with the camera.</summary>
     CAMERA = 5,
     /// <summary>The device's accounts list.</summary>
     GET_ACCOUNTS = 6,

@@ -23,7 +23,7 @@ public class ViewElement : MonoBehaviour
         LocalEulerAngles = 16,
         /// <summary>The scale.</summary>
         LocalScale = 32,
-        /// <summary>The pivot.</summary>
+        /// <summary>The pivot: the point the rectangle is placed, scaled and rotated about.</summary>
         Pivot = 64,
         /// <summary>Every value.</summary>
         All = -1,
