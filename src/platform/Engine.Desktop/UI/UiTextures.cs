@@ -36,6 +36,7 @@ public sealed class UiTextures : IDisposable
         return null;
     }
 
+    /// <summary>Unloads every texture loaded so far.</summary>
     public void Dispose()
     {
         foreach (var t in loaded.Values)

@@ -17,6 +17,7 @@ public sealed class DataFolderLock : IDisposable
         SetAsidePath = setAsidePath;
     }
 
+    /// <summary>The full path of the lock file.</summary>
     public string Path { get; }
 
     /// <summary>Where a folder, FIFO or device found at the lock's name was moved before the lock was taken; else null.</summary>
@@ -92,6 +93,7 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>Lets go of the lock (closing the file, which stays behind). Calling it again does nothing.</summary>
     public void Dispose()
     {
         var s = stream;

@@ -3,8 +3,10 @@ namespace Engine;
 /// <summary>PNG encoding and decoding of textures, and PNG files on disk.</summary>
 public static class ImageConversion
 {
+    /// <summary>The texture as PNG file bytes; see <see cref="Texture2D.EncodeToPNG"/>.</summary>
     public static byte[] EncodeToPNG(this Texture2D texture) => texture.EncodeToPNG();
 
+    /// <summary>Replaces the texture with the decoded image <paramref name="data"/>; see <see cref="Texture2D.LoadImage"/>.</summary>
     public static bool LoadImage(this Texture2D texture, byte[] data, bool markNonReadable = false) => texture.LoadImage(data, markNonReadable);
 
     /// <summary>Writes the texture as a PNG file, creating its folder, replacing an existing file.</summary>
