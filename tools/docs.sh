@@ -14,7 +14,7 @@ trap 'rm -f "$log"' EXIT
 status=0
 dotnet docfx docs/docfx.json 2>&1 | tee "$log" || status=$?
 [ "$status" -eq 0 ] || { echo "docs: docfx failed ($status)" >&2; exit 1; }
-if grep -E ': (warning|error) ' "$log" | grep -vE "^[^ ]*/docs/api/Global(\.[^ ]*)?\.yml: warning InvalidBookmark: .*The file api/Global\.[^ ]* doesn't contain a bookmark" >&2; then
+if grep -E '(^|: )(warning|error)( [A-Za-z]+:|:)' "$log" | grep -vE "^[^ ]*/docs/api/Global(\.[^ ]*)?\.yml: warning InvalidBookmark: .*The file api/Global\.[^ ]* doesn't contain a bookmark" >&2; then
   echo "docs: docfx reported the problems above" >&2
   exit 1
 fi
