@@ -22,6 +22,11 @@ public sealed class StopSignals : IDisposable
     // 0 until a signal comes; PosixSignal's values are all other numbers.
     private volatile int received;
 
+    /// <summary>
+    /// Starts listening for SIGTERM, SIGINT and SIGHUP; until <see cref="Dispose"/> they no longer end the process at
+    /// once. <paramref name="grace"/> (default <see cref="DefaultGrace"/>) is how long after the first signal the
+    /// watchdog waits before it calls <see cref="Stuck"/>.
+    /// </summary>
     public StopSignals(TimeSpan? grace = null)
     {
         this.grace = grace ?? DefaultGrace;
@@ -84,6 +89,7 @@ public sealed class StopSignals : IDisposable
         Receive(context.Signal);
     }
 
+    /// <summary>Stops listening: from here on a stop signal ends the process the system's way, at once.</summary>
     public void Dispose()
     {
         watchdog.Dispose();
