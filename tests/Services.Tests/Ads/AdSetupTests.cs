@@ -52,7 +52,7 @@ public sealed class AdSetupTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_id_turns_that_kind_of_ad_off()
+    public void An_empty_id_turns_that_kind_of_ad_off_and_the_provider_says_so_once()
     {
         var factory = AdSetup.Start(new AdUnitIds("", ""));
         services.Host.StepSeconds(2f);
@@ -60,6 +60,8 @@ public sealed class AdSetupTests : IDisposable
         Assert.False(factory.HasBannerView());
         Assert.False(factory.IsInterstitialAdsAvaliable(""));
         Assert.Empty(services.Log.Errors);
+        Assert.Equal(1, services.CountLog("[AdMob] Banner Load failed: adUnitId is empty"));
+        Assert.Equal(1, services.CountLog("[AdMob] Interstitial load failed: adUnitId is empty"));
     }
 
     [Theory]
