@@ -258,7 +258,7 @@ public static class GameScene
         face.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         face.gameObject.AddComponent<FaceAnchor>();
         SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);
-        SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, -0.5f, -2.6f), new Vector3(1.6f, 2f, 1.6f), skin);
+        SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, 0f, -2.6f), new Vector3(1.4f, 1.7f, 1.4f), skin);
 
         var love = SceneShapes.Empty("Love", face).transform;
         for (var side = -1; side <= 1; side += 2)
@@ -276,7 +276,7 @@ public static class GameScene
             SceneShapes.Part(PrimitiveType.Sphere, "Eye White", sad, new Vector3(side * 3f, 1.6f, -2.1f), new Vector3(1.8f, 1.5f, 0.6f), look.White);
             SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.4f, -2.4f), new Vector3(0.8f), look.Face);
             SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.8f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 18f));
-            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 20f));
+            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -1.7f, -2.45f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 20f));
         }
         SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.Tear);
         sad.gameObject.SetActive(false);

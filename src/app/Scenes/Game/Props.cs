@@ -87,18 +87,18 @@ internal static class Props
         SceneShapes.Part(PrimitiveType.Sphere, "Fringe", face, new Vector3(0f, 4.6f, 0.2f), new Vector3(13.5f, 3.4f, 5.2f), hair);
         foreach (var x in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
         {
-            SceneShapes.Part(PrimitiveType.Sphere, "Fringe Lock", face, new Vector3(x, 3.6f, -1.9f), new Vector3(2.6f, 1.8f, 1.4f), hair);
+            SceneShapes.Part(PrimitiveType.Sphere, "Fringe Lock", face, new Vector3(x, 4f, -1.9f), new Vector3(2.6f, 1.6f, 1.4f), hair);
         }
 
         // The loving look: heart eyes already stand in "Love"; a glint on each, raised brows, blush and a big smile.
         for (var side = -1; side <= 1; side += 2)
         {
             SceneShapes.Part(PrimitiveType.Sphere, "Glint", love, new Vector3(side * 3f - 0.35f, 2.1f, -2.75f), new Vector3(0.35f), white);
-            SceneShapes.Part(PrimitiveType.Cube, "Brow", love, new Vector3(side * 3f, 3.15f, -2.1f), new Vector3(1.7f, 0.3f, 0.3f), dark, new Vector3(0f, 0f, side * -12f));
+            SceneShapes.Part(PrimitiveType.Cube, "Brow", love, new Vector3(side * 3f, 2.95f, -2.4f), new Vector3(1.7f, 0.3f, 0.3f), dark, new Vector3(0f, 0f, side * -12f));
             SceneShapes.Part(PrimitiveType.Sphere, "Cheek", love, new Vector3(side * 4.4f, -0.9f, -1.6f), new Vector3(1.6f, 1f, 0.5f), blush);
         }
-        SceneShapes.Part(PrimitiveType.Sphere, "Smile", love, new Vector3(0f, -2.4f, -2f), new Vector3(4.2f, 1.9f, 0.6f), mouth);
-        SceneShapes.Part(PrimitiveType.Cube, "Teeth", love, new Vector3(0f, -1.75f, -2.3f), new Vector3(3.2f, 0.45f, 0.2f), white);
-        SceneShapes.Part(PrimitiveType.Sphere, "Tongue", love, new Vector3(0f, -2.9f, -2.25f), new Vector3(2f, 0.8f, 0.3f), tongue);
+        SceneShapes.Part(PrimitiveType.Sphere, "Smile", love, new Vector3(0f, -1.75f, -2.2f), new Vector3(4.2f, 1.6f, 0.6f), mouth);
+        SceneShapes.Part(PrimitiveType.Cube, "Teeth", love, new Vector3(0f, -1.2f, -2.5f), new Vector3(3.2f, 0.4f, 0.2f), white);
+        SceneShapes.Part(PrimitiveType.Sphere, "Tongue", love, new Vector3(0f, -2.15f, -2.45f), new Vector3(2f, 0.7f, 0.3f), tongue);
     }
 }
