@@ -1,3 +1,4 @@
+using Brisko.Kit;
 using System.Text.Json;
 using BriskoGames;
 using BriskoGames.Ludexa;

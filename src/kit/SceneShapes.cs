@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>Small helpers for code-built 3D scenes: two-tone (lit / shadow) materials, primitive parts and empty pivots.</summary>
 public static class SceneShapes
 {

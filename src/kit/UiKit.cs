@@ -1,6 +1,8 @@
 using BriskoGames;
 using BriskoGames.Vistelle;
 
+namespace Brisko.Kit;
+
 /// <summary>
 /// Builders for code-built UI trees (pages, page elements, widget templates, galleries), in canvas units of the
 /// 1080×1920 reference layout. Decorative graphics are not raycast targets, so only buttons take pointer hits.

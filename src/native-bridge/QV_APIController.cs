@@ -21,14 +21,61 @@ public static class QV_APIController
     /// <summary>Set once the missing plugin was reported for vibration in this run, so a vibrating game warns once.</summary>
     private static readonly PerRun<bool> warnedNoVibration = new();
 
-    /// <summary>When false, vibration requests (and the presets) send nothing to the plugin.</summary>
-    public static bool isVibrationEnable = true;
+    // The switch and the callbacks belong to one run: a new boot starts with vibration on and no callbacks.
+    private static readonly PerRun<bool> vibrationEnabled = new(static () => true);
+    private static readonly PerRun<Action<ATTrackingManagerAuthorizationStatus>?> trackingCallback = new();
+    private static readonly PerRun<Action<string>?> datePickerCallback = new();
+    private static readonly PerRun<Action?> positiveCallback = new();
+    private static readonly PerRun<Action?> negativeCallback = new();
 
-    /// <summary>Targets of the native-to-game entry points, for a native side that reports by function call.</summary>
-    public static Action<ATTrackingManagerAuthorizationStatus>? requestCallback;
-    public static Action<string>? DatePickerOnResultCallback;
-    public static Action? PositiveCallback;
-    public static Action? NegativeCallback;
+    /// <summary>
+    /// When false, vibration requests (and the presets) send nothing to the plugin. True at the start of every run.
+    /// </summary>
+    public static bool isVibrationEnable
+    {
+        get => vibrationEnabled.Value;
+        set => vibrationEnabled.Value = value;
+    }
+
+    /// <summary>
+    /// Called with the tracking authorization answer when the native side reports it through
+    /// <see cref="CallbackFunction"/>. Null at the start of every run.
+    /// </summary>
+    public static Action<ATTrackingManagerAuthorizationStatus>? requestCallback
+    {
+        get => trackingCallback.Value;
+        set => trackingCallback.Value = value;
+    }
+
+    /// <summary>
+    /// Called with the picked date when the native side reports it through <see cref="DatePickerDialogCallbackFunction"/>.
+    /// Null at the start of every run.
+    /// </summary>
+    public static Action<string>? DatePickerOnResultCallback
+    {
+        get => datePickerCallback.Value;
+        set => datePickerCallback.Value = value;
+    }
+
+    /// <summary>
+    /// Called when an alert dialog's positive button is reported through <see cref="AlertDialogCallbackFunction"/>.
+    /// Null at the start of every run.
+    /// </summary>
+    public static Action? PositiveCallback
+    {
+        get => positiveCallback.Value;
+        set => positiveCallback.Value = value;
+    }
+
+    /// <summary>
+    /// Called when an alert dialog's negative button is reported through <see cref="AlertDialogCallbackFunction"/>.
+    /// Null at the start of every run.
+    /// </summary>
+    public static Action? NegativeCallback
+    {
+        get => negativeCallback.Value;
+        set => negativeCallback.Value = value;
+    }
 
     /// <summary>
     /// How many permission requests were made so far, kept in the stored settings. A damaged negative count reads

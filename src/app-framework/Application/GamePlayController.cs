@@ -29,7 +29,14 @@ public class GamePlayController
     /// Raised in development builds (<see cref="Debug.isDebugBuild"/>) when the play routine has ended
     /// without reporting an outcome, once per frame, so tools and tests can stop on it.
     /// </summary>
-    public static event Action? OnDevelopmentBreak;
+    public static event Action? OnDevelopmentBreak
+    {
+        add => developmentBreak.Value += value;
+        remove => developmentBreak.Value -= value;
+    }
+
+    // A listener belongs to the run it was added in: a new boot starts with none.
+    private static readonly PerRun<Action?> developmentBreak = new();
 
     public bool isGaming { get; private set; }
 
@@ -221,7 +228,7 @@ public class GamePlayController
 
     private static void DevelopmentBreak()
     {
-        OnDevelopmentBreak?.Invoke();
+        developmentBreak.Value?.Invoke();
         if (Debugger.IsAttached) Debugger.Break();
     }
 }

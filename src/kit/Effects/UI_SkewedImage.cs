@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>
 /// An image whose quad is sheared: <see cref="SkewX"/> slants the vertical edges (the top edge moves right by
 /// height × tan) and <see cref="SkewY"/> the horizontal ones (the right edge rises by width × tan). Used for slanted

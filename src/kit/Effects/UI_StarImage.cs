@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>
 /// A five-pointed star drawn in the image's rect. With the filled type and a horizontal fill it is cut at the fill
 /// line, so a star can fill from left to right like a bar.

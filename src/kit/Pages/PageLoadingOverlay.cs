@@ -1,6 +1,8 @@
 using BriskoGames;
 using BriskoGames.Vistelle;
 
+namespace Brisko.Kit;
+
 /// <summary>
 /// An ad loading overlay that is one of the game's overlay pages: shown before every ad show, left after it once
 /// its own show has finished (so a very short ad cannot leave it stuck over the game).

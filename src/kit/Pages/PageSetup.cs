@@ -1,5 +1,7 @@
 using BriskoGames.Vistelle;
 
+namespace Brisko.Kit;
+
 /// <summary>
 /// The two steps every code-built page set needs: a root for the element templates, and the page controller
 /// configured from the pages file with those templates; and a page change that is quiet when the page is already

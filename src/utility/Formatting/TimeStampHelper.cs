@@ -6,24 +6,25 @@ namespace BriskoGames;
 /// </summary>
 public static class TimeStampHelper
 {
-    private static int _first_time_stamp;
-    private static int _first_unity_time;
+    // The reference pair belongs to one run: a new boot restarts the engine's clock, so it must read the wall clock again.
+    private static readonly PerRun<int> _first_time_stamp = new();
+    private static readonly PerRun<int> _first_unity_time = new();
 
-    public static bool isEverTimeStamped => _first_time_stamp != 0;
+    public static bool isEverTimeStamped => _first_time_stamp.Value != 0;
 
     public static int RoughTimeStamp
     {
         get
         {
             if (!isEverTimeStamped) RefreshTimeStampReference();
-            return _first_time_stamp + GameSeconds() - _first_unity_time;
+            return _first_time_stamp.Value + GameSeconds() - _first_unity_time.Value;
         }
     }
 
     public static void RefreshTimeStampReference()
     {
-        _first_time_stamp = Utility.GetTimeStamp();
-        _first_unity_time = GameSeconds();
+        _first_time_stamp.Value = Utility.GetTimeStamp();
+        _first_unity_time.Value = GameSeconds();
     }
 
     public static int GetRoughTimeStamp(TimeStampUnit timeStampUnit)

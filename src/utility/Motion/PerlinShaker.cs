@@ -5,19 +5,19 @@
 /// </summary>
 public class PerlinShaker : MonoBehaviour
 {
-    private static PerlinShaker? instance;
+    private static readonly PerRun<PerlinShaker?> instance = new();
 
     public static PerlinShaker Instance
     {
         get
         {
-            if (!Object.IsAlive(instance))
+            if (!Object.IsAlive(instance.Value))
             {
                 var host = new GameObject("PerlinShaker");
-                instance = host.AddComponent<PerlinShaker>();
+                instance.Value = host.AddComponent<PerlinShaker>();
                 Object.DontDestroyOnLoad(host);
             }
-            return instance!;
+            return instance.Value!;
         }
     }
 

@@ -4,8 +4,14 @@
 /// </summary>
 public static class Yielders
 {
-    /// <summary>When false every request makes a fresh wait and nothing is cached.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>When false every request makes a fresh wait and nothing is cached. True at the start of every run.</summary>
+    public static bool Enabled
+    {
+        get => enabled.Value;
+        set => enabled.Value = value;
+    }
+
+    private static readonly PerRun<bool> enabled = new(static () => true);
 
     private static readonly PerRun<int> requests = new();
     private static readonly WaitForEndOfFrame _endOfFrame = new();
