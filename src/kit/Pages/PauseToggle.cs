@@ -1,5 +1,7 @@
 using BriskoGames.Vistelle;
 
+namespace Brisko.Kit;
+
 /// <summary>
 /// Pauses and resumes a game together with its pause overlay, safe under any rhythm of presses. Each press takes
 /// effect on the game's pause at once when it pauses; the overlay follows the last press once its own transition

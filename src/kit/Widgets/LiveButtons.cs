@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>
 /// Finds and presses the buttons a player could press now, by object name or caption: for bots in a headless run
 /// and for tests. A press goes through the host's pointer and the event system, as a player's tap does, so it

@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>
 /// A button that flips a stored setting (an integer in <see cref="PlayerPrefs"/>, 1 when set, anything else when
 /// clear) and shows one caption for each state. Made by <see cref="UiKit.Toggle"/>; the caption follows the stored
