@@ -11,8 +11,11 @@ public sealed class RetryTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void A_retry_by_the_recipe_logs_nothing()
+    [Theory]
+    // RETRY pressed while the game-over card still comes in, and once it is up.
+    [InlineData(2)]
+    [InlineData(60)]
+    public void A_retry_by_the_recipe_logs_nothing(int framesBeforeRetry)
     {
         var rules = ScriptableObject.CreateInstance<RecipeRules>();
         game.Start(rules, b =>
@@ -26,7 +29,7 @@ public sealed class RetryTests : IDisposable
         for (var i = 1; i <= 3; i++)
         {
             game.StepUntil(() => rules.ResultShown == i, 600);
-            game.StepSeconds(1f);
+            game.Step(framesBeforeRetry);
             Assert.True(Tap("RETRY"), $"game {i}: " + string.Join(",", Object.FindObjectsOfType<Button>().Where(b => b.isActiveAndEnabled).Select(b => b.gameObject.name)));
         }
         game.StepUntil(() => rules.GamesStarted == 4, 600);
@@ -89,7 +92,7 @@ public sealed class RetryTests : IDisposable
             ResultShown++;
             retryPressed = false;
             while (!retryPressed) yield return null;
-            yield return ViewControllerBase.OverlayPageChanger().SetPage("GameOver").Leave(true);
+            yield return ViewControllerBase.OverlayPageChanger().SetPage("GameOver").SetWaitPreviousPageFinish(true).Leave(true);
             retry = true;
         }
     }
