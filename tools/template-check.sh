@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# The "new game" template as a game developer takes it: installed from its package into an isolated template
-# store, a game made from it in an empty folder, restored with an empty NuGet cache (so only the packages it
-# carries serve our libraries), then run headless with its bot until games have been played.
+# The "new game" templates as a game developer takes them: installed from their package into an isolated template
+# store, a game made from each in an empty folder, restored with an empty NuGet cache (so only the packages they
+# carry serve our libraries), then run headless with its bot until games have been played. Each answers --help
+# with its usage line and exit code 0, and keeps the console quiet (nothing on standard error on a clean run).
 #   tools/template-check.sh OUT        (after tools/pack.sh)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -23,3 +24,25 @@ esac
 games=$(echo "$line" | sed -n 's/.*frames, \([0-9]*\) games.*/\1/p')
 [ "$games" -ge 2 ] || { echo "template: only $games games in 1500 frames" >&2; exit 1; }
 grep -q '"Best"' "$out/data/prefs.json" || { echo "template: the best score was not stored" >&2; exit 1; }
+[ -s "$out/run.err" ] && { echo "template: the console was not quiet:" >&2; head -5 "$out/run.err" >&2; exit 1; }
+grep -q . "$out/data/tapgame.log" || { echo "template: no log file" >&2; exit 1; }
+help=$(cd "$out/TapGame" && dotnet run --no-build -- --help) || { echo "template: --help did not exit 0" >&2; exit 1; }
+case "$help" in "usage: TapGame "*) ;; *) echo "template: --help printed: $help" >&2; exit 1 ;; esac
+
+# The fully wired template: start page, HUD, pause, game over with retry, switches, paced interstitial.
+(cd "$out" && dotnet new --debug:custom-hive "$hive" brisko-game-full -o FullGame >>"$out/new.log")
+line=$(cd "$out/FullGame" && timeout 300 dotnet run -- --headless --frames 3000 --autoplay --data-dir "$out/full-data" 2>"$out/full-run.err" | tail -1)
+echo "template: $line"
+case "$line" in
+  "FullGame: 3000 frames, "*" games, best "*" interstitials, 0 errors") ;;
+  *) echo "template: unexpected summary of the full template (see $out/full-run.err)" >&2; exit 1 ;;
+esac
+games=$(echo "$line" | sed -n 's/.*frames, \([0-9]*\) games.*/\1/p')
+ads=$(echo "$line" | sed -n 's/.*, \([0-9]*\) interstitials.*/\1/p')
+[ "$games" -ge 3 ] || { echo "template: the full template played only $games games in 3000 frames" >&2; exit 1; }
+[ "$ads" -eq $((games / 2)) ] || { echo "template: $ads interstitials after $games games (one every second game)" >&2; exit 1; }
+grep -q '"Best"' "$out/full-data/prefs.json" || { echo "template: the full template did not store its best score" >&2; exit 1; }
+[ -s "$out/full-run.err" ] && { echo "template: the full template's console was not quiet:" >&2; head -5 "$out/full-run.err" >&2; exit 1; }
+help=$(cd "$out/FullGame" && dotnet run --no-build -- --help) || { echo "template: the full template's --help did not exit 0" >&2; exit 1; }
+case "$help" in "usage: FullGame "*) ;; *) echo "template: the full template's --help printed: $help" >&2; exit 1 ;; esac
+exit 0
