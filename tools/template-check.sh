@@ -45,4 +45,14 @@ grep -q '"Best"' "$out/full-data/prefs.json" || { echo "template: the full templ
 [ -s "$out/full-run.err" ] && { echo "template: the full template's console was not quiet:" >&2; head -5 "$out/full-run.err" >&2; exit 1; }
 help=$(cd "$out/FullGame" && dotnet run --no-build -- --help) || { echo "template: the full template's --help did not exit 0" >&2; exit 1; }
 case "$help" in "usage: FullGame "*) ;; *) echo "template: the full template's --help printed: $help" >&2; exit 1 ;; esac
+
+# In a window the bot's taps go through the window host's pointer: a game is played only if they press PLAY.
+line=$(cd "$out/FullGame" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build -- --frames 700 --autoplay \
+  --data-dir "$out/window-data" --screenshot "$out/full-window.png@200" 2>"$out/window-run.err" | tail -1)
+echo "template: in a window: $line"
+case "$line" in
+  "FullGame: 700 frames, 1 games, "*", 0 errors") ;;
+  *) echo "template: the bot played no game in a window (see $out/window-run.err)" >&2; exit 1 ;;
+esac
+python3 tools/check_png.py "$out/full-window.png"
 exit 0
