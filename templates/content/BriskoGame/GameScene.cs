@@ -12,7 +12,7 @@ public static class GameScene
     public const string Name = "Game";
 
     /// <summary>The game's name: the start page's title and the window's caption.</summary>
-    public const string Title = "MyGame";
+    public const string Title = "GAME_TITLE";
 
     public static void Build(Scene scene)
     {
