@@ -23,7 +23,7 @@ steps=(
   "full-disk|a full disk: the log stops quietly, the last good settings stay"
   "long-frames|every frame long: levels still reach their goal"
   "two-copies|a second copy on one data folder refuses it"
-  "odd-starts|no home folder, SIGTERM during play, a folder at the lock's name"
+  "odd-starts|no home folder, SIGTERM during play, odd things at the lock's name, a 2048-pixel icon, an unpacking picture"
   "alloc|steady play does not allocate every frame"
   "soak|a hundred levels, won and lost: no error, pools and memory flat"
   "pack|the libraries packed as NuGet packages"

@@ -18,21 +18,22 @@ catch (FormatException e)
     return 2;
 }
 
-var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "JumpBox");
-using var folderLock = DataFolderLock.TryAcquire(dataDir, "JumpBox");
-if (folderLock is null)
+// The data folder, its lock and the stop signals, as the engine starts every game.
+using var start = GameStart.Begin("JumpBox", options.DataDir);
+if (start.Refusal is { } refusal)
 {
-    Console.Error.WriteLine("JumpBox: another copy is running with the data folder " + dataDir);
-    return 5;
+    Console.Error.WriteLine("JumpBox: " + refusal);
+    return start.ExitCode;
 }
 
 var errors = new ErrorCount();
 EngineSettings settings = options.Headless ? new HeadlessOptions() : new DesktopOptions { Title = "Jump Box" };
 settings.ProductName = "JumpBox";
 settings.Identifier = "com.example.jumpbox";
-settings.DataDir = dataDir;
+settings.DataDir = start.DataDir;
 settings.LogSinks = [new ConsoleLogSink { MinimumLevel = LogType.Warning }, errors];
 using IEngineHost host = settings is HeadlessOptions headless ? new HeadlessHost(headless) : new DesktopHost((DesktopOptions)settings);
+start.Booted();
 
 // The platform services a phone would have: the device plugin, and ads with a loading overlay around each.
 DesktopNativePlugin.Register();
@@ -60,6 +61,7 @@ while (options.Frames is not { } max || Time.frameCount < max)
     }
     if (press) Input.TapKey(KeyCode.Space);
     if (options.Screenshot is { } shot && shot.Frame == next) host.RequestScreenshot(shot.Path);
+    start.Signals.Apply();
     if (!host.Frame() || Application.QuitRequested) break;
 }
 var frames = Time.frameCount;
@@ -79,4 +81,4 @@ if (options.ReportPath is { } reportPath)
     };
     File.WriteAllText(reportPath, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
 }
-return errors.Exceptions > 0 ? 1 : 0;
+return Application.ExitCode != 0 ? Application.ExitCode : errors.Exceptions > 0 ? 1 : 0;

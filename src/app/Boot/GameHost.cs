@@ -42,7 +42,7 @@ public static class GameHost
             Title = ProductName,
             Msaa = options.Msaa,
             FeedPointer = !options.Autoplay,
-            IconPath = Path.Combine(options.ContentPath, "icon", "buzzcut.png"),
+            IconPath = Path.Combine(options.ContentPath, ContentCheck.IconFile),
             WhileWindowOpens = startUp,
         }, options, dataDir, contentPath, sinks));
     }

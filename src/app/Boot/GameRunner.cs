@@ -9,23 +9,18 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         var runStartUtc = DateTime.UtcNow;
-        var (dataDir, folderWarning) = options.DataDir is { } given ? (given, null) : DataFolderChoice.Default();
-        var startWarnings = new List<string>();
-        if (folderWarning is not null) startWarnings.Add(folderWarning);
-        using var signals = new StopSignals();
+        // The data folder, its lock and the stop signals come from the engine's start-up, as for any game on it.
+        using var start = GameStart.Begin(GameHost.ProductName, options.DataDir);
+        var dataDir = start.DataDir;
+        var signals = start.Signals;
         FileLogSink? fileLog = null;
         IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
-        using var folderLock = DataFolderLock.TryAcquire(dataDir, GameHost.ProductName);
-        if (folderLock is null)
+        if (start.Refusal is { } refusal)
         {
-            Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
-            return ExitCodes.DataFolderBusy;
-        }
-        if (folderLock.SetAsidePath is { } aside)
-        {
-            startWarnings.Add($"{folderLock.Path} was not a regular file, so it could not hold the data folder's lock; it was moved to {aside} and a new lock file made.");
+            Console.Error.WriteLine("Buzzcut: " + refusal);
+            return start.ExitCode;
         }
         try
         {
@@ -41,8 +36,7 @@ public static class GameRunner
                 // does it while the window opens.
                 host = GameHost.Create(options, dataDir, sinks, () =>
                 {
-                    foreach (var warning in startWarnings) Debug.LogNotice(warning);
-                    PlayerPrefs.ProbeStorage();
+                    start.Booted();
                     content = GameSetup.Configure(options);
                 });
             }

@@ -37,6 +37,13 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private readonly Action<bool, System.Numerics.Vector2> onRawButton;
     private readonly UiFonts? fonts;
 
+    /// <summary>
+    /// Boots a fresh engine from <paramref name="options"/> (defaults when null), opens the window and the audio device,
+    /// and adds the scene, UI and overlay passes the options ask for. Call it on the main thread; only one host may live
+    /// in a process, and it replaces any engine that ran before. Nothing is stepped until <see cref="Frame"/>.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No display can be reached (the message says why and points to <c>--headless</c> or xvfb-run).</exception>
+    /// <remarks>A fault thrown by <see cref="DesktopOptions.WhileWindowOpens"/> is thrown again here, after the window was closed.</remarks>
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
@@ -92,6 +99,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         audio?.Open();
     }
 
+    /// <summary>The options the host was made with.</summary>
     public DesktopOptions Options { get; }
 
     /// <summary>
@@ -161,6 +169,8 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     /// <summary>Seconds the last frame took, start to start.</summary>
     public float LastFrameSeconds { get; private set; }
 
+    /// <summary>Adds <paramref name="pass"/> to the frame; passes draw in ascending <see cref="IRenderPass.Order"/> from the next frame. Adding it twice does nothing. The host disposes every pass it holds (those that are <see cref="IDisposable"/>) when it is disposed.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="pass"/> is null.</exception>
     public void AddPass(IRenderPass pass)
     {
         ArgumentNullException.ThrowIfNull(pass);
@@ -169,6 +179,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         passesSorted = false;
     }
 
+    /// <summary>Takes <paramref name="pass"/> out of the frame without disposing it; true when it was there.</summary>
     public bool RemovePass(IRenderPass pass) => passes.Remove(pass);
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/> (folders are created).</summary>
@@ -298,23 +309,21 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 
-    private static unsafe void SetIcon(string path)
+    private static void SetIcon(string path)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Debug.LogWarning("Window icon not found: " + path);
             return;
         }
-        var image = Raylib.LoadImage(path);
-        if (image.Data is null)
+        var rgba = ImagePixels.Read(path, out var width, out var height, out var problem);
+        if (rgba is null)
         {
-            Debug.LogWarning("Window icon could not be read: " + path);
+            Debug.LogWarning($"Window icon could not be read: {path}: {problem}");
             return;
         }
-        // The window system takes 8-bit RGBA pixels only.
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        rgba = ImagePixels.FitWithin(rgba, ref width, ref height, ImagePixels.MaxIconSide);
+        ImagePixels.WithImage(rgba, width, height, static image => Raylib.SetWindowIcon(image));
     }
 
     private void ApplyFrameRate()
@@ -477,6 +486,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         }
     }
 
+    /// <summary>Closes the audio device, disposes the passes, the fonts and the window, and shuts the engine down (the temporary data folder is deleted). Calling it again does nothing.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -33,14 +33,15 @@ var shot = ArgValue("--screenshot") is { } s && s.LastIndexOf('@') is > 0 and va
     ? (Path: s[..at], Frame: shotFrame)
     : ((string Path, int Frame)?)null;
 
-// The data folder (stored settings and the log): --data-dir, else the platform's folder for this game.
-var dataDir = ArgValue("--data-dir") ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Name);
-using var folderLock = DataFolderLock.TryAcquire(dataDir, Name);
-if (folderLock is null)
+// The data folder (--data-dir, else the platform's, else a private temporary one), its lock (one copy per folder)
+// and the stop signals (Ctrl+C, SIGTERM, SIGHUP end the run as a quit does): the engine's start-up, not ours to copy.
+using var start = GameStart.Begin(Name, ArgValue("--data-dir"));
+if (start.Refusal is { } refusal)
 {
-    Console.Error.WriteLine($"{Name}: another copy is running with the data folder {dataDir}");
-    return 5;
+    Console.Error.WriteLine($"{Name}: {refusal}");
+    return start.ExitCode;
 }
+var dataDir = start.DataDir;
 
 // The console shows errors and the notes meant for the player; the log file has every line.
 var errors = 0;
@@ -52,6 +53,8 @@ settings.DataDir = dataDir;
 settings.LogSinks = [new ConsoleLogSink { MinimumLevel = args.Contains("--verbose") ? LogType.Log : LogType.Error }, log, new ErrorCounter(() => errors++)];
 using var host = OpenHost(settings);
 if (host is null) return 1;
+// Says what was unusual about the folder, and checks it takes writes (clearing files a killed save left behind).
+start.Booted();
 
 DesktopNativePlugin.Register();
 AdSetup.Start(new AdUnitIds(Name.ToLowerInvariant() + "-interstitial", ""));
@@ -70,12 +73,13 @@ while (frameLimit is not { } max || Time.frameCount < max)
     }
     if (autoplay && next % 20 == 0) Input.TapKey(KeyCode.Space);
     if (shot is { } take && take.Frame == next) host.RequestScreenshot(take.Path);
+    start.Signals.Apply();
     if (!host.Frame() || Application.QuitRequested) break;
 }
 
 var rules = ApplicationController.Instance?.gamePlayData as GameRules;
 Console.WriteLine($"{Name}: {Time.frameCount} frames, {rules?.GamesPlayed ?? 0} games, best {PlayerPrefs.GetInt(GameRules.BestKey, 0)}, {errors} errors");
-return errors > 0 ? 1 : 0;
+return Application.ExitCode != 0 ? Application.ExitCode : errors > 0 ? 1 : 0;
 
 IEngineHost? OpenHost(EngineSettings chosen)
 {

@@ -1,11 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Buzzcut;
+namespace Engine;
 
 /// <summary>
-/// SIGTERM, SIGINT and SIGHUP end the run as a quit does, at the next frame: one log line, the stored settings
-/// flushed, the report written when asked, the window closed, and the signal's exit code. A second signal while the
-/// first is being handled is not held back, so a run that stopped responding can still be ended from the terminal.
+/// SIGTERM, SIGINT and SIGHUP end the run as a quit does, at the next frame the game loop calls <see cref="Apply"/>:
+/// one log line, the stored settings flushed, the window closed, and the shell's exit code for the signal (128 + its
+/// number: 143, 130, 129) as <see cref="Application.ExitCode"/>. A second signal while the first is being handled
+/// is not held back, so a run that stopped responding can still be ended from the terminal.
 /// </summary>
 public sealed class StopSignals : IDisposable
 {
@@ -38,13 +39,13 @@ public sealed class StopSignals : IDisposable
         Application.Quit(code, $"{name} received");
     }
 
-    /// <summary>The signal's name and the exit code a run it stopped ends with.</summary>
+    /// <summary>The signal's name and the exit code a run it stopped ends with (1 for a signal this does not handle).</summary>
     public static (string Name, int ExitCode) Describe(PosixSignal signal) => signal switch
     {
-        PosixSignal.SIGTERM => ("SIGTERM", ExitCodes.Terminated),
-        PosixSignal.SIGINT => ("SIGINT", ExitCodes.Interrupted),
-        PosixSignal.SIGHUP => ("SIGHUP", ExitCodes.Hangup),
-        _ => (signal.ToString(), ExitCodes.Failed),
+        PosixSignal.SIGTERM => ("SIGTERM", 128 + 15),
+        PosixSignal.SIGINT => ("SIGINT", 128 + 2),
+        PosixSignal.SIGHUP => ("SIGHUP", 128 + 1),
+        _ => (signal.ToString(), 1),
     };
 
     /// <summary>Records <paramref name="signal"/> as if the system had sent it (what the handler does).</summary>
