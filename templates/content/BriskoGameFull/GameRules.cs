@@ -109,6 +109,12 @@ public sealed class GameRules : SimpleGamePlayData
         if (gamePlayController is { isGaming: true, isInResult: false }) Pause.Toggle();
     }
 
+    /// <summary>The window went away: pauses a running game (never resumes one, as a toggle would).</summary>
+    public void PauseForFocus()
+    {
+        if (gamePlayController is { isGaming: true, isInResult: false }) Pause.Pause();
+    }
+
     /// <summary>The pause overlay's RESUME button.</summary>
     public void Resume() => Pause.Resume();
 

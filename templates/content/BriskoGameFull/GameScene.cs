@@ -34,6 +34,7 @@ public static class GameScene
         target.AddComponent<Spinner>();
         rules.target = target.transform;
         rules.sounds = new Sounds();
+        world.AddComponent<FocusPause>().rules = rules;
 
         Pages.Build(scene, rules);
         appObject.SetActive(true);
