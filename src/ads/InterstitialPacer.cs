@@ -10,17 +10,21 @@ public sealed class InterstitialPacer
 {
     private DateTime lastShown = DateTime.MinValue;
 
-    /// <summary>Paces by time only: an interstitial at the end of any game once the cooldown has passed.</summary>
+    /// <summary>A pacer that lets an interstitial through at most once per <paramref name="cooldownSeconds"/>, at the end of any game.</summary>
+    /// <param name="cooldownSeconds">Seconds of wall-clock time between the end of one interstitial and the next; 0 lets every one through.</param>
+    /// <exception cref="ArgumentOutOfRangeException">When <paramref name="cooldownSeconds"/> is negative.</exception>
     public InterstitialPacer(int cooldownSeconds)
         : this(cooldownSeconds, 1)
     {
     }
 
     /// <summary>
-    /// Paces by time and by count: an interstitial at the end of every <paramref name="everyGames"/>-th game at
-    /// most, and only once the cooldown has passed (0 for none). Throws when the cooldown is negative or the
-    /// count is below 1.
+    /// A pacer by time and by count: an interstitial at the end of every <paramref name="everyGames"/>-th game at
+    /// most, and only once the cooldown has passed.
     /// </summary>
+    /// <param name="cooldownSeconds">Seconds of wall-clock time between the end of one interstitial and the next; 0 for none.</param>
+    /// <param name="everyGames">Games that must end for each interstitial, the one ending now included; 1 paces by time only.</param>
+    /// <exception cref="ArgumentOutOfRangeException">When <paramref name="cooldownSeconds"/> is negative or <paramref name="everyGames"/> is below 1.</exception>
     public InterstitialPacer(int cooldownSeconds, int everyGames)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(cooldownSeconds);
@@ -29,7 +33,7 @@ public sealed class InterstitialPacer
         EveryGames = everyGames;
     }
 
-    /// <summary>Seconds that must pass after an interstitial ends before the next is shown.</summary>
+    /// <summary>The least number of wall-clock seconds between the end of one interstitial and the next.</summary>
     public int CooldownSeconds { get; }
 
     /// <summary>Games that must end (the one ending now included) for each interstitial; 1 paces by time only.</summary>
@@ -41,7 +45,11 @@ public sealed class InterstitialPacer
     /// <summary>When the last interstitial ended (whatever its result); <see cref="DateTime.MinValue"/> before any.</summary>
     public DateTime LastShown => lastShown;
 
-    /// <summary>True when a <see cref="ShowIfDue"/> at the end of the game being played would show one.</summary>
+    /// <summary>
+    /// True when a <see cref="ShowIfDue"/> at the end of the game being played would show one: the cooldown has
+    /// passed since <see cref="LastShown"/> (always true before the first) and this game completes the count.
+    /// Wall-clock time: pauses and the time scale do not stop it.
+    /// </summary>
     public bool IsDue => (Clock.UtcNow - lastShown).TotalSeconds >= CooldownSeconds && GamesSinceShown + 1 >= EveryGames;
 
     /// <summary>Starts the cooldown and the game count now, as when an interstitial has just ended.</summary>

@@ -9,7 +9,9 @@ namespace BriskoGames;
 public class SimpleAudio : MonoBehaviour
 {
     // The two keys are spelled differently on purpose: stored settings of earlier releases use them.
+    /// <summary>Stored-settings key (<see cref="PlayerPrefs"/>) of the music mute switch: 1 muted, 0 or absent audible. Read by <see cref="IsMusicMute"/>.</summary>
     public const string PP_IsMusicMute = "IsMusicMute";
+    /// <summary>Stored-settings key of the effects mute switch: 1 muted, 0 or absent audible. Read by <see cref="IsSfxMute"/>.</summary>
     public const string PP_IsSfxMute = "PP_IsSfxMute";
 
     /// <summary>The resource name of the game's own mixer (<c>audio/SimpleAudio/Mixer.json</c> in its content).</summary>
@@ -47,6 +49,7 @@ public class SimpleAudio : MonoBehaviour
     private AudioSource? _musicAudioSource;
     private AudioSource? _lobbyMusicAudioSource;
 
+    /// <summary>The run's audio service; the first read creates it (<see cref="Initiate"/>). Main thread only.</summary>
     public static SimpleAudio Instance
     {
         get
@@ -77,9 +80,11 @@ public class SimpleAudio : MonoBehaviour
     public static AudioMixer CreateDefaultMixer() => AudioMixer.Parse(DefaultMixerJson, "SimpleAudio default mixer");
 
     /// <summary>
-    /// Creates the service on a new object kept across scene loads, loads its mixer (the game's, else the default
-    /// one unless <see cref="UseDefaultMixer"/> is false) and applies the stored mute choices. Called by
-    /// <see cref="Instance"/>; returns the new service.
+    /// Creates the service on a new object "SimpleAudio" that survives scene loads and makes it <see cref="Instance"/>; loads the mixer asset "SimpleAudio/Mixer" from the resources,
+    /// else (unless <see cref="UseDefaultMixer"/> is false) the default mixer, and finds its groups "Music", "LobbyMusic", "Sfx" and "Voice" and the exposed volumes of the same names
+    /// (their levels at first sight are the unmuted levels). Then applies the stored mute switches.
+    /// Without any mixer every channel plays straight to the listener, and a mute switch sets the listener volume, so muting music then silences everything.
+    /// Calling it again makes a second service; read <see cref="Instance"/> instead.
     /// </summary>
     public static SimpleAudio Initiate()
     {
@@ -118,6 +123,7 @@ public class SimpleAudio : MonoBehaviour
         return service;
     }
 
+    /// <summary>The music mute switch, kept in the stored settings (<see cref="PP_IsMusicMute"/>) so it survives restarts. Setting it applies at once (<see cref="ApplyMusicState"/>): the "Music" and "LobbyMusic" volumes go to -80 dB, or back to their authored levels. The value is written to the settings file at the next save.</summary>
     public bool IsMusicMute
     {
         get => PlayerPrefs.GetInt(PP_IsMusicMute, 0) == 1;
@@ -128,6 +134,7 @@ public class SimpleAudio : MonoBehaviour
         }
     }
 
+    /// <summary>The effects mute switch, kept in the stored settings (<see cref="PP_IsSfxMute"/>). Setting it applies at once (<see cref="ApplySFXState"/>): the "Sfx" and "Voice" volumes go to -80 dB or back.</summary>
     public bool IsSfxMute
     {
         get => PlayerPrefs.GetInt(PP_IsSfxMute, 0) == 1;
@@ -144,6 +151,7 @@ public class SimpleAudio : MonoBehaviour
         ApplySFXState();
     }
 
+    /// <summary>Applies <see cref="IsMusicMute"/> to the mixer's "Music" and "LobbyMusic" volumes (-80 dB when muted, the authored level otherwise); without a mixer, sets the listener volume to 0 or 1.</summary>
     public void ApplyMusicState()
     {
         var muted = IsMusicMute;
@@ -158,6 +166,7 @@ public class SimpleAudio : MonoBehaviour
         }
     }
 
+    /// <summary>Applies <see cref="IsSfxMute"/> to the mixer's "Sfx" and "Voice" volumes; without a mixer, sets the listener volume to 0 or 1 (which also silences music).</summary>
     public void ApplySFXState()
     {
         var muted = IsSfxMute;
@@ -172,22 +181,22 @@ public class SimpleAudio : MonoBehaviour
         }
     }
 
-    /// <summary>
-    /// Plays <paramref name="clip"/> once from its start on the music channel (group "Music"), and stops the lobby
-    /// music. For music that repeats, use <see cref="PlayLobbyMusic"/>.
-    /// </summary>
+    /// <summary>Plays <paramref name="clip"/> once from its start on the music channel (group "Music"), replacing what it played, and stops the lobby music. It does not loop; use <see cref="PlayLobbyMusic"/> for a loop.</summary>
     public void PlayMusic(AudioClip clip) => StartMusic(clip, 0f);
 
     /// <summary>Plays <paramref name="clip"/> from 10 seconds in, as a preview of its main part.</summary>
     public void PlayMusicPreview(AudioClip clip) => StartMusic(clip, 10f);
 
+    /// <summary>Stops the music channel; the lobby channel is left as it is.</summary>
     public void StopMusic()
     {
         if (_musicAudioSource is not null) _musicAudioSource.Stop();
     }
 
+    /// <summary>True while the music channel plays.</summary>
     public bool IsMusicPlaying() => _musicAudioSource is not null && _musicAudioSource.isPlaying;
 
+    /// <summary>True while the music channel plays <paramref name="clip"/> (the same clip object).</summary>
     public bool IsMusicPlaying(AudioClip clip) => IsMusicPlaying() && ReferenceEquals(_musicAudioSource!.clip, clip);
 
     /// <summary>How far the music is through its clip, 0 to 1; 0 when there is no clip.</summary>
@@ -198,9 +207,10 @@ public class SimpleAudio : MonoBehaviour
         return _musicAudioSource!.time / clip.length;
     }
 
+    /// <summary>Seconds into the music channel's clip; 0 before any music.</summary>
     public float GetMusicPlayTime() => _musicAudioSource?.time ?? 0f;
 
-    /// <summary>Plays <paramref name="clip"/> over and over on the lobby channel (group "LobbyMusic") until stopped.</summary>
+    /// <summary>Plays <paramref name="clip"/> on the lobby channel (group "LobbyMusic"), looping until <see cref="StopLobbyMusic"/> or <see cref="PlayMusic"/>. Restarts from the beginning when called again.</summary>
     public void PlayLobbyMusic(AudioClip clip)
     {
         var source = LobbySource();
@@ -208,11 +218,13 @@ public class SimpleAudio : MonoBehaviour
         source.Play();
     }
 
+    /// <summary>Stops the lobby channel if it plays.</summary>
     public void StopLobbyMusic()
     {
         if (_lobbyMusicAudioSource is not null && _lobbyMusicAudioSource.isPlaying) _lobbyMusicAudioSource.Stop();
     }
 
+    /// <summary>Plays <paramref name="clip"/> once on a recycled source through the effects or voice group, at normal pitch; any number overlap. A null or destroyed clip plays nothing.</summary>
     public void PlaySFX(AudioClip? clip, AudioOutput output) => PlaySFX(clip, output, 1f);
 
     /// <summary>As <see cref="PlaySFX(AudioClip?, AudioOutput)"/>, at <paramref name="pitch"/> (1 plays the clip as recorded).</summary>

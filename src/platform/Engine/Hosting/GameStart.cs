@@ -93,6 +93,10 @@ public sealed class GameStart : IDisposable
         PlayerPrefs.ProbeStorage();
     }
 
+    /// <summary>
+    /// Ends the start: stops listening for stop signals and lets go of the data folder's lock, so another copy may
+    /// use the folder. Call it after the host was disposed (a <c>using</c> around the whole run does).
+    /// </summary>
     public void Dispose()
     {
         Signals.Dispose();

@@ -14,6 +14,7 @@ public sealed class StopSignals : IDisposable
     // 0 until a signal comes; PosixSignal's values are all other numbers.
     private volatile int received;
 
+    /// <summary>Starts listening for SIGTERM, SIGINT and SIGHUP; until <see cref="Dispose"/> they no longer end the process at once.</summary>
     public StopSignals()
     {
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
@@ -58,6 +59,7 @@ public sealed class StopSignals : IDisposable
         Receive(context.Signal);
     }
 
+    /// <summary>Stops listening: from here on a stop signal ends the process the system's way, at once.</summary>
     public void Dispose()
     {
         foreach (var r in registrations) r.Dispose();

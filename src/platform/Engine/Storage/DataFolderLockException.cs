@@ -7,6 +7,7 @@ namespace Engine;
 /// </summary>
 public sealed class DataFolderLockException : IOException
 {
+    /// <summary>A lock file at <paramref name="path"/> that cannot be used; <paramref name="message"/> is the sentence shown to the player.</summary>
     public DataFolderLockException(string path, string message) : base(message) => Path = path;
 
     /// <summary>The lock file's path.</summary>
