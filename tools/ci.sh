@@ -29,7 +29,7 @@ steps=(
   "soak|a hundred levels, won and lost: no error, pools and memory flat"
   "pack|the libraries packed as NuGet packages"
   "sample|the second game built from the packages alone and played"
-  "template|a game made from the new-game template"
+  "template|a game made from each new-game template (the small one and the fully wired one), headless and in a window"
   "docs|the guides and the API site: a page for every public type of every package, no broken link"
   "package|the Linux player archive, unpacked into an empty folder and run without the SDK"
 )
