@@ -42,20 +42,29 @@ SceneManager.RegisterScene(JumpScene.Name, JumpScene.Build);
 SceneManager.LoadScene(JumpScene.Name);
 
 var bot = options.Autoplay is { } boxes ? new JumpBot(boxes) : null;
-var frames = 0;
-while (options.Frames is not { } max || frames < max)
+// Frames are counted by the engine: a bot's tap on a button runs two of them (press, release).
+while (options.Frames is not { } max || Time.frameCount < max)
 {
-    var press = options.Presses.Contains(frames + 1);
+    var next = Time.frameCount + 1;
+    // A tap runs two frames: none at the run's last frame, nor across a screenshot's.
+    var room = (options.Frames is not { } limit || next + 1 <= limit)
+        && (options.Screenshot is not { } due || due.Frame < next || due.Frame > next + 1);
+    if (bot is not null && room && JumpBot.ButtonToPress() is { } caption && LiveButtons.Press(host, caption))
+    {
+        if (Application.QuitRequested) break;
+        continue;
+    }
+    var press = options.Presses.Contains(next);
     if (bot is not null && ApplicationController.Instance is { IsInit: true } app && app.gamePlayData is JumpRules playing)
     {
-        press |= bot.Press(playing, app);
+        press |= bot.Jump(playing, app);
     }
     if (press) Input.TapKey(KeyCode.Space);
-    if (options.Screenshot is { } shot && shot.Frame == frames + 1) host.RequestScreenshot(shot.Path);
+    if (options.Screenshot is { } shot && shot.Frame == next) host.RequestScreenshot(shot.Path);
     start.Signals.Apply();
     if (!host.Frame() || Application.QuitRequested) break;
-    frames++;
 }
+var frames = Time.frameCount;
 
 var rules = ApplicationController.Instance?.gamePlayData as JumpRules;
 if (options.ReportPath is { } reportPath)

@@ -160,7 +160,14 @@ public static class UiKit
     /// A rounded button with a lip below it and a bold caption. Listeners added to a template come with each copy a
     /// page makes of it (retargeted to the copy when they are methods of components inside the template).
     /// </summary>
-    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face)
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
+        Button(parent, name, caption, anchor, position, size, face, out _);
+
+    /// <summary>
+    /// As <see cref="Button(Transform, string, string, Vector2, Vector2, Vector2, Color)"/>, and hands back the
+    /// caption label (a child named "Caption"; its shadow copy, "CaptionShadow", follows whatever text it is given).
+    /// </summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face, out Text captionLabel)
     {
         Box(parent, name + "Lip", anchor, position + new Vector2(0f, -12f), size, Darken(face, 0.7f), size.Y * 0.5f);
         var image = Box(parent, name, anchor, position, size, face, size.Y * 0.5f);
@@ -168,9 +175,46 @@ public static class UiKit
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         TapSound(image.gameObject);
-        ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Color.white, Center, Vector2.Zero, size, 5f);
+        captionLabel = ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Color.white, Center, Vector2.Zero, size, 5f);
         return button;
     }
+
+    /// <summary>
+    /// A button bound to the stored setting <paramref name="key"/> (1 = set): a press flips and saves it, and the
+    /// caption reads <paramref name="captionWhenSet"/> or <paramref name="captionWhenClear"/>.
+    /// <paramref name="changed"/> runs after each flip with the new state. The button is <c>toggle.GetComponent&lt;Button&gt;()</c>.
+    /// </summary>
+    public static SettingToggle Toggle(Transform parent, string name, string key, string captionWhenSet, string captionWhenClear,
+        Vector2 anchor, Vector2 position, Vector2 size, Color face, Action<bool>? changed = null)
+    {
+        var button = Button(parent, name, captionWhenClear, anchor, position, size, face, out var caption);
+        var toggle = button.gameObject.AddComponent<SettingToggle>();
+        toggle.key = key;
+        toggle.captionWhenSet = captionWhenSet;
+        toggle.captionWhenClear = captionWhenClear;
+        toggle.caption = caption;
+        // A method of a component inside the template: each page copy calls its own toggle. Listeners (unlike
+        // delegate fields) come with every copy, so the game's callback rides on the button too, after the flip.
+        button.onClick.AddListener(toggle.Flip);
+        if (changed is not null) button.onClick.AddListener(() => changed(PlayerPrefs.GetInt(key, 0) == 1));
+        return toggle;
+    }
+
+    /// <summary>
+    /// The music switch: a <see cref="Toggle"/> on <see cref="SimpleAudio"/>'s music mute ("IsMusicMute"), applied at
+    /// once, reading "MUSIC ON" or "MUSIC OFF".
+    /// </summary>
+    public static SettingToggle MusicToggle(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
+        Toggle(parent, name, SimpleAudio.PP_IsMusicMute, "MUSIC OFF", "MUSIC ON", anchor, position, size, face,
+            static _ => SimpleAudio.Instance.ApplyMusicState());
+
+    /// <summary>
+    /// The effects switch: a <see cref="Toggle"/> on <see cref="SimpleAudio"/>'s effects mute ("PP_IsSfxMute"),
+    /// applied at once, reading "SOUND ON" or "SOUND OFF".
+    /// </summary>
+    public static SettingToggle SfxToggle(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
+        Toggle(parent, name, SimpleAudio.PP_IsSfxMute, "SOUND OFF", "SOUND ON", anchor, position, size, face,
+            static _ => SimpleAudio.Instance.ApplySFXState());
 
     /// <summary>
     /// Announces the tap sound when a press lands on <paramref name="target"/>; the game's audio plays it (a game

@@ -16,6 +16,8 @@ public class GamePlayController
     private readonly ApplicationController _applicationController;
     private ResumableRoutine? gameResultCoroutine;
     private bool pausedByFailure;
+    // Failure flows running now; a pause asked while one runs belongs to that flow and ends with it.
+    private int failureFlows;
 
     /// <summary>Made by the application controller at start-up; a game does not create one itself.</summary>
     /// <param name="_applicationController">The controller that runs it.</param>
@@ -46,11 +48,16 @@ public class GamePlayController
 
     /// <summary>
     /// Paused: held by a caller (<see cref="EnterPause"/> until <see cref="ResumePause"/>) or by a failure's own flow
-    /// while it runs. The two are kept apart so the end of the flow never lets go of a pause a screen asked for.
+    /// while it runs. The two are kept apart so the end of the flow never lets go of a pause a screen asked for
+    /// before the failure; a pause asked while the flow runs is the flow's and ends with it.
+    /// <see cref="ResumePause"/> lets go of both, so during a continue offer it leaves the game continuing, not paused.
     /// </summary>
     public bool isPause => isPausedByCaller || pausedByFailure;
 
-    /// <summary>A caller's pause is held: set by <see cref="EnterPause"/>, cleared by <see cref="ResumePause"/>.</summary>
+    /// <summary>
+    /// A caller's pause is held: set by <see cref="EnterPause"/> outside a failure's flow, cleared by
+    /// <see cref="ResumePause"/>.
+    /// </summary>
     public bool isPausedByCaller { get; private set; }
 
     /// <summary>True while the continue offer after a failure runs.</summary>
@@ -128,11 +135,23 @@ public class GamePlayController
     /// <summary>
     /// Pauses play: from the controller's next step (this frame's when called before the Update phase, e.g. from a button) <see cref="IGamePlayData.GamePlay"/> and the <see cref="AddToUpdateExecuter"/> routines (and every lifecycle's OnGamePlayUpdate) are not resumed; the unpaused runner goes on.
     /// Held until <see cref="ResumePause"/>; calling it twice is the same as once. A new game starts unpaused. It does not stop engine time: <c>Time.timeScale</c> and coroutines go on.
+    /// Asked while a failure's flow runs (a continue offer), the pause is the flow's and ends with it.
     /// </summary>
-    public void EnterPause() => isPausedByCaller = true;
+    public void EnterPause()
+    {
+        if (failureFlows > 0) pausedByFailure = true;
+        else isPausedByCaller = true;
+    }
 
-    /// <summary>Lets go of the pause asked with <see cref="EnterPause"/>; play resumes from the next frame unless a failure's flow still holds it.</summary>
-    public void ResumePause() => isPausedByCaller = false;
+    /// <summary>
+    /// Lets go of the pause: the one asked with <see cref="EnterPause"/> and a failure's own, so during a continue
+    /// offer the game is then continuing, not paused. Play resumes from the next frame.
+    /// </summary>
+    public void ResumePause()
+    {
+        isPausedByCaller = false;
+        pausedByFailure = false;
+    }
 
     /// <summary>Adds a routine resumed every frame of the current game while it is neither paused nor continuing; dropped when the next game starts. Adding it twice does nothing.</summary>
     public void AddToUpdateExecuter(IResumable c)
@@ -165,6 +184,7 @@ public class GamePlayController
         alreadyContinue = false;
         isPausedByCaller = false;
         pausedByFailure = false;
+        failureFlows = 0;
         isContinueing = false;
         isQuiting = false;
         isFailed = false;
@@ -227,6 +247,7 @@ public class GamePlayController
     private IEnumerator GameFaildFlow()
     {
         var data = RequireData();
+        failureFlows++;
         pausedByFailure = true;
         data.OnGameFaild();
         if (!alreadyContinue && data.IsContinueAvailable)
@@ -252,6 +273,7 @@ public class GamePlayController
             isGaming = false;
         }
         pausedByFailure = false;
+        failureFlows = Math.Max(0, failureFlows - 1);
     }
 
     private static void DevelopmentBreak()

@@ -67,6 +67,6 @@ public static class ContentCheck
 
         var mixer = AudioResources.MixerFile(MixerResource);
         if (ContentFiles.Exists(mixer)) _ = AudioMixer.Load(mixer);
-        else Debug.LogNotice($"Content: {mixer} is missing; sounds play without mixer groups or volumes.");
+        else Debug.LogNotice($"Content: {mixer} is missing; sounds play through the default mixer, every group at full volume.");
     }
 }

@@ -1,9 +1,10 @@
 namespace BriskoGames;
 
 /// <summary>
-/// The game's audio service: one music channel, one looping lobby-music channel and any number of one-shot
-/// effects on recycled sources, routed through the "SimpleAudio/Mixer" asset when it exists. The player's mute
-/// choices live in the stored settings.
+/// The game's audio service: one music channel (<see cref="PlayMusic"/>, played once), one looping lobby-music
+/// channel (<see cref="PlayLobbyMusic"/>) and any number of one-shot effects on recycled sources, each routed to
+/// its group of the "SimpleAudio/Mixer" asset, or of the default mixer (<see cref="CreateDefaultMixer"/>) when the
+/// game brings none. The player's mute choices live in the stored settings.
 /// </summary>
 public class SimpleAudio : MonoBehaviour
 {
@@ -13,8 +14,30 @@ public class SimpleAudio : MonoBehaviour
     /// <summary>Stored-settings key of the effects mute switch: 1 muted, 0 or absent audible. Read by <see cref="IsSfxMute"/>.</summary>
     public const string PP_IsSfxMute = "PP_IsSfxMute";
 
-    private const string MixerResource = "SimpleAudio/Mixer";
+    /// <summary>The resource name of the game's own mixer (<c>audio/SimpleAudio/Mixer.json</c> in its content).</summary>
+    public const string MixerResource = "SimpleAudio/Mixer";
+
     private const float MutedDecibels = -80f;
+
+    // The groups and exposed parameters the service looks for, each at 0 dB, so music and effects mute apart.
+    private const string DefaultMixerJson = """
+        {
+          "name": "DefaultMixer",
+          "groups": [
+            { "name": "Master" },
+            { "name": "Music", "parent": "Master" },
+            { "name": "LobbyMusic", "parent": "Master" },
+            { "name": "Sfx", "parent": "Master" },
+            { "name": "Voice", "parent": "Master" }
+          ],
+          "exposed": [
+            { "name": "Music", "group": "Music" },
+            { "name": "LobbyMusic", "group": "LobbyMusic" },
+            { "name": "Sfx", "group": "Sfx" },
+            { "name": "Voice", "group": "Voice" }
+          ]
+        }
+        """;
 
     // The service, its mixer and the mixer's levels belong to the run: a new boot loads its own mixer.
     private static readonly PerRun<Shared> shared = new(static () => new Shared());
@@ -37,9 +60,30 @@ public class SimpleAudio : MonoBehaviour
     }
 
     /// <summary>
-    /// Creates the service on a new object "SimpleAudio" that survives scene loads and makes it <see cref="Instance"/>; loads the mixer asset "SimpleAudio/Mixer" from the resources
-    /// and finds its groups "Music", "LobbyMusic", "Sfx" and "Voice" and the exposed volumes of the same names (their levels at first sight are the unmuted levels). Then applies the stored mute switches.
-    /// Without a mixer every channel plays straight to the listener, and a mute switch sets the listener volume, so muting music then silences everything.
+    /// Whether a game whose content has no "SimpleAudio/Mixer" gets the default mixer (true unless set): set it to
+    /// false before the service starts for a game that has no mixer at all, where a mute sets the listener volume
+    /// (so the mute applied last silences or restores everything). Belongs to the run; a new boot sets it back.
+    /// </summary>
+    public static bool UseDefaultMixer
+    {
+        get => S.useDefaultMixer;
+        set => S.useDefaultMixer = value;
+    }
+
+    /// <summary>The mixer the service routes through: the game's own, the default one, or null when there is none.</summary>
+    public static AudioMixer? Mixer => S.mixer;
+
+    /// <summary>
+    /// A new copy of the default mixer: groups "Music", "LobbyMusic", "Sfx" and "Voice" under "Master", each with
+    /// an exposed parameter of the same name at 0 dB.
+    /// </summary>
+    public static AudioMixer CreateDefaultMixer() => AudioMixer.Parse(DefaultMixerJson, "SimpleAudio default mixer");
+
+    /// <summary>
+    /// Creates the service on a new object "SimpleAudio" that survives scene loads and makes it <see cref="Instance"/>; loads the mixer asset "SimpleAudio/Mixer" from the resources,
+    /// else (unless <see cref="UseDefaultMixer"/> is false) the default mixer, and finds its groups "Music", "LobbyMusic", "Sfx" and "Voice" and the exposed volumes of the same names
+    /// (their levels at first sight are the unmuted levels). Then applies the stored mute switches.
+    /// Without any mixer every channel plays straight to the listener, and a mute switch sets the listener volume, so muting music then silences everything.
     /// Calling it again makes a second service; read <see cref="Instance"/> instead.
     /// </summary>
     public static SimpleAudio Initiate()
@@ -50,6 +94,7 @@ public class SimpleAudio : MonoBehaviour
         S.instance = service;
 
         var loaded = Resources.Load<AudioMixer>(MixerResource);
+        if (loaded is null && S.useDefaultMixer) loaded = S.defaultMixer ??= CreateDefaultMixer();
         // The mixer asset is shared and cached; reading it again after a mute would take -80 dB for the
         // original level, so the volumes are read only the first time this mixer is seen.
         var firstSight = !ReferenceEquals(loaded, S.mixer);
@@ -265,6 +310,8 @@ public class SimpleAudio : MonoBehaviour
     {
         internal SimpleAudio? instance;
         internal AudioMixer? mixer;
+        internal AudioMixer? defaultMixer;
+        internal bool useDefaultMixer = true;
         internal AudioMixerGroup? musicMixerGroup;
         internal AudioMixerGroup? lobbyMixerGroup;
         internal AudioMixerGroup? sfxMixerGroup;

@@ -1,8 +1,8 @@
 namespace BriskoGames;
 
 /// <summary>
-/// A coarse time stamp that reads the wall clock once and then advances with the engine's time,
-/// so frequent callers never touch the system clock.
+/// A coarse time stamp that reads the wall clock once and then advances with the engine's game time (not while
+/// the game is paused or its time scale is 0), so frequent callers never touch the system clock.
 /// </summary>
 public static class TimeStampHelper
 {
@@ -47,6 +47,6 @@ public static class TimeStampHelper
         };
     }
 
-    // Unscaled engine time: stops while the application is paused but ignores slow motion.
-    private static int GameSeconds() => (int)Math.Floor(Time.unscaledTime);
+    // Game time: the engine's time since start, which stands still while the game is paused or its time scale is 0.
+    private static int GameSeconds() => (int)Math.Floor(Time.time);
 }

@@ -110,15 +110,21 @@ public partial class JuicyText : MonoBehaviour
 
     /// <summary>Shows <paramref name="text"/> with a pop using the component's scale, duration and easing; stops the pop running before. Returns the task, or null when the shared host is closed.</summary>
     /// <param name="text">The new text.</param>
-    /// <param name="isPlayParticle">Also fire <see cref="ParticleToPlay"/>.</param>
+    /// <param name="isPlayParticle">Kept for callers; the pop fires <see cref="ParticleToPlay"/> whenever one is set.</param>
     public Coroutine? SetTextAnimation(string text, bool isPlayParticle = false) =>
         SetTextAnimation(text, startScale, animationDuration, animationEaseType, isPlayParticle);
 
-    /// <summary>Shows <paramref name="text"/> with a pop of the given scale, duration (seconds of scaled time) and easing; stops the pop running before. Returns the task, or null when the shared host is closed.</summary>
+    /// <summary>
+    /// Shows <paramref name="text"/> with a pop of the given scale, duration (seconds of scaled time) and easing; stops
+    /// the pop running before. Whenever the component has a particle effect set, the pop plays it: the effect set on
+    /// the component decides, not <paramref name="isPlayParticle"/>, which stays for the callers that pass it.
+    /// Returns the task, or null when the shared host is closed.
+    /// </summary>
     public Coroutine? SetTextAnimation(string text, Vector3 startScale, float animationDuration, EaseStyle animationEaseType, bool isPlayParticle)
     {
+        _ = isPlayParticle;
         StopTask(ref currentTextCoroutine);
-        if (isPlayParticle) PlayParticle();
+        PlayParticle();
         var host = CoroutineManager.Instance;
         if (host is null) return null;
         popStartScale = startScale;

@@ -101,9 +101,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             (console ?? Console.Error).WriteLine($"warning: the log file {path} cannot be written ({problem}); logging to it stops and the game goes on.");
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            // No console either: there is nowhere left to say it.
+            // No console either (closed, full): there is nowhere left to say it.
         }
     }
 
