@@ -79,6 +79,29 @@ public sealed class ElementStepTests
     }
 
     [Fact]
+    public void A_kept_element_moved_under_a_new_parent_without_a_placement_gets_its_margins_put_back_after_the_move()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            fx.Y.gameObject.AddComponent<ViewMarginFixer>().margin = new Margin { modifyLeft = true, left = 20 };
+            var placement = fx.PageOf("A").viewPageItems[1].defaultTransformDatas.rectTransformData;
+            placement.anchorMin = Vector2.Zero;
+            placement.anchorMax = Vector2.One;
+            fx.PageOf("B").viewPageItems[0].TweenTime = 0.2f;
+        });
+        f.ChangeAndSettle("A");
+        var y = f.Live("A", f.Y)!;
+        Assert.Equal(20f, y.rectTransform.offsetMin.X, 3);
+
+        f.ChangeAndSettle("B");
+
+        Assert.Same(f.RightSlot, y.transform.parent);
+        Assert.Equal(Vector3.One, y.rectTransform.localScale);
+        Assert.Equal(20f, y.rectTransform.offsetMin.X, 3);
+        Assert.True(PageFixture.Visible(y));
+    }
+
+    [Fact]
     public void A_fade_element_without_a_canvas_group_logs_at_its_show_and_its_leave_and_still_ends_its_leave()
     {
         ViewElement? bare = null;
