@@ -84,19 +84,32 @@ public partial class ViewController : ViewControllerBase
         {
             VistelleLog.LogWarning("The GameObject which attached ViewController is not match the setting in Base Setting.", this);
         }
+        rootCanvasTransform = InstantiateUiRoot(setting);
+        CreatePools();
+
+        InjectionDictionary = new Dictionary<Type, Component>();
+        maxClampTime = setting.MaxWaitingTime;
+        minimumTimeInterval = setting.minimumTimeInterval;
+        ReadBreakPoints(setting);
+    }
+
+    // The setting's UI root, copied under the controller with the template's local position and name.
+    private Transform InstantiateUiRoot(VistelleBaseSetting setting)
+    {
         if (Object.IsAlive(setting.UIRoot))
         {
             var root = Instantiate(setting.UIRoot!, transformCache);
             root.transform.localPosition = setting.UIRoot!.transform.localPosition;
             root.name = setting.UIRoot.name;
-            rootCanvasTransform = root.transform;
+            return root.transform;
         }
-        else
-        {
-            VistelleLog.LogError("No UIRoot set in Base Setting; pages are placed under the controller.", this);
-            rootCanvasTransform = transformCache;
-        }
+        VistelleLog.LogError("No UIRoot set in Base Setting; pages are placed under the controller.", this);
+        return transformCache!;
+    }
 
+    // The hierarchy pool on a child "ViewElementPool" and the runtime pool on the controller, published for the elements.
+    private void CreatePools()
+    {
         var poolObject = new GameObject("ViewElementPool", typeof(RectTransform));
         poolObject.transform.SetParent(transformCache, false);
         viewElementPool = poolObject.AddComponent<ViewElementPool>();
@@ -105,11 +118,10 @@ public partial class ViewController : ViewControllerBase
         runtimePool = pool;
         ViewElement.runtimePool = pool;
         ViewElement.viewElementPool = viewElementPool;
+    }
 
-        InjectionDictionary = new Dictionary<Type, Component>();
-        maxClampTime = setting.MaxWaitingTime;
-        minimumTimeInterval = setting.minimumTimeInterval;
-
+    private void ReadBreakPoints(VistelleBaseSetting setting)
+    {
         try
         {
             breakPointsStatus = new Dictionary<string, bool>();
