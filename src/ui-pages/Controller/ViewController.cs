@@ -7,6 +7,9 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public partial class ViewController : ViewControllerBase
 {
+    // Set-up, the tables and the steps shared by pages and overlays live here; full-page changes, overlays and
+    // the look-ups by item name in ViewController.PageChange.cs, ViewController.Overlay.cs and ViewController.Lookups.cs.
+
     private static readonly PerRun<ViewController?> instance = new();
     private static readonly PerRun<ViewElementRuntimePool?> runtimePoolSlot = new();
     private static readonly PerRun<float> maxClampTimeSlot = new(static () => 1f);

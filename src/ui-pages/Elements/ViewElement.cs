@@ -7,6 +7,9 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public partial class ViewElement : MonoBehaviour
 {
+    // The element's data, set-up, requests and durations live here; its change-page task in ViewElement.ChangePage.cs
+    // and its show and leave tasks in ViewElement.ShowLeave.cs.
+
     /// <summary>Which rectangle values a placement writes (<see cref="ApplyRectTransform"/>); combine as flags.</summary>
     [Flags]
     public enum RectTransformFlag

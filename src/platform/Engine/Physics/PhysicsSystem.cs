@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed partial class PhysicsSystem : EngineSystem
 {
+    // The step, registration and bookkeeping live here; the passes of a step in PhysicsSystem.Contacts.cs,
+    // PhysicsSystem.Triggers.cs and PhysicsSystem.Messages.cs, the queries in PhysicsSystem.Queries.cs.
+
     private const float PenetrationSlop = 0.005f;
 
     private readonly HashGrid grid = new(1f);
