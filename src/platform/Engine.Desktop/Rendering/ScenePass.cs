@@ -4,7 +4,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws the 3D scene (order 0): for every enabled camera by depth, its background, then the mesh renderers it
-/// sees with the two-tone shader, then the particles. Renderers that share a mesh and a material are gathered and
+/// sees with the two-tone shader, then the fur surfaces (<see cref="FurPass"/>), then the particles. Renderers that share a mesh and a material are gathered and
 /// drawn in one instanced call (a lone renderer too), every batch's matrices from one buffer uploaded once per
 /// camera; renderers outside the view, past the fog's end or the far plane are skipped.
 /// </summary>
@@ -38,6 +38,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly List<(Engine.Mesh, int)> stale = new();
     private readonly List<Engine.MeshRenderer> candidates = new();
     private readonly InstanceBuffer instances = new();
+    private readonly FurPass fur = new();
     private TwoToneShader? shader;
     private DrawListRecorder? recording;
     private int frame;
@@ -157,6 +158,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         Gather(cam, volume);
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawBatches(pos);
+        DrawFur(cam, volume, pos);
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         GatherMsLastFrame += (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         SubmitMsLastFrame += (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -266,6 +268,19 @@ public sealed class ScenePass : IRenderPass, IDisposable
         TwoToneShader.End();
     }
 
+    /// <summary>The fur surfaces, after the opaque batches so the scalp under a shaved stripe is already drawn.</summary>
+    private void DrawFur(Engine.Camera cam, in CullingVolume volume, Vector3 eye)
+    {
+        if (RenderWorld.FurSurfaces.Count == 0) return;
+        var light = RenderWorld.MainLight;
+        var dir = RaylibSpace.Point(Vector3.Normalize(light is not null ? light.direction : new Vector3(0.3f, -1f, 0.5f)));
+        var fog = ShaderFog.FogValues(RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogStartDistance,
+            RenderSettings.fogEndDistance, RenderSettings.fogDensity);
+        fur.Draw(cam, volume, meshes, dir, RaylibSpace.Point(eye), fog);
+        if (fur.Triangles > 0) DrawCallsLastFrame++;
+        TrianglesLastFrame += fur.Triangles;
+    }
+
     private void DrawParticles(Engine.Camera cam, in CullingVolume view, Vector3 up)
     {
         var eye = view.position;
@@ -315,6 +330,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
 
     public void Dispose()
     {
+        fur.Dispose();
         meshes.Dispose();
         instances.Dispose();
         targets.Dispose();
