@@ -33,6 +33,12 @@ public class HairCarpet : MonoBehaviour
     /// <summary>The stage whose track the carpet is laid on, or null between levels.</summary>
     public StageController? LaidFor => stage;
 
+    /// <summary>Until the first level lays it, the carpet covers the start of the head, so the first view is never bald.</summary>
+    private void Start()
+    {
+        if (fur.MaskRows == 0) fur.Layout(-behindStart, 80f, texelsPerUnit);
+    }
+
     private void LateUpdate()
     {
         var rules = Rules();

@@ -98,9 +98,15 @@ public sealed class FurSurface : Behaviour
         }
         mask.AsSpan(0, width * rows).Fill(255);
         mask.AsSpan(width * rows, width * capacityRows - width * rows).Clear();
+        // The columns that round the width up lie off the band: bare, like everything off it.
+        var (_, last) = BandColumns();
+        for (var y = 0; y < rows; y++) mask.AsSpan(y * width + last, width - last).Clear();
         dirty = false;
         MaskVersion++;
     }
+
+    /// <summary>The mask columns on the band: column 0 starts at its right edge (−<see cref="halfAngle"/>), and the last few may lie past its left one.</summary>
+    private (int First, int Last) BandColumns() => (0, Math.Min(width, (int)MathF.Round(2f * HalfArc * texelsPerUnit)));
 
     /// <summary>How much fur stands at (<paramref name="z"/>, <paramref name="angleDegrees"/>): 1 untouched, 0 shaved or off the band.</summary>
     public float StandingAt(float z, float angleDegrees)
@@ -117,10 +123,14 @@ public sealed class FurSurface : Behaviour
     {
         var y0 = Math.Clamp((int)MathF.Floor((from - zStart) * texelsPerUnit), 0, rows);
         var y1 = Math.Clamp((int)MathF.Ceiling((to - zStart) * texelsPerUnit), 0, rows);
-        if (y1 <= y0 || width == 0) return 0f;
+        var (first, last) = BandColumns();
+        if (y1 <= y0 || last <= first) return 0f;
         var standing = 0;
-        foreach (var b in mask.AsSpan(y0 * width, (y1 - y0) * width)) if (b == 255) standing++;
-        return standing / (float)((y1 - y0) * width);
+        for (var y = y0; y < y1; y++)
+        {
+            foreach (var b in mask.AsSpan(y * width + first, last - first)) if (b == 255) standing++;
+        }
+        return standing / (float)((y1 - y0) * (last - first));
     }
 
     /// <summary>
@@ -200,9 +210,9 @@ public sealed class FurSurface : Behaviour
 
     /// <summary>
     /// The mask rectangle changed since the last call (x, y, width, height in texels, x and width in whole groups
-    /// of four), and forgets it; false when nothing changed.
+    /// of four), and forgets it; false when nothing changed. For the renderer that keeps the mask on the GPU.
     /// </summary>
-    internal bool TakeDirty(out int x, out int y, out int w, out int h)
+    public bool TakeDirty(out int x, out int y, out int w, out int h)
     {
         if (!dirty)
         {
