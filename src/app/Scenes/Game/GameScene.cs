@@ -410,7 +410,7 @@ public static class GameScene
 
     /// <summary>
     /// The carpet of short hair over all the scalp the blade can reach, in the themed hair material, mown by the blade
-    /// (<see cref="HairCarpet"/>): six thin shells of strands 0.22 units long over a base layer.
+    /// (<see cref="HairCarpet"/>): four thin shells of strands 0.22 units long over a base layer.
     /// </summary>
     private static void BuildCarpet(Material hair)
     {
@@ -421,10 +421,10 @@ public static class GameScene
         fur.radius = TrackGeometry.ScalpRadius + 0.01f;
         fur.halfAngle = CarpetHalfAngle;
         fur.height = 0.22f;
-        fur.shells = 6;
+        fur.shells = 4;
         fur.strandSize = 0.085f;
         fur.rootShade = HairMeshes.RootShade;
-        fur.detailDistance = 40f;
+        fur.detailDistance = 30f;
         var mower = carpet.AddComponent<HairCarpet>();
         mower.fur = fur;
         mower.bladeHalfWidth = BladeSize.X * 0.5f;

@@ -4,7 +4,8 @@ using RlShader = Raylib_cs.Shader;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the scene's fur surfaces inside the scene pass, after its opaque batches: each band is cut into chunks
+/// Draws the scene's fur surfaces inside the scene pass, before its meshes (the scalp under standing fur then fails
+/// the depth test rather than being shaded twice): each band is cut into chunks
 /// along its length, the chunks the camera sees get the base layer and, near the camera, every shell (fewer
 /// further off, where strands are finer than a pixel), all in one instanced draw of one small band mesh. The
 /// band's mask lives in a one-channel texture that gets only the rectangle the blade touched since the last frame.
@@ -107,7 +108,8 @@ internal sealed unsafe class FurPass : IDisposable
             if (!volume.Visible(world)) continue;
             var distance = MathF.Sqrt(world.SqrDistance(volume.position));
             var layers = distance < fur.detailDistance ? shells : distance < fur.detailDistance * 2f ? Math.Min(shells, 2) : 0;
-            for (var s = 0; s <= layers; s++)
+            // Outermost first: where a strand above already stands, the layers below it fail the depth test.
+            for (var s = layers; s >= 0; s--)
             {
                 var r = fur.radius + fur.height * s / Math.Max(1, shells);
                 var m = Matrix4x4.CreateScale(r, r, len) * Matrix4x4.CreateTranslation(0f, 0f, z) * l2w;

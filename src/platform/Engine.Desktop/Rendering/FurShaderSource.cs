@@ -21,6 +21,10 @@ internal static class FurShaderSource
         out vec3 fragView;
         out vec3 fragNormal;
         out vec3 fragLocal;
+        out float fragArc;
+        out float fragLayer;
+        // x: root radius, y: strand length.
+        uniform vec4 furParams;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -29,6 +33,9 @@ internal static class FurShaderSource
             vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             fragNormal = m * (vertexNormal / max(scale2, vec3(1e-12)));
             fragLocal = (toSurface * world).xyz;
+            // The arc and the layer are the same along a vertex's line: worked out once here, not per pixel.
+            fragArc = atan(-fragLocal.x, fragLocal.y) * furParams.x;
+            fragLayer = clamp((length(fragLocal.xy) - furParams.x) / furParams.y, 0.0, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -38,6 +45,8 @@ internal static class FurShaderSource
         in vec3 fragView;
         in vec3 fragNormal;
         in vec3 fragLocal;
+        in float fragArc;
+        in float fragLayer;
         uniform sampler2D mask;
         // x: half the band's arc, y: the band's first z, z: texels per unit over the mask's width, w: over its rows.
         uniform vec4 maskMap;
@@ -49,24 +58,28 @@ internal static class FurShaderSource
         uniform vec4 fogColor;
         uniform vec4 fogParams;
         out vec4 finalColor;
-        float hash(vec2 p)
+        // Three cheap pseudo-random numbers for a strand's cell, with no sine.
+        vec3 hash3(vec2 p)
         {
-            return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453);
+            vec3 q = fract(vec3(p.xyx) * vec3(0.1031, 0.1030, 0.0973));
+            q += dot(q, q.yxz + 33.33);
+            return fract((q.xxy + q.yzz) * q.zyx);
         }
         void main()
         {
-            float s = atan(-fragLocal.x, fragLocal.y) * furParams.x;
+            float s = fragArc;
+            float layer = fragLayer;
             vec2 uv = vec2((s + maskMap.x) * maskMap.z, (fragLocal.z - maskMap.y) * maskMap.w);
             if (texture(mask, uv).r < 0.5) discard;
-            float layer = clamp((length(fragLocal.xy) - furParams.x) / furParams.y, 0.0, 1.0);
             float shade = 1.0;
             if (layer > 0.02)
             {
                 // Strands lean back along the track, more towards the tip.
                 vec2 p = vec2(s, fragLocal.z + layer * furParams.y * 1.2) * furParams.z;
                 vec2 cell = floor(p);
-                float h = hash(cell);
-                vec2 centre = vec2(hash(cell + 17.13), hash(cell + 3.71)) * 0.5 + 0.25;
+                vec3 r3 = hash3(cell);
+                float h = r3.x;
+                vec2 centre = r3.yz * 0.5 + 0.25;
                 vec2 f = fract(p) - centre;
                 float len = 0.6 + 0.4 * h;
                 if (layer > len) discard;

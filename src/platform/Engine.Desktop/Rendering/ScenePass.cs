@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the 3D scene (order 0): for every enabled camera by depth, its background, then the mesh renderers it
-/// sees with the two-tone shader, then the fur surfaces (<see cref="FurPass"/>), then the particles. Renderers that share a mesh and a material are gathered and
-/// drawn in one instanced call (a lone renderer too), every batch's matrices from one buffer uploaded once per
-/// camera; renderers outside the view, past the fog's end or the far plane are skipped.
+/// Draws the 3D scene (order 0): for every enabled camera by depth, its background, the fur surfaces it sees
+/// (<see cref="FurPass"/>), the mesh renderers it sees with the two-tone shader, then the particles. Renderers that
+/// share a mesh and a material are gathered and drawn in one instanced call (a lone renderer too), every batch's
+/// matrices from one buffer uploaded once per camera; renderers outside the view, past the fog's end or the far
+/// plane are skipped.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
 {
@@ -157,8 +158,9 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var volume = new CullingVolume(cam);
         Gather(cam, volume);
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        DrawBatches(pos);
+        // The fur first: the scalp under a standing carpet then fails the depth test instead of being shaded twice.
         DrawFur(cam, volume, pos);
+        DrawBatches(pos);
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         GatherMsLastFrame += (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         SubmitMsLastFrame += (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -268,7 +270,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
         TwoToneShader.End();
     }
 
-    /// <summary>The fur surfaces, after the opaque batches so the scalp under a shaved stripe is already drawn.</summary>
+    /// <summary>The fur surfaces; where one is shaved it draws nothing and the scalp drawn after it shows.</summary>
     private void DrawFur(Engine.Camera cam, in CullingVolume volume, Vector3 eye)
     {
         if (RenderWorld.FurSurfaces.Count == 0) return;
