@@ -418,7 +418,7 @@ public static class GameScene
         var fur = carpet.AddComponent<FurSurface>();
         fur.material = hair;
         // Just above the scalp's facets, so a shaved stripe shows the skin under it and nothing else.
-        fur.radius = TrackGeometry.ScalpRadius + 0.01f;
+        fur.radius = TrackGeometry.ScalpRadius + 0.02f;
         fur.halfAngle = CarpetHalfAngle;
         fur.height = 0.22f;
         fur.shells = 4;

@@ -13,10 +13,10 @@ namespace Engine.Desktop;
 internal sealed unsafe class FurPass : IDisposable
 {
     /// <summary>Length of a chunk along the band.</summary>
-    public const float ChunkLength = 6f;
+    public const float ChunkLength = 8f;
 
     /// <summary>Segments across the band: few enough to stay cheap, enough that its facets do not show.</summary>
-    public const int Segments = 24;
+    public const int Segments = 16;
 
     private const int GlTextureMagFilter = 0x2800;
     private const int GlTextureMinFilter = 0x2801;
