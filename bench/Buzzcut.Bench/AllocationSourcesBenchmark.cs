@@ -158,6 +158,7 @@ public sealed class AllocationSourcesBenchmark : IBenchmark
                 from = mark;
             }
         }
+        session.RequirePlay();
         sampler.counting = false;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{session.What}, {(session.Window ? "window" : "headless")}: {measured} steady frames, {(measured == 0 ? 0 : allocated / (double)measured):F1} B / frame"));

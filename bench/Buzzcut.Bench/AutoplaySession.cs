@@ -112,6 +112,15 @@ public sealed class AutoplaySession : IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// Fails the case (<see cref="MeasuredNothingException"/>) unless at least <paramref name="frames"/> frames of
+    /// steady play were reached, so a run that never got past the splash, a result screen or the pause menu prints a
+    /// reason, not a table of zeros.
+    /// </summary>
+    public void RequirePlay(int frames = 1) =>
+        MeasuredNothingException.Unless(Stats.PlayFrames >= frames,
+            $"{Stats.PlayFrames} frames of steady play in {Frames} frames (at least {frames} needed); state {ApplicationController.Instance?.CurrentGameState}");
+
     /// <summary>Adds a render pass to a window run's host (headless: nothing).</summary>
     public void AddPass(IRenderPass pass) => (host as DesktopHost)?.AddPass(pass);
 

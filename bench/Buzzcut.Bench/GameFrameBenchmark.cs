@@ -70,6 +70,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         var what = session.What;
         Console.WriteLine($"{what}, {(window ? "window 540x960" : "headless")}, {measured} frames of steady play, first level playing after {session.FirstLevelSeconds:F2} s");
         Console.WriteLine();
+        session.RequirePlay();
         var stats = session.Stats;
         Console.WriteLine("| run | hairs | frames | work median ms | work p99 ms | whole frame median / p99 ms | update mean / p99 | ui mean / p99 | render mean / p99 | B / frame | allocating frames | largest frame B | GC 0/1/2 | peak MB |");
         Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");

@@ -143,6 +143,8 @@ public sealed class LimitBenchmark : IBenchmark
             peakGame = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         }
 
+        MeasuredNothingException.Unless(reached > 0 && game.Count > 0,
+            $"{reached} measured blocks and {game.Count} timed game frames: steady play was not reached or did not last a block");
         var ownPeak = OwnProcessPeak(sessionArgs);
         var n = game.Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

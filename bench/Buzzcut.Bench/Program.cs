@@ -23,7 +23,15 @@ foreach (var c in selected)
 {
     Console.WriteLine($"## {c.Name}");
     Console.WriteLine();
-    c.Run(args.Skip(1).ToArray());
+    try
+    {
+        c.Run(args.Skip(1).ToArray());
+    }
+    catch (MeasuredNothingException e)
+    {
+        Console.Error.WriteLine($"{c.Name}: measured nothing: {e.Message}");
+        return 1;
+    }
     Console.WriteLine();
 }
 return 0;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brisko.Kit;
 using BriskoGames;
 using BriskoGames.Ludexa;
 using BriskoGames.Vistelle;

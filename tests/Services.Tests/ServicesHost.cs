@@ -9,7 +9,6 @@ public sealed class ServicesHost : SceneFixture
         : base(new HeadlessOptions { ProductName = "Services", Identifier = "com.example.services" })
     {
         AdFactory.FixedLoadingTime = 1f;
-        QV_APIController.isVibrationEnable = true;
         NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
         if (withPlugin) Plugin = DesktopNativePlugin.Register();
     }
@@ -32,7 +31,6 @@ public sealed class ServicesHost : SceneFixture
     public override void Dispose()
     {
         NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
-        QV_APIController.isVibrationEnable = true;
         base.Dispose();
     }
 }

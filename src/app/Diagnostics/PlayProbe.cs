@@ -11,14 +11,19 @@ public static class PlayProbe
     /// </summary>
     public const int LevelStartFrames = 10;
 
-    /// <summary>True while the current level's outcome is still open.</summary>
+    /// <summary>
+    /// True while the current level's outcome is still open and the level runs: a paused game (the pause menu, a
+    /// lost window focus) is not play, so its frames never count as steady play.
+    /// </summary>
     public static bool LevelInProgress
     {
         get
         {
             var app = ApplicationController.Instance;
             if (!Object.IsAlive(app)) return false;
-            var data = app.GetGamePlayController()?.GetGamePlayData<MainGamePlayData>();
+            var controller = app.GetGamePlayController();
+            if (controller is null || controller.isPause || Time.timeScale <= 0f) return false;
+            var data = controller.GetGamePlayData<MainGamePlayData>();
             return data is not null && data.CurrentStageController is not null
                 && data.gameProgressState == MainGamePlayData.GameProgressState.InProgress;
         }

@@ -1,3 +1,4 @@
+using Brisko.Kit;
 using BriskoGames.Vistelle;
 
 namespace Buzzcut.Demos;

@@ -1,3 +1,5 @@
+using Brisko.Kit;
+
 namespace Buzzcut.Demos;
 
 /// <summary>

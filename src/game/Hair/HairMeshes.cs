@@ -1,3 +1,5 @@
+using Brisko.Kit;
+
 /// <summary>The hair tuft meshes, shared by every hair so the renderer can instance them.</summary>
 public static class HairMeshes
 {

@@ -31,10 +31,25 @@ public static class LevelResultLog
         remove => S.levelFinished -= value;
     }
 
+    /// <summary>
+    /// Adds the result, then tells each listener. A listener that throws is logged and the others still hear it:
+    /// the level's own steps go on whatever a listener does.
+    /// </summary>
     public static void Add(LevelResult result)
     {
         S.results.Add(result);
-        S.levelFinished?.Invoke(result);
+        if (S.levelFinished is not { } listeners) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LevelResult>)listener)(result);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
     }
 
     private sealed class State

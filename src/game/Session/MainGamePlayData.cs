@@ -91,7 +91,11 @@ public class MainGamePlayData : SimpleGamePlayData
         // Building the level leaves garbage behind (and the first level the start-up's too); collecting it before
         // the first frame of play keeps the level itself free of collections, as steady play allocates next to nothing.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        var resetFrame = Time.frameCount;
         yield return unitRecorder.WaitUnit();
+        // Play starts on the frame after the reset: the recorder's wait ends at once, so without this the tool
+        // would already move, and its first steering be read, in the frame that laid the level out.
+        if (Time.frameCount == resetFrame) yield return null;
 
         var inner = new Executor();
         inner.Add(PlayerInputTask());
@@ -141,12 +145,26 @@ public class MainGamePlayData : SimpleGamePlayData
     public void GetDamage()
     {
         if (gameProgressState == GameProgressState.Defeat) return;
-        GameFeel.Hit();
+        try
+        {
+            GameFeel.Hit();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         FollowCamera.Shake(referencePkg.followCam.cam.transform);
         referencePkg.headController.SetFaceBackOnTime(HeadController.Face.Sad, HeadController.Face.Love, 0.75f);
         heart -= 1;
         referencePkg.player.SetHeart(heart);
-        playContainer?.SetHearts(heart);
+        try
+        {
+            playContainer?.SetHearts(heart);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         if (heart <= 0) gameProgressState = GameProgressState.Defeat;
     }
 
@@ -283,6 +301,9 @@ public class MainGamePlayData : SimpleGamePlayData
         }
     }
 
+    // The level's result record and its sting are this game's additions to the completion and failure steps: a
+    // fault in either is logged once and the steps go on, so the level is stored and its outcome reported; without
+    // the outcome the play routine would end unreported and the controller would log that every frame.
     private void HandleLevelCompletion()
     {
         AnalyticsManager.Instance.LevelCompleteEvent(currentStageDisplayName);
@@ -291,7 +312,14 @@ public class MainGamePlayData : SimpleGamePlayData
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
         player.Win();
-        GameFeel.Won();
+        try
+        {
+            GameFeel.Won();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         gamePlayController.SuccessGamePlay();
     }
 
@@ -300,14 +328,29 @@ public class MainGamePlayData : SimpleGamePlayData
         AnalyticsManager.Instance.LevelFailedEvent(currentStageDisplayName);
         RecordResult(won: false);
         referencePkg.headController.SetFace(HeadController.Face.Sad);
-        GameFeel.Lost();
+        try
+        {
+            GameFeel.Lost();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         gamePlayController.FailedGamePlay();
     }
 
     private void RecordResult(bool won)
     {
-        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
-        var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
-        levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
+        try
+        {
+            var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+            var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
+            levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
+
 }

@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>
 /// An image whose quad is sheared: <see cref="SkewX"/> slants the vertical edges (the top edge moves right by
 /// height × tan) and <see cref="SkewY"/> the horizontal ones (the right edge rises by width × tan). Used for slanted
@@ -8,7 +10,7 @@ public class UI_SkewedImage : Image
     [SerializeField] private float skewX;
     [SerializeField] private float skewY;
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Shear of the vertical edges, in degrees: the top edge moves right by height × tan(SkewX). A change redraws the image.</summary>
     public float SkewX
     {
         get => skewX;
@@ -20,7 +22,7 @@ public class UI_SkewedImage : Image
         }
     }
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Shear of the horizontal edges, in degrees: the right edge rises by width × tan(SkewY). A change redraws the image.</summary>
     public float SkewY
     {
         get => skewY;
@@ -32,6 +34,7 @@ public class UI_SkewedImage : Image
         }
     }
 
+    /// <summary>Builds the image's mesh as a plain image does, then shears every vertex by <see cref="SkewX"/> and <see cref="SkewY"/>; called by the UI when the image's mesh is rebuilt, not every frame.</summary>
     protected override void OnPopulateMesh(VertexHelper vh)
     {
         base.OnPopulateMesh(vh);

@@ -1,3 +1,5 @@
+namespace Brisko.Kit;
+
 /// <summary>Keeps a shadow copy of a label (a second text placed behind it) showing the same text as the label.</summary>
 public class UI_TextShadow : MonoBehaviour
 {

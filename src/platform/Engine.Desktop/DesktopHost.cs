@@ -28,10 +28,22 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private readonly XRawButtons? rawButtons;
     private bool rawButtonsSeen;
     private bool pointerDown;
+    // While a bot or a test drives the pointer, the real mouse is not sampled until it moves.
+    private bool pointerDriven;
+    private System.Numerics.Vector2 mouseWhenDriven;
+    private Vector2 drivenAt;
+    private bool drivenDown;
     private readonly bool[] keysDown = new bool[KeyMap.Keys.Length];
     private readonly Action<bool, System.Numerics.Vector2> onRawButton;
     private readonly UiFonts? fonts;
 
+    /// <summary>
+    /// Boots a fresh engine from <paramref name="options"/> (defaults when null), opens the window and the audio device,
+    /// and adds the scene, UI and overlay passes the options ask for. Call it on the main thread; only one host may live
+    /// in a process, and it replaces any engine that ran before. Nothing is stepped until <see cref="Frame"/>.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No display can be reached (the message says why and points to <c>--headless</c> or xvfb-run).</exception>
+    /// <remarks>A fault thrown by <see cref="DesktopOptions.WhileWindowOpens"/> is thrown again here, after the window was closed.</remarks>
     public DesktopHost(DesktopOptions? options = null)
     {
         Options = options ?? new DesktopOptions();
@@ -57,7 +69,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        DisplayLoss.Watch(Options.DisplayLost);
         OpenWindow();
+        DisplayLoss.Watch(Options.DisplayLost);
         // Texts measured while the window opened used stand-in metrics; the fonts are ready now.
         Text.RemeasureAll();
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
@@ -87,6 +101,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         audio?.Open();
     }
 
+    /// <summary>The options the host was made with.</summary>
     public DesktopOptions Options { get; }
 
     /// <summary>
@@ -156,6 +171,8 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     /// <summary>Seconds the last frame took, start to start.</summary>
     public float LastFrameSeconds { get; private set; }
 
+    /// <summary>Adds <paramref name="pass"/> to the frame; passes draw in ascending <see cref="IRenderPass.Order"/> from the next frame. Adding it twice does nothing. The host disposes every pass it holds (those that are <see cref="IDisposable"/>) when it is disposed.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="pass"/> is null.</exception>
     public void AddPass(IRenderPass pass)
     {
         ArgumentNullException.ThrowIfNull(pass);
@@ -164,6 +181,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         passesSorted = false;
     }
 
+    /// <summary>Takes <paramref name="pass"/> out of the frame without disposing it; true when it was there.</summary>
     public bool RemovePass(IRenderPass pass) => passes.Remove(pass);
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/> (folders are created).</summary>
@@ -200,6 +218,60 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         // Showing the frame also waits out the rest of the frame time when a target rate is set.
         Raylib.EndDrawing();
         return !Application.QuitRequested;
+    }
+
+    /// <summary>Presses the primary button at <paramref name="position"/> (bottom-left origin) as a bot or test would.</summary>
+    public void PointerDown(Vector2 position)
+    {
+        Drive();
+        drivenAt = position;
+        drivenDown = true;
+        Input.SetPointer(position, true);
+    }
+
+    /// <summary>Moves the driven pointer, holding the button if it is held.</summary>
+    public void PointerMove(Vector2 position)
+    {
+        Drive();
+        drivenAt = position;
+        Input.SetPointer(position, drivenDown);
+    }
+
+    /// <summary>Releases the driven pointer's button.</summary>
+    public void PointerUp()
+    {
+        Drive();
+        drivenDown = false;
+        Input.SetPointer(drivenAt, false);
+    }
+
+    /// <summary>Press, one frame, release, one frame.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        Frame();
+        PointerUp();
+        Frame();
+    }
+
+    /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> over the given frames, keep holding.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        PointerDown(from);
+        Frame();
+        for (var i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Frame();
+        }
+    }
+
+    // The real mouse hands back control once it moves; until then its position and buttons are not sampled.
+    private void Drive()
+    {
+        if (pointerDriven) return;
+        pointerDriven = true;
+        mouseWhenDriven = Raylib.GetMousePosition();
     }
 
     private void DrawFrame()
@@ -239,23 +311,21 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 
-    private static unsafe void SetIcon(string path)
+    private static void SetIcon(string path)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Debug.LogWarning("Window icon not found: " + path);
             return;
         }
-        var image = Raylib.LoadImage(path);
-        if (image.Data is null)
+        var rgba = ImagePixels.Read(path, out var width, out var height, out var problem);
+        if (rgba is null)
         {
-            Debug.LogWarning("Window icon could not be read: " + path);
+            Debug.LogWarning($"Window icon could not be read: {path}: {problem}");
             return;
         }
-        // The window system takes 8-bit RGBA pixels only.
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        rgba = ImagePixels.FitWithin(rgba, ref width, ref height, ImagePixels.MaxIconSide);
+        ImagePixels.WithImage(rgba, width, height, static image => Raylib.SetWindowIcon(image));
     }
 
     private void ApplyFrameRate()
@@ -294,6 +364,14 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private void SamplePointer()
     {
         var m = Raylib.GetMousePosition();
+        if (pointerDriven)
+        {
+            if (m == mouseWhenDriven) return;
+            // The player moved the mouse: a hold the bot left is let go, and the mouse is read again.
+            pointerDriven = false;
+            if (drivenDown) Input.SetPointer(drivenAt, false);
+            drivenDown = false;
+        }
         Input.MovePointer(new Vector2(m.X, Screen.height - m.Y));
         rawButtons?.Drain(onRawButton);
         // Until the raw events show up (or where there are none) the button's polled state is all there is.
@@ -410,6 +488,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         }
     }
 
+    /// <summary>Closes the audio device, disposes the passes, the fonts and the window, and shuts the engine down (the temporary data folder is deleted). Calling it again does nothing.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -1,7 +1,9 @@
 namespace Engine.Desktop;
 
+/// <summary>How a <see cref="DesktopHost"/> opens its window: the engine settings plus the window's title, icon, quality switches and which passes to draw. Real clock and 60 frames per second by default.</summary>
 public sealed class DesktopOptions : EngineSettings
 {
+    /// <summary>Options with the real clock on and <see cref="EngineSettings.TargetFrameRate"/> 60.</summary>
     public DesktopOptions()
     {
         // A window runs on real time and, like a phone, draws at 60 frames per second unless a scene asks otherwise.
@@ -18,6 +20,7 @@ public sealed class DesktopOptions : EngineSettings
     /// <summary>4x multisampling; roughly doubles the cost of a frame on the software rasteriser, so off by default.</summary>
     public bool Msaa { get; set; }
 
+    /// <summary>Waits for the screen's refresh before showing each frame (off by default; the frame rate cap paces the loop instead).</summary>
     public bool Vsync { get; set; }
 
     /// <summary>Feed the mouse into the engine's pointer; off when a bot plays through the pointer itself.</summary>
@@ -45,4 +48,12 @@ public sealed class DesktopOptions : EngineSettings
     /// host's constructor, after the window was closed.
     /// </summary>
     public Action? WhileWindowOpens { get; set; }
+
+    /// <summary>
+    /// Called when the connection to the X display breaks (the server was killed or the connection closed), on the
+    /// thread of the window call that noticed it, from inside the X library. The window cannot be used again: write
+    /// what must be kept (without touching the window) and end the process. If the call returns, the X library ends
+    /// the process itself with exit code 1.
+    /// </summary>
+    public Action? DisplayLost { get; set; }
 }

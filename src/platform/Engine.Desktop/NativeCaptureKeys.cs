@@ -15,6 +15,7 @@ public static partial class NativeCaptureKeys
 {
     private static bool installed;
 
+    /// <summary>Installs the file saver that refuses the library's own screenshot and recording files; the host calls it once the window is open. Later calls do nothing.</summary>
     public static unsafe void Disable()
     {
         if (installed) return;

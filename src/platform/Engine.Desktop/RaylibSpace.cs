@@ -7,6 +7,7 @@ namespace Engine.Desktop;
 /// </summary>
 public static class RaylibSpace
 {
+    /// <summary>An engine point or direction in Raylib's space (z mirrored).</summary>
     public static Vector3 Point(Vector3 p) => new(p.X, p.Y, -p.Z);
 
     /// <summary>An engine row-vector local-to-world matrix as the column matrix Raylib reads (mirror · M · mirror, transposed).</summary>
@@ -16,6 +17,7 @@ public static class RaylibSpace
         -m.M13, -m.M23, m.M33, -m.M43,
         m.M14, m.M24, -m.M34, m.M44);
 
+    /// <summary>An engine colour (0..1 components) as Raylib's 8-bit colour, each component rounded and clamped.</summary>
     public static Raylib_cs.Color Color(Engine.Color c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),

@@ -1,3 +1,5 @@
+using Brisko.Kit;
+
 /// <summary>The game's UI colours: bright candy tones on navy, with gold for stars.</summary>
 public static class Palette
 {

@@ -21,13 +21,13 @@ public class UI_PauseMenu : MonoBehaviour
     public GameObject? musicOffMark;
     public GameObject? effectsOffMark;
 
-    private static UI_PauseMenu? instance;
+    private static readonly PerRun<UI_PauseMenu?> instance = new();
     private float savedTimeScale = 1f;
     private bool pausedTheGame;
     private int resumeFrame = -1;
     private int lastBusyFrame = -10;
 
-    public static UI_PauseMenu? Instance => Object.IsAlive(instance) ? instance : null;
+    public static UI_PauseMenu? Instance => Object.IsAlive(instance.Value) ? instance.Value : null;
 
     public bool IsOpen => panel.activeSelf;
 
@@ -37,7 +37,7 @@ public class UI_PauseMenu : MonoBehaviour
 
     private void Awake()
     {
-        instance = this;
+        instance.Value = this;
         // Listeners do not survive copies, so the buttons are wired here.
         resumeButton?.onClick.AddListener(Close);
         musicButton?.onClick.AddListener(ToggleMusic);
@@ -51,7 +51,7 @@ public class UI_PauseMenu : MonoBehaviour
     {
         GameAudio.MuteChanged -= Refresh;
         if (IsOpen) Close();
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     private void Update()

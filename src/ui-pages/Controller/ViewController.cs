@@ -18,6 +18,7 @@ public class ViewController : ViewControllerBase
         set => instance.Value = value;
     }
 
+    /// <summary>The pool of element instances of this run, made when the controller wakes.</summary>
     public static ViewElementRuntimePool? runtimePool
     {
         get => runtimePoolSlot.Value;
@@ -31,15 +32,24 @@ public class ViewController : ViewControllerBase
         set => maxClampTimeSlot.Value = value;
     }
 
+    /// <summary>The page configuration (pages, states, base setting); set before the controller's object wakes. Without it there are no pages.</summary>
     public VistelleSaveData? vistelleSaveData;
 
+    /// <summary>The component that keeps idle element instances, on a child "ViewElementPool".</summary>
     [NonSerialized] public ViewElementPool? viewElementPool;
+    /// <summary>The controller's own transform.</summary>
     [NonSerialized] public Transform? transformCache;
+    /// <summary>Where page roots are placed: the instance of the setting's UI root, or the controller itself when none is set.</summary>
     [NonSerialized] public Transform? rootCanvasTransform;
+    /// <summary>Components of unique elements that implement <see cref="IViewElementInjectable"/>, by type; filled on the first frame.</summary>
     [NonSerialized] public Dictionary<Type, Component> InjectionDictionary = new();
+    /// <summary>Seconds the next full page waits before showing when its timing is "after previous": the leave time of the last shown page.</summary>
     [NonSerialized] public float nextViewPageWaitTime;
+    /// <summary>Elements of the current full page.</summary>
     [NonSerialized] public List<ViewElement> currentLiveElementsInViewPage = new();
+    /// <summary>Elements of the current state.</summary>
     [NonSerialized] public List<ViewElement> currentLiveElementsInViewState = new();
+    /// <summary>Layout break points by name and whether each is on; element placements follow the first that is on.</summary>
     [NonSerialized] public Dictionary<string, bool> breakPointsStatus = new();
 
     private readonly List<ViewElement> tempCurrentLiveElements = new();
@@ -62,6 +72,7 @@ public class ViewController : ViewControllerBase
         }
     }
 
+    /// <summary>Sets up the run's controller: instantiates the UI root, makes the element pools, reads the base setting and break points. Runs when the object wakes; a subclass must call the base.</summary>
     protected override void Awake()
     {
         base.Awake();
@@ -110,8 +121,10 @@ public class ViewController : ViewControllerBase
         }
     }
 
+    /// <summary>Builds the page and state tables on the controller's first frame and fills <see cref="InjectionDictionary"/>.</summary>
     protected virtual void Start() => EnsureDictionaries();
 
+    /// <summary>Stops being the run's controller.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -155,22 +168,27 @@ public class ViewController : ViewControllerBase
         }
     }
 
+    /// <summary>The component of type <typeparamref name="T"/> a unique element offers (<see cref="IViewElementInjectable"/>), or null.</summary>
     public T? GetInjectionInstance<T>() where T : class
     {
         EnsureDictionaries();
         return InjectionDictionary.GetValueOrDefault(typeof(T)) as T;
     }
 
+    /// <summary>True when the configuration has a page of that name.</summary>
     public bool IsViewPageExsit(string viewPageName)
     {
         EnsureDictionaries();
         return viewPageName is not null && viewPages.ContainsKey(viewPageName);
     }
 
+    /// <summary>Turns the layout break point on (an unknown name is added): placements configured for it are used from the next show.</summary>
     public void SetBreakPoint(string breakPoint) => breakPointsStatus[breakPoint] = true;
 
+    /// <summary>Turns the layout break point off.</summary>
     public void RemoveBreakPoint(string breakPoint) => breakPointsStatus[breakPoint] = false;
 
+    /// <summary>The canvas of the UI root, else the base lookup.</summary>
     public override Canvas? GetCanvas()
     {
         var canvas = rootCanvasTransform?.GetComponent<Canvas>();
@@ -179,6 +197,7 @@ public class ViewController : ViewControllerBase
 
     // ---------------------------------------------------------------- full-page changes
 
+    /// <inheritdoc/>
     public override Coroutine? ChangePage(string targetViewPageName, Action? OnStart = null, Action? OnChanged = null, Action? OnComplete = null, bool AutoWaitPreviousPageFinish = false, bool ignoreTimeScale = true)
     {
         EnsureDictionaries();
@@ -205,6 +224,7 @@ public class ViewController : ViewControllerBase
         return co;
     }
 
+    /// <summary>The routine behind a queued change: waits until the running change ends, then requests the change (which may still be refused, e.g. as the current page).</summary>
     public IEnumerator WaitPrevious(string viewPageName, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
     {
         while (ChangePageToCoroutine is not null) yield return null;
@@ -212,6 +232,7 @@ public class ViewController : ViewControllerBase
         if (next is not null) yield return next;
     }
 
+    /// <summary>The routine of a full-page change (see <see cref="ChangePage"/>); override to change how a change runs.</summary>
     public virtual IEnumerator ChangePageBase(string viewPageName, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
     {
         var page = PageNamed(viewPageName);
@@ -436,8 +457,10 @@ public class ViewController : ViewControllerBase
 
     // ---------------------------------------------------------------- look-ups by item name
 
+    /// <summary>The instance of the item named <paramref name="itemName"/> (its display name) on <paramref name="page"/>; null when there is none or the page was never shown. Two items of one name: an error is logged and the first is used.</summary>
     public ViewElement? GetViewPageElementByName(ViewPage page, string itemName) => FindByName(page, itemName);
 
+    /// <summary>The instance of the item named <paramref name="itemName"/> on the page <paramref name="pageName"/>; null when either is unknown or the page was never shown.</summary>
     public ViewElement? GetViewPageElementByName(string pageName, string itemName)
     {
         EnsureDictionaries();
@@ -445,19 +468,25 @@ public class ViewController : ViewControllerBase
         return page is null ? null : FindByName(page, itemName);
     }
 
+    /// <summary>The <typeparamref name="T"/> component of the item's instance (see <see cref="GetViewPageElementByName(string, string)"/>), or null.</summary>
     public T? GetViewPageElementComponentByName<T>(string pageName, string itemName) where T : class =>
         GetViewPageElementByName(pageName, itemName)?.GetComponent<T>();
 
+    /// <summary>The <typeparamref name="T"/> component of the item's instance on <paramref name="page"/>, or null.</summary>
     public T? GetViewPageElementComponentByName<T>(ViewPage page, string itemName) where T : class =>
         GetViewPageElementByName(page, itemName)?.GetComponent<T>();
 
+    /// <summary>The instance of the item named <paramref name="itemName"/> on the current full page, or null.</summary>
     public ViewElement? GetCurrentViewPageElementByName(string itemName) => FindByName(currentViewPage, itemName);
 
+    /// <summary>The <typeparamref name="T"/> component of an item's instance on the current full page, or null.</summary>
     public T? GetCurrentViewPageElementComponentByName<T>(string itemName) where T : class =>
         GetCurrentViewPageElementByName(itemName)?.GetComponent<T>();
 
+    /// <summary>The instance of the item named <paramref name="itemName"/> of <paramref name="state"/>, or null.</summary>
     public ViewElement? GetViewStateElementByName(ViewState state, string itemName) => FindByName(state, itemName);
 
+    /// <summary>The instance of the item named <paramref name="itemName"/> of the state <paramref name="stateName"/>, or null.</summary>
     public ViewElement? GetViewStateElementByName(string stateName, string itemName)
     {
         EnsureDictionaries();
@@ -465,14 +494,18 @@ public class ViewController : ViewControllerBase
         return state is null ? null : FindByName(state, itemName);
     }
 
+    /// <summary>The <typeparamref name="T"/> component of a state item's instance, or null.</summary>
     public T? GetViewStateElementComponentByName<T>(string stateName, string itemName) where T : class =>
         GetViewStateElementByName(stateName, itemName)?.GetComponent<T>();
 
+    /// <summary>The <typeparamref name="T"/> component of a state item's instance, or null.</summary>
     public T? GetViewStateElementComponentByName<T>(ViewState state, string itemName) where T : class =>
         GetViewStateElementByName(state, itemName)?.GetComponent<T>();
 
+    /// <summary>The instance of the item named <paramref name="itemName"/> of the current state, or null.</summary>
     public ViewElement? GetCurrentViewStateElementByName(string itemName) => FindByName(currentViewState, itemName);
 
+    /// <summary>The <typeparamref name="T"/> component of a current state item's instance, or null.</summary>
     public T? GetCurrentViewStateElementComponentByName<T>(string itemName) where T : class =>
         GetCurrentViewStateElementByName(itemName)?.GetComponent<T>();
 
@@ -494,6 +527,7 @@ public class ViewController : ViewControllerBase
 
     // ---------------------------------------------------------------- overlay pages
 
+    /// <inheritdoc/>
     public override Coroutine? ShowOverlayViewPage(string viewPageName, bool RePlayOnShowWhileSamePage = false, Action? OnStart = null, Action? OnChanged = null, Action? OnComplete = null, bool ignoreTimeScale = false)
     {
         EnsureDictionaries();
@@ -521,6 +555,7 @@ public class ViewController : ViewControllerBase
         return StartCoroutine(ShowOverlayViewPageBase(page, RePlayOnShowWhileSamePage, OnStart, OnChanged, OnComplete, ignoreTimeScale));
     }
 
+    /// <summary>The routine of an overlay show (see <see cref="ShowOverlayViewPage"/>); override to change how a show runs.</summary>
     public virtual IEnumerator ShowOverlayViewPageBase(ViewPage? vp, bool RePlayOnShowWhileSamePage, Action? OnStart, Action? OnChanged, Action? OnComplete, bool ignoreTimeScale)
     {
         if (vp is null)
@@ -629,6 +664,7 @@ public class ViewController : ViewControllerBase
         OnComplete?.Invoke();
     }
 
+    /// <inheritdoc/>
     public override Coroutine? LeaveOverlayViewPage(string viewPageName, float tweenTimeIfNeed = 0.4f, Action? OnComplete = null, bool ignoreTransition = false, bool ignoreTimeScale = false, bool waitForShowFinish = false)
     {
         EnsureDictionaries();
@@ -665,6 +701,7 @@ public class ViewController : ViewControllerBase
         return co;
     }
 
+    /// <summary>The routine of an overlay leave (see <see cref="LeaveOverlayViewPage"/>); override to change how a leave runs.</summary>
     public virtual IEnumerator LeaveOverlayViewPageBase(OverlayPageStatus overlayPageState, float tweenTimeIfNeed, Action? OnComplete, bool ignoreTransition, bool ignoreTimeScale, bool waitForShowFinish)
     {
         if (waitForShowFinish && overlayPageState.transition == OverlayPageStatus.Transition.Show)
@@ -720,6 +757,7 @@ public class ViewController : ViewControllerBase
         OnComplete?.Invoke();
     }
 
+    /// <inheritdoc/>
     public override void TryLeaveAllOverlayPage()
     {
         foreach (var status in overlayPageStatusDict.Values.ToArray())
@@ -731,6 +769,7 @@ public class ViewController : ViewControllerBase
         }
     }
 
+    /// <summary>True when <paramref name="page"/> is the page its overlay slot shows; a leaving one counts only with <paramref name="includeLeavingPage"/>.</summary>
     public bool IsOverPageLive(ViewPage page, bool includeLeavingPage = false)
     {
         if (!overlayPageStatusDict.TryGetValue(GetOverlayStateKey(page), out var status)) return false;
@@ -738,6 +777,7 @@ public class ViewController : ViewControllerBase
         return includeLeavingPage || status.transition != OverlayPageStatus.Transition.Leave;
     }
 
+    /// <summary>True when the overlay page <paramref name="viewPageName"/> is shown (a leaving one only with <paramref name="includeLeavingPage"/>); an unknown name logs an error and answers false.</summary>
     public bool IsOverPageLive(string viewPageName, bool includeLeavingPage)
     {
         if (string.IsNullOrEmpty(viewPageName)) return false;
@@ -750,6 +790,7 @@ public class ViewController : ViewControllerBase
         return IsOverPageLive(page, includeLeavingPage);
     }
 
+    /// <summary>True when the overlay slot of state <paramref name="viewStateName"/> is live; <paramref name="viewPageName"/> gets the page it shows ("" when none).</summary>
     public bool IsOverPageStateLive(string viewStateName, out string viewPageName, bool includeLeavingPage = false)
     {
         viewPageName = string.Empty;

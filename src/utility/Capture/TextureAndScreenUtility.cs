@@ -7,7 +7,13 @@ namespace BriskoGames;
 public static class TextureAndScreenUtility
 {
     /// <summary>Path of the last written capture; empty while a capture is under way.</summary>
-    public static string photoFilePath { get; private set; } = "";
+    public static string photoFilePath
+    {
+        get => lastCapture.Value;
+        private set => lastCapture.Value = value;
+    }
+
+    private static readonly PerRun<string> lastCapture = new(static () => "");
 
     /// <summary>
     /// A task (run by the caller) that captures the screen after <paramref name="delay"/> seconds and the end of that frame,

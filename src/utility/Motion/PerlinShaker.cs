@@ -5,19 +5,20 @@
 /// </summary>
 public class PerlinShaker : MonoBehaviour
 {
-    private static PerlinShaker? instance;
+    private static readonly PerRun<PerlinShaker?> instance = new();
 
+    /// <summary>The run's shaker; the first read in a run creates it on a new object "PerlinShaker" that survives scene loads. The shakes run as coroutines on it, so they stop if that object is destroyed.</summary>
     public static PerlinShaker Instance
     {
         get
         {
-            if (!Object.IsAlive(instance))
+            if (!Object.IsAlive(instance.Value))
             {
                 var host = new GameObject("PerlinShaker");
-                instance = host.AddComponent<PerlinShaker>();
+                instance.Value = host.AddComponent<PerlinShaker>();
                 Object.DontDestroyOnLoad(host);
             }
-            return instance!;
+            return instance.Value!;
         }
     }
 

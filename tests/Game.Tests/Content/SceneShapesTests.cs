@@ -1,3 +1,4 @@
+using Brisko.Kit;
 using Buzzcut;
 
 namespace Game.Tests.Content;

@@ -1,3 +1,5 @@
+using Brisko.Kit;
+
 namespace Game.Tests.Effects;
 
 public sealed class UiEffectTests : IDisposable

@@ -56,7 +56,7 @@ internal static class StaticSnapshot
     /// Every type with statics: declared ones, and the closed generic bases they derive from (a singleton base's
     /// instance field exists once per derived type). Compiler-made types hold cached lambdas and compiled patterns.
     /// </summary>
-    private static IEnumerable<Type> Types()
+    internal static IEnumerable<Type> Types()
     {
         var types = new HashSet<Type>();
         foreach (var type in Ours.SelectMany(a => a.GetTypes()))
@@ -72,7 +72,7 @@ internal static class StaticSnapshot
         return types.OrderBy(TypeName, StringComparer.Ordinal);
     }
 
-    private static string TypeName(Type t) => t.IsConstructedGenericType
+    internal static string TypeName(Type t) => t.IsConstructedGenericType
         ? $"{t.GetGenericTypeDefinition().FullName!.Split('`')[0]}<{string.Join(",", t.GetGenericArguments().Select(TypeName))}>"
         : t.FullName ?? t.Name;
 

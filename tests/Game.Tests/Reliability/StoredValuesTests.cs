@@ -175,6 +175,33 @@ public sealed class StoredValuesTests : IDisposable
         Assert.Equal(int.MaxValue, QV_APIController.PERMISSION_REQUEST_TIME);
     }
 
+    [Fact]
+    public void A_new_run_reads_the_permission_answers_again_so_a_deleted_file_forgets_them()
+    {
+        bool CameraGranted() => QV_APIController.CheckPermission(AndroidPermission.CAMERA);
+        using (var first = new HeadlessHost(new HeadlessOptions { DataDir = run.DataDir }))
+        {
+            DesktopNativePlugin.Register();
+            PlatformOverlay.ScriptAnswer(new DialogAnswer(0));
+            QV_APIController.RequestPermission(AndroidPermission.CAMERA);
+            first.Step();
+            Assert.True(CameraGranted());
+            NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
+        }
+        File.Delete(Path.Combine(run.DataDir, "permissions.json"));
+
+        using var again = new HeadlessHost(new HeadlessOptions { DataDir = run.DataDir });
+        DesktopNativePlugin.Register();
+        try
+        {
+            Assert.False(CameraGranted());
+        }
+        finally
+        {
+            NativeClassRegistry.Unregister(DesktopNativePlugin.ClassName);
+        }
+    }
+
     private int StoredLevel()
     {
         var node = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Prefs))!;

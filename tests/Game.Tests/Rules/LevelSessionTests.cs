@@ -19,6 +19,18 @@ public sealed class LevelSessionTests
     }
 
     [Fact]
+    public void PlayStarts_OnTheFrameAfterTheReset()
+    {
+        using var world = new GameWorld([GameWorld.Stage(40f, GameWorld.Row(20f, 4))]);
+        world.Host.StepUntil(() => world.Rules.CurrentStageController != null, 600);
+        var player = world.Refs.player.trans;
+
+        Assert.Equal(0f, player.position.Z);
+        world.Host.Step();
+        Assert.True(player.position.Z > 0f);
+    }
+
+    [Fact]
     public void ThirdHit_Defeats_AndAFourthChangesNothing()
     {
         using var world = new GameWorld([GameWorld.Stage(400f, GameWorld.Row(50f, 4))], moveSpeed: 2f);

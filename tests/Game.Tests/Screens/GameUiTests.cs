@@ -1,3 +1,4 @@
+using Brisko.Kit;
 using BriskoGames.Ludexa;
 using BriskoGames.Vistelle;
 using Buzzcut;

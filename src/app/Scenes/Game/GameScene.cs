@@ -1,3 +1,4 @@
+using Brisko.Kit;
 using BriskoGames.Ludexa;
 
 namespace Buzzcut;
@@ -19,6 +20,10 @@ public static class GameScene
     /// </summary>
     public static void Build(Scene scene, GameContent content, AutoplaySettings? autoplay = null, PreparedStages? stages = null)
     {
+        // The shared task host (text pops and traces run on it) is found or made now, while the scene is nearly
+        // empty: its first look-up walks every loaded object, which in play, among thousands of hairs, is a hitch.
+        _ = CoroutineManager.Instance;
+
         // Start-up runs when this object is activated, at the very end, once every lifecycle exists.
         var appObject = new GameObject("ApplicationController");
         appObject.SetActive(false);

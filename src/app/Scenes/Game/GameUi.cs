@@ -1,3 +1,4 @@
+using Brisko.Kit;
 using BriskoGames.Vistelle;
 
 namespace Buzzcut;
@@ -32,7 +33,7 @@ public static class GameUi
         new("NavigationBar", WidgetTemplates.NavigationBar),
         new("WelcomeHeader", GameUiTemplates.WelcomeHeader, ViewElement.TransitionType.CanvasGroupAlpha),
         new("WelcomePlay", GameUiTemplates.WelcomePlay, ViewElement.TransitionType.Animator),
-        new("WelcomeTools", p => GameUiTemplates.WelcomeCard(p, "WelcomeTools", "TOOLS", "New clippers unlock as you clear stages. Each one shaves its own way!", Palette.Orange), ViewElement.TransitionType.Animator),
+        new("WelcomeTools", p => GameUiTemplates.WelcomeCard(p, "WelcomeTools", "TOOLS", "Your clipper rolls up to 40 degrees either way: lean into the hair at the sides!", Palette.Orange), ViewElement.TransitionType.Animator),
         new("WelcomeSettings", p => GameUiTemplates.WelcomeCard(p, "WelcomeSettings", "SETTINGS", "Music and sound can be switched off at any time.", Palette.Sky), ViewElement.TransitionType.Animator),
         new("ResultPanel", GameUiTemplates.ResultPanel, ViewElement.TransitionType.Animator),
     ];

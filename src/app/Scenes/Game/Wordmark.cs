@@ -1,3 +1,5 @@
+using Brisko.Kit;
+
 namespace Buzzcut;
 
 /// <summary>The "BUZZCUT" wordmark built from shapes and text: a tilted pink pill, the name, and a lime razor stripe.</summary>

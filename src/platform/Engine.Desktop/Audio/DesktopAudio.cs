@@ -43,10 +43,13 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         output = new RaylibAudioOutput();
     }
 
+    /// <summary>Starts playing <paramref name="voice"/> on the device (nothing without one); called by the engine's audio system.</summary>
     public void Started(AudioVoice voice) => output?.Started(voice);
 
+    /// <summary>Stops <paramref name="voice"/> on the device; called by the engine's audio system.</summary>
     public void Stopped(AudioVoice voice) => output?.Stopped(voice);
 
+    /// <summary>Brings every playing sound's volume, pitch and pause state up to date; called once per frame by the engine's audio system.</summary>
     public void Refresh(IReadOnlyList<AudioVoice> voices) => output?.Refresh(voices);
 
     /// <summary>Stops every sound, frees the uploaded clips and closes the device.</summary>

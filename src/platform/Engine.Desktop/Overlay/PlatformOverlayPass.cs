@@ -12,6 +12,7 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class PlatformOverlayPass : IRenderPass, IDisposable
 {
+    /// <summary>Where the pass looks for its own font when it is given no UI faces (DejaVu Sans on Debian and Ubuntu); without the file Raylib's built-in font is used.</summary>
     public const string DejaVuSansPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const int FontAtlasSize = 48;
 
@@ -37,8 +38,10 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         PlatformOverlay.Interactive = true;
     }
 
+    /// <summary>200: above the scene and the UI.</summary>
     public int Order => 200;
 
+    /// <summary>Draws the banner, the full-screen ad, the toast and the dialogs (in that order, dialogs on top) for a screen of the given size in pixels.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         PlatformOverlay.Interactive = true;
@@ -50,6 +53,7 @@ public sealed class PlatformOverlayPass : IRenderPass, IDisposable
         foreach (var dialog in PlatformOverlay.Dialogs) DrawDialog(dialog, screenWidth, screenHeight, s);
     }
 
+    /// <summary>Unloads the pass's own font, if it loaded one (shared UI faces are left to their owner).</summary>
     public void Dispose()
     {
         if (fontLoaded && ownsFont) Raylib.UnloadFont(font);

@@ -9,42 +9,72 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DrawListReader : IDisposable
 {
+    /// <summary>A mesh as the GPU got it, written the first time a batch used it; later frames refer to it by <see cref="id"/>.</summary>
     public sealed class RecordedMesh
     {
+        /// <summary>The mesh's number in the recording, which batches refer to.</summary>
         public int id;
+        /// <summary>The number of vertices.</summary>
         public int vertexCount;
+        /// <summary>The number of triangles.</summary>
         public int triangleCount;
+        /// <summary>Vertex positions, three floats (x, y, z) per vertex, in Raylib's space (z flipped from the engine's).</summary>
         public float[] vertices = [];
+        /// <summary>Vertex normals, three floats per vertex, or null when the mesh had none.</summary>
         public float[]? normals;
+        /// <summary>Vertex colours, four bytes (RGBA) per vertex, or null.</summary>
         public byte[]? colors;
+        /// <summary>Triangle indices, three per triangle, or null for an unindexed mesh.</summary>
         public ushort[]? indices;
     }
 
+    /// <summary>One instanced draw: a mesh, its shading and its instance matrices.</summary>
     public sealed class RecordedBatch
     {
+        /// <summary>The <see cref="RecordedMesh.id"/> of the mesh drawn.</summary>
         public int mesh;
+        /// <summary>The lit colour as an 8-bit Raylib colour.</summary>
         public Raylib_cs.Color color;
+        /// <summary>The lit colour as the shader gets it (r, g, b, a in 0..1).</summary>
         public Vector4 lit;
+        /// <summary>The shadow colour as the shader gets it.</summary>
         public Vector4 shadow;
+        /// <summary>True when the batch is drawn without lighting.</summary>
         public bool unlit;
+        /// <summary>The instance matrices, as Raylib reads them (already transposed); only the first <see cref="count"/> are valid, the array is reused between frames.</summary>
         public Matrix4x4[] transforms = new Matrix4x4[16];
+        /// <summary>The number of instances.</summary>
         public int count;
     }
 
+    /// <summary>One camera's part of a frame: its view, clear, scene-wide shading values, batches and particle quads.</summary>
     public sealed class RecordedCamera
     {
+        /// <summary>The Raylib camera (position, target, up, vertical field of view in degrees, projection).</summary>
         public Camera3D view;
+        /// <summary>The near clip distance in world units.</summary>
         public float near;
+        /// <summary>The far clip distance in world units.</summary>
         public float far;
+        /// <summary>True when the camera cleared the screen to <see cref="clear"/> first.</summary>
         public bool clears;
+        /// <summary>The clear colour.</summary>
         public Raylib_cs.Color clear;
+        /// <summary>The light's direction in Raylib's space.</summary>
         public Vector3 lightDirection;
+        /// <summary>The eye's position in Raylib's space.</summary>
         public Vector3 viewPosition;
+        /// <summary>The fog colour (r, g, b, a in 0..1).</summary>
         public Vector4 fogColor;
+        /// <summary>The shader's fog values (start, end, density, mode).</summary>
         public Vector4 fogParams;
+        /// <summary>The batches drawn by this camera, in order.</summary>
         public readonly List<RecordedBatch> batches = new();
+        /// <summary>The number of particle quads drawn by this camera.</summary>
         public int quads;
+        /// <summary>The quads' corners, four per quad in drawing order; only the first 4 × <see cref="quads"/> are valid.</summary>
         public Vector3[] quadCorners = new Vector3[64];
+        /// <summary>The quads' colours, one per quad; only the first <see cref="quads"/> are valid.</summary>
         public Raylib_cs.Color[] quadColors = new Raylib_cs.Color[16];
 
         internal void AddQuad(BinaryReader r)
@@ -62,21 +92,32 @@ public sealed class DrawListReader : IDisposable
     /// <summary>A texture the HUD drew from, as its pixels were read back.</summary>
     public sealed class RecordedTexture
     {
+        /// <summary>The texture's Raylib id, which the HUD's quads refer to.</summary>
         public uint id;
+        /// <summary>The width in pixels.</summary>
         public int width;
+        /// <summary>The height in pixels.</summary>
         public int height;
+        /// <summary>The pixel format of <see cref="data"/>.</summary>
         public PixelFormat format;
+        /// <summary>The pixels as read back from the GPU.</summary>
         public byte[] data = [];
     }
 
     /// <summary>One frame: its cameras, its HUD, and the meshes and textures first defined in it.</summary>
     public sealed class RecordedFrame
     {
+        /// <summary>The cameras in drawing order.</summary>
         public readonly List<RecordedCamera> cameras = new();
+        /// <summary>The meshes first used in this frame; keep them, later frames only refer to them.</summary>
         public readonly List<RecordedMesh> newMeshes = new();
+        /// <summary>The textures first used in this frame; keep them, later frames only refer to them.</summary>
         public readonly List<RecordedTexture> newTextures = new();
+        /// <summary>The frame's UI quads.</summary>
         public readonly HudDrawList hud = new();
+        /// <summary>The screen width in pixels the HUD was drawn for.</summary>
         public int hudWidth;
+        /// <summary>The screen height in pixels the HUD was drawn for.</summary>
         public int hudHeight;
         private readonly List<RecordedCamera> spareCameras = new();
         private readonly List<RecordedBatch> spareBatches = new();
@@ -120,6 +161,7 @@ public sealed class DrawListReader : IDisposable
 
     private readonly BinaryReader r;
 
+    /// <summary>A reader of <paramref name="input"/> positioned at the first frame; it disposes the stream with itself. The stream must be seekable (its length ends the reading).</summary>
     public DrawListReader(Stream input) => r = new BinaryReader(input);
 
     /// <summary>Fills <paramref name="frame"/> with the next frame; false at the end of the stream.</summary>
@@ -222,5 +264,6 @@ public sealed class DrawListReader : IDisposable
 
     private static Raylib_cs.Color ReadColor(BinaryReader r) => new(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte());
 
+    /// <summary>Closes the stream.</summary>
     public void Dispose() => r.Dispose();
 }

@@ -31,6 +31,7 @@ public sealed class DrawListRecorder : IDisposable
     private Matrix4x4[] scratch = new Matrix4x4[64];
     private bool open;
 
+    /// <summary>A recorder appending committed frames to <paramref name="output"/>; it records only while a scene pass has it set and draws.</summary>
     public DrawListRecorder(Stream output)
     {
         this.output = output;
@@ -221,6 +222,7 @@ public sealed class DrawListRecorder : IDisposable
         w.Write(c.A);
     }
 
+    /// <summary>Flushes the output (which it does not close; the caller owns it) and releases the frame buffer.</summary>
     public void Dispose()
     {
         output.Flush();

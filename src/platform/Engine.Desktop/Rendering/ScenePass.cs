@@ -45,13 +45,16 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private int frame;
     private int pass;
 
+    /// <summary>0: the scene draws first, under the UI and the overlay.</summary>
     public int Order => 0;
 
     /// <summary>Triangles submitted in the last frame (the figure the software rasteriser's cost follows).</summary>
     public long TrianglesLastFrame { get; private set; }
 
+    /// <summary>Draw calls submitted in the last frame (one per instanced batch or single renderer, plus particles).</summary>
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>Renderers left out in the last frame because no camera could see them.</summary>
     public int CulledLastFrame { get; private set; }
 
     /// <summary>Milliseconds spent collecting and batching renderers in the last frame (processor side of the pass).</summary>
@@ -77,6 +80,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>When set, every frame's screen draw list is handed to it (benchmarks replay it through plain Raylib).</summary>
     public DrawListRecorder? Recorder { get; set; }
 
+    /// <summary>Draws every enabled camera in ascending depth, those with a target texture first and then those drawing to the screen: each clears as its flags say, then draws its batches (instanced where renderers share a mesh and material) and particles. Called by the host each frame.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         shader ??= new TwoToneShader();
@@ -330,6 +334,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
 
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
+    /// <summary>Frees the uploaded meshes, instance buffers, render targets and the shader.</summary>
     public void Dispose()
     {
         fur.Dispose();

@@ -7,6 +7,7 @@ namespace Engine.Desktop;
 /// </summary>
 public static class TwoToneShaderSource
 {
+    /// <summary>The GLSL 330 vertex program: per-instance model matrix at attribute location 8; the world position relative to the eye (for fog), the normal (undoing the instance's scale) and the vertex colour passed on.</summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -31,6 +32,7 @@ public static class TwoToneShaderSource
         }
         """;
 
+    /// <summary>The GLSL 330 fragment program: lit or shadow colour by the normal against the light (a soft edge between), times the vertex colour, then fog by distance.</summary>
     public const string Fragment = """
         #version 330
         in vec3 fragView;

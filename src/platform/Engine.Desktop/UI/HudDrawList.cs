@@ -16,14 +16,19 @@ public sealed class HudDrawList
     private uint[] textures = new uint[256];
     private bool[] fields = new bool[256];
 
+    /// <summary>The number of quads added since the last <see cref="Clear"/>.</summary>
     public int QuadCount { get; private set; }
 
+    /// <summary>The quads' corners, four per quad in drawing order.</summary>
     public ReadOnlySpan<HudVertex> Vertices => vertices.AsSpan(0, QuadCount * 4);
 
+    /// <summary>The GPU texture id of each quad.</summary>
     public ReadOnlySpan<uint> Textures => textures.AsSpan(0, QuadCount);
 
+    /// <summary>Whether each quad is distance-field text (true) or an image (false).</summary>
     public ReadOnlySpan<bool> Fields => fields.AsSpan(0, QuadCount);
 
+    /// <summary>Empties the list, keeping its buffers for the next frame.</summary>
     public void Clear() => QuadCount = 0;
 
     /// <summary>Appends a quad; corners in drawing order (top-left, bottom-left, bottom-right, top-right for a glyph).</summary>

@@ -11,7 +11,9 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class UiFonts : IDisposable
 {
+    /// <summary>The system path of the regular face on Debian and Ubuntu (package fonts-dejavu-core); the desktop host prefers a copy in the content's "fonts" folder.</summary>
     public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    /// <summary>The system path of the bold face; without it bold text is drawn from the regular face, thickened.</summary>
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
     /// <summary>Pixel size the distance fields are rasterised at; drawn sizes scale from it.</summary>
@@ -207,6 +209,7 @@ public sealed class UiFonts : IDisposable
         return list.Distinct().ToArray();
     }
 
+    /// <summary>Unloads the faces and the distance-field shader (or drops the rasterised faces if they were never uploaded).</summary>
     public void Dispose()
     {
         if (!ready)

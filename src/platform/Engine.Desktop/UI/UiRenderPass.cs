@@ -39,6 +39,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         measurer = new RaylibTextMeasurer(fonts);
     }
 
+    /// <summary>100: above the scene, under the platform overlay.</summary>
     public int Order => 100;
 
     /// <summary>When set, every frame's HUD draw list is handed to it (benchmarks replay it through plain Raylib).</summary>
@@ -47,6 +48,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     /// <summary>Milliseconds the last frame spent building its HUD draw list (processor side) and submitting it.</summary>
     public double BuildMsLastFrame { get; private set; }
 
+    /// <summary>Milliseconds the last frame spent submitting the HUD draw list to the GPU.</summary>
     public double SubmitMsLastFrame { get; private set; }
 
     /// <summary>Creates the pass, hands it to the host (e.g. <c>UiRenderPass.Install(host.AddPass)</c>) and returns it.</summary>
@@ -57,6 +59,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         return pass;
     }
 
+    /// <summary>Draws every enabled root canvas in sorting order, for a screen of the given size in pixels. Called by the host each frame.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         BuildMsLastFrame = 0;
@@ -257,6 +260,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         return regularGlyphs ??= new GlyphTable(fonts.Get(false));
     }
 
+    /// <summary>Unloads the sprite textures and, when the pass owns them, the faces.</summary>
     public void Dispose()
     {
         textures.Dispose();

@@ -9,6 +9,7 @@ namespace Engine.Desktop;
 /// </summary>
 public static class UiShaderSource
 {
+    /// <summary>The GLSL 330 vertex program: position, texture coordinate and colour passed on, with the normal's z marking distance-field text.</summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -29,6 +30,7 @@ public static class UiShaderSource
         """;
 
     // fwidth is taken outside the branch: derivatives inside non-uniform control flow are undefined.
+    /// <summary>The GLSL 330 fragment program: a soft one-pixel edge from the distance for text, texture times colour for images.</summary>
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;

@@ -9,19 +9,23 @@ public sealed class AnimationCurve
 {
     private Keyframe[] keyframes;
 
+    /// <summary>A curve through <paramref name="keys"/>, which are copied and sorted by time.</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         keyframes = Sorted(keys);
     }
 
+    /// <summary>A copy of the keys in time order; assigning copies and sorts them.</summary>
     public Keyframe[] keys
     {
         get => (Keyframe[])keyframes.Clone();
         set => keyframes = Sorted(value);
     }
 
+    /// <summary>The number of keys.</summary>
     public int length => keyframes.Length;
 
+    /// <summary>Key <paramref name="index"/> in time order.</summary>
     public Keyframe this[int index] => keyframes[index];
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
@@ -36,12 +40,14 @@ public sealed class AnimationCurve
     public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd) =>
         new(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
 
+    /// <summary>A flat curve at <paramref name="value"/> from <paramref name="timeStart"/> to <paramref name="timeEnd"/>.</summary>
     public static AnimationCurve Constant(float timeStart, float timeEnd, float value) =>
         new(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
 
     /// <summary>Adds a key and returns its index; -1 when a key already sits at that time.</summary>
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
+    /// <summary>Inserts <paramref name="key"/> in time order and returns its index; -1 (and nothing added) when a key already sits at that time.</summary>
     public int AddKey(Keyframe key)
     {
         var i = 0;
@@ -55,6 +61,7 @@ public sealed class AnimationCurve
         return i;
     }
 
+    /// <summary>The curve's value at <paramref name="time"/> (Hermite interpolation between the keys around it); the first key's value before it, the last's after it, 0 for a curve without keys.</summary>
     public float Evaluate(float time)
     {
         var k = keyframes;

@@ -5,6 +5,12 @@ public sealed class AnimationPropertyCurve
 {
     private readonly AnimationKeyframe[] keys;
 
+    /// <summary>A curve for <paramref name="property"/> of the object at <paramref name="path"/>; the keyframes are sorted by time.</summary>
+    /// <param name="property">What the curve drives.</param>
+    /// <param name="keyframes">At least one key; times in seconds from the clip's start.</param>
+    /// <param name="interpolation">How values move between keys.</param>
+    /// <param name="path">A slash-separated path of child names under the animator's object ("" for the object itself), as <see cref="Transform.Find"/> reads it; a missing child is warned about once and skipped.</param>
+    /// <exception cref="ArgumentException"><paramref name="keyframes"/> is empty.</exception>
     public AnimationPropertyCurve(AnimatedProperty property, IEnumerable<AnimationKeyframe> keyframes, CurveInterpolation interpolation = CurveInterpolation.Linear, string path = "")
     {
         keys = keyframes.OrderBy(k => k.time).ToArray();
@@ -14,12 +20,16 @@ public sealed class AnimationPropertyCurve
         this.path = path ?? "";
     }
 
+    /// <summary>What the curve drives.</summary>
     public AnimatedProperty property { get; }
 
+    /// <summary>How values move between keys.</summary>
     public CurveInterpolation interpolation { get; }
 
+    /// <summary>The child path of the driven object ("" for the animator's own object).</summary>
     public string path { get; }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<AnimationKeyframe> keyframes => keys;
 
     /// <summary>The value at <paramref name="time"/>; before the first key and after the last the end keys hold.</summary>

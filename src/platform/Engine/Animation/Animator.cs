@@ -21,6 +21,7 @@ public sealed class Animator : Behaviour
     private HashSet<string>? warned;
     private bool playedWhileDisabled;
 
+    /// <summary>The state machines to play; setting a different one starts it from its default states and parameter values at the next update. Null stops the animator (it writes nothing).</summary>
     public RuntimeAnimatorController? runtimeAnimatorController
     {
         get => controller;
@@ -41,48 +42,61 @@ public sealed class Animator : Behaviour
         set => speedValue = value;
     }
 
+    /// <summary>Whether the animator advances by scaled time (stops while <see cref="Time.timeScale"/> is 0) or unscaled time (keeps playing in a paused menu).</summary>
     public AnimatorUpdateMode updateMode
     {
         get => mode;
         set => mode = value;
     }
 
+    /// <summary>When true, disabling and enabling again keeps the current states, times and parameter values; when false (the default) enabling starts over.</summary>
     public bool keepAnimatorStateOnDisable
     {
         get => keepState;
         set => keepState = value;
     }
 
+    /// <summary>The number of layers of the controller (0 without one).</summary>
     public int layerCount => Object.IsAlive(controller) ? controller!.layers.Count : 0;
 
+    /// <summary>The controller's parameters with their types and defaults (empty without a controller).</summary>
     public IReadOnlyList<AnimatorControllerParameter> parameters =>
         Object.IsAlive(controller) ? controller!.parameters : [];
 
+    /// <summary>The number of <see cref="parameters"/>.</summary>
     public int parameterCount => parameters.Count;
 
+    /// <summary>True when the controller has a parameter named <paramref name="name"/>.</summary>
     public bool HasParameter(string name) => Object.IsAlive(controller) && controller!.IndexOfParameter(name) >= 0;
 
+    /// <summary>True when layer <paramref name="layer"/> exists and has a state named <paramref name="stateName"/>.</summary>
     public bool HasState(int layer, string stateName) =>
         Object.IsAlive(controller) && layer >= 0 && layer < controller!.layers.Count && controller.layers[layer].HasState(stateName);
 
+    /// <summary>Sets the int parameter <paramref name="name"/>; transitions see it at the next update. An unknown name or a bool/trigger parameter logs a warning once and is ignored.</summary>
     public void SetInteger(string name, int value) => SetNumber(name, value, AnimatorControllerParameterType.Int);
 
+    /// <summary>Sets the float parameter <paramref name="name"/>; an unknown name or a bool/trigger parameter logs a warning once and is ignored.</summary>
     public void SetFloat(string name, float value) => SetNumber(name, value, AnimatorControllerParameterType.Float);
 
+    /// <summary>The value of the int parameter <paramref name="name"/> (rounded); 0 with a warning once when it does not exist.</summary>
     public int GetInteger(string name)
     {
         var i = Find(name, AnimatorControllerParameterType.Int);
         return i < 0 ? 0 : (int)MathF.Round(values![i].number);
     }
 
+    /// <summary>The value of the float parameter <paramref name="name"/>; 0 with a warning once when it does not exist.</summary>
     public float GetFloat(string name)
     {
         var i = Find(name, AnimatorControllerParameterType.Float);
         return i < 0 ? 0f : values![i].number;
     }
 
+    /// <summary>Sets the bool parameter <paramref name="name"/>; an unknown name or a number parameter logs a warning once and is ignored.</summary>
     public void SetBool(string name, bool value) => SetFlag(name, value, AnimatorControllerParameterType.Bool);
 
+    /// <summary>The value of the bool parameter <paramref name="name"/>; false with a warning once when it does not exist.</summary>
     public bool GetBool(string name)
     {
         var i = Find(name, AnimatorControllerParameterType.Bool);
@@ -92,6 +106,7 @@ public sealed class Animator : Behaviour
     /// <summary>Sets a trigger; it stays set until a transition consumes it or <see cref="ResetTrigger"/> clears it.</summary>
     public void SetTrigger(string name) => SetFlag(name, true, AnimatorControllerParameterType.Trigger);
 
+    /// <summary>Clears a trigger that was set and not yet consumed by a transition.</summary>
     public void ResetTrigger(string name) => SetFlag(name, false, AnimatorControllerParameterType.Trigger);
 
     /// <summary>Jumps to <paramref name="stateName"/> of <paramref name="layer"/> at <paramref name="normalizedTime"/> (0 start, 1 end).</summary>
@@ -113,6 +128,7 @@ public sealed class Animator : Behaviour
         if (!isActiveAndEnabled) playedWhileDisabled = true;
     }
 
+    /// <summary>Where layer <paramref name="layer"/> is now: its state, normalised time and length. The default value (no state name) when there is no controller or no such layer.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
         if (!Ensure() || layer < 0 || layer >= layerRuntimes!.Length) return default;

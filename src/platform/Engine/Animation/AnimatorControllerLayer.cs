@@ -8,6 +8,8 @@ public sealed class AnimatorControllerLayer
 {
     private readonly AnimatorState[] stateArray;
 
+    /// <summary>A layer of <paramref name="states"/> starting in <paramref name="defaultState"/> (the first state when null). Transitions are resolved to their states here.</summary>
+    /// <exception cref="ArgumentException">The name is empty, there are no states, two states share a name, the default state or a transition's destination does not exist.</exception>
     public AnimatorControllerLayer(string name, IEnumerable<AnimatorState> states, string? defaultState = null, IEnumerable<AnimatorTransition>? anyStateTransitions = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -29,14 +31,19 @@ public sealed class AnimatorControllerLayer
         foreach (var t in this.anyStateTransitions) Resolve(t);
     }
 
+    /// <summary>The layer's name.</summary>
     public string name { get; }
 
+    /// <summary>The layer's states in the order given.</summary>
     public IReadOnlyList<AnimatorState> states => stateArray;
 
+    /// <summary>The state the layer starts in (and returns to on <see cref="Animator.Rebind"/>).</summary>
     public AnimatorState defaultState { get; }
 
+    /// <summary>Transitions checked from whatever state the layer is in, before that state's own; one that leads to the current state is skipped.</summary>
     public IReadOnlyList<AnimatorTransition> anyStateTransitions { get; }
 
+    /// <summary>The state named <paramref name="stateName"/> (case-sensitive), or null.</summary>
     public AnimatorState? FindState(string stateName)
     {
         foreach (var s in stateArray)
@@ -46,6 +53,7 @@ public sealed class AnimatorControllerLayer
         return null;
     }
 
+    /// <summary>True when the layer has a state named <paramref name="stateName"/>.</summary>
     public bool HasState(string stateName) => FindState(stateName) is not null;
 
     private void Resolve(AnimatorTransition t)

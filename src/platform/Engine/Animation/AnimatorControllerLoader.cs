@@ -13,6 +13,7 @@ namespace Engine;
 /// </summary>
 public static class AnimatorControllerLoader
 {
+    /// <summary>The content subfolder controller files live in: "animation".</summary>
     public const string Folder = "animation";
 
     private static Dictionary<string, RuntimeAnimatorController> cache => EngineRuntime.Current.animatorControllers;
@@ -63,6 +64,11 @@ public static class AnimatorControllerLoader
         }
     }
 
+    /// <summary>Builds a controller named <paramref name="name"/> from parsed JSON in the format described above, without caching it.</summary>
+    /// <param name="root">The file's parsed JSON.</param>
+    /// <param name="file">The file's name, used in error messages.</param>
+    /// <param name="name">The controller's name.</param>
+    /// <exception cref="ContentException">A field is missing, of the wrong type or out of range; the message names <paramref name="file"/> and the field.</exception>
     public static RuntimeAnimatorController Parse(JsonNode root, string file, string name)
     {
         var obj = AsObject(root, file, "(root)");

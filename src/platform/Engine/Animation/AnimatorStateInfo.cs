@@ -20,8 +20,10 @@ public readonly struct AnimatorStateInfo
     /// <summary>Seconds of one pass of the state's clip.</summary>
     public float length { get; }
 
+    /// <summary>Whether the state loops.</summary>
     public bool loop { get; }
 
+    /// <summary>The state's own playback speed.</summary>
     public float speed { get; }
 
     /// <summary>True for the state's name, or "Layer.State".</summary>
@@ -32,5 +34,6 @@ public readonly struct AnimatorStateInfo
         return name.Length > stateName.Length && name.EndsWith(stateName, StringComparison.Ordinal) && name[^(stateName.Length + 1)] == '.';
     }
 
+    /// <summary>The state name and normalised time, for the log.</summary>
     public override string ToString() => $"{stateName} @ {normalizedTime:0.###}";
 }

@@ -11,13 +11,17 @@ public sealed class RuntimeAnimatorController : ScriptableObject
     private AnimationClip[] clipArray = [];
     private Dictionary<string, int> parameterIndex = new();
 
+    /// <summary>The parameters every animator of this controller keeps its own values of.</summary>
     public IReadOnlyList<AnimatorControllerParameter> parameters => parameterArray;
 
+    /// <summary>The layers, evaluated in order each frame.</summary>
     public IReadOnlyList<AnimatorControllerLayer> layers => layerArray;
 
     /// <summary>Every distinct clip the states play, in the order first used.</summary>
     public AnimationClip[] animationClips => clipArray;
 
+    /// <summary>Builds a controller from parameters and layers, checking that every condition names an existing parameter.</summary>
+    /// <exception cref="ArgumentException">There are no layers, two parameters share a name, or a condition names an unknown parameter.</exception>
     public static RuntimeAnimatorController Create(string name, IEnumerable<AnimatorControllerParameter> parameters, IEnumerable<AnimatorControllerLayer> layers)
     {
         var c = CreateInstance<RuntimeAnimatorController>();

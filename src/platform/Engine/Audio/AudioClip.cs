@@ -17,12 +17,13 @@ public sealed class AudioClip : Object
     /// <summary>Frames per channel.</summary>
     public int samples { get; }
 
+    /// <summary>The number of interleaved channels (1 mono, 2 stereo).</summary>
     public int channels { get; }
 
     /// <summary>Frames per second.</summary>
     public int frequency { get; }
 
-    /// <summary>Seconds.</summary>
+    /// <summary>The clip's length in seconds (<see cref="samples"/> / <see cref="frequency"/>; 0 for an empty clip).</summary>
     public float length => frequency > 0 ? samples / (float)frequency : 0f;
 
     /// <summary>Grows whenever the sample data change, so a playback device knows to upload them again.</summary>
@@ -31,7 +32,9 @@ public sealed class AudioClip : Object
     /// <summary>The samples themselves, interleaved; read by playback devices.</summary>
     public ReadOnlySpan<float> Data => data;
 
-    /// <summary>An empty (silent) clip. Streaming clips are not supported; <paramref name="stream"/> must be false.</summary>
+    /// <summary>An empty (silent) clip of <paramref name="lengthSamples"/> frames, to fill with <see cref="SetData"/>. Streaming clips are not supported; <paramref name="stream"/> must be false.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The length is negative, or the channel count or frequency is below 1.</exception>
+    /// <exception cref="NotSupportedException"><paramref name="stream"/> is true.</exception>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency, bool stream = false)
     {
         if (lengthSamples < 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), lengthSamples, "Length must not be negative.");
@@ -41,7 +44,8 @@ public sealed class AudioClip : Object
         return new AudioClip(name ?? "", lengthSamples, channels, frequency);
     }
 
-    /// <summary>Copies interleaved samples in from frame <paramref name="offsetSamples"/>; data past the end wraps round, as a looping buffer.</summary>
+    /// <summary>Copies interleaved samples in from frame <paramref name="offsetSamples"/>; data past the end wraps round, as a looping buffer. A playing device picks the change up on its next refresh.</summary>
+    /// <returns>False (nothing copied) for a negative offset or an empty clip.</returns>
     public bool SetData(float[] values, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(values);
@@ -52,7 +56,8 @@ public sealed class AudioClip : Object
         return true;
     }
 
-    /// <summary>Copies interleaved samples out from frame <paramref name="offsetSamples"/>, wrapping round at the end.</summary>
+    /// <summary>Fills <paramref name="values"/> with interleaved samples from frame <paramref name="offsetSamples"/>, wrapping round at the end.</summary>
+    /// <returns>False (nothing copied) for a negative offset or an empty clip.</returns>
     public bool GetData(float[] values, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(values);
@@ -76,6 +81,6 @@ public sealed class AudioClip : Object
         return clip;
     }
 
-    /// <summary>Writes the clip as a 16-bit PCM WAV file.</summary>
+    /// <summary>Writes the clip as a 16-bit PCM WAV file at <paramref name="path"/> (relative to the working directory), replacing any file there; IO errors reach the caller.</summary>
     public void SaveWav(string path) => File.WriteAllBytes(path, WavReader.Encode16(data, channels, frequency));
 }

@@ -8,7 +8,9 @@ namespace Engine;
 /// </summary>
 public sealed class AudioMixer : ScriptableObject
 {
+    /// <summary>-80 dB: at or below this a group is silent.</summary>
     public const float MinDecibels = -80f;
+    /// <summary>+20 dB: the loudest a group may be set to.</summary>
     public const float MaxDecibels = 20f;
 
     private readonly List<AudioMixerGroup> groups = new();
@@ -17,6 +19,7 @@ public sealed class AudioMixer : ScriptableObject
     /// <summary>The groups in the order the file declares them; the first is the root.</summary>
     public IReadOnlyList<AudioMixerGroup> Groups => groups;
 
+    /// <summary>The names of the exposed parameters, for <see cref="SetFloat"/> and <see cref="GetFloat"/>.</summary>
     public IEnumerable<string> ExposedParameters => exposed.Keys;
 
     /// <summary>Sets an exposed parameter (decibels, clamped to [-80, 20]); false when there is no such parameter.</summary>
@@ -61,8 +64,10 @@ public sealed class AudioMixer : ScriptableObject
         return result.ToArray();
     }
 
+    /// <summary>Decibels to a linear gain (0 dB is 1, −6 dB about 0.5); 0 at or below <see cref="MinDecibels"/>.</summary>
     public static float DecibelsToLinear(float db) => db <= MinDecibels ? 0f : MathF.Pow(10f, db / 20f);
 
+    /// <summary>A linear gain (1 is full) to decibels, never below <see cref="MinDecibels"/> (a gain of 0.0001 or less is −80 dB). Use it to turn a 0..1 volume slider into a parameter value.</summary>
     public static float LinearToDecibels(float linear) => linear <= 0.0001f ? MinDecibels : MathF.Max(20f * MathF.Log10(linear), MinDecibels);
 
     /// <summary>
@@ -71,7 +76,19 @@ public sealed class AudioMixer : ScriptableObject
     public static AudioMixer Load(string file)
     {
         if (!ContentFiles.Exists(file)) throw new ContentException(file, "(file)", "is missing");
-        var root = ContentFiles.ReadJson(file) as JsonObject ?? throw new ContentException(file, "(root)", "must be an object");
+        return FromJson(ContentFiles.ReadJson(file), file);
+    }
+
+    /// <summary>
+    /// Reads a mixer from JSON text in the format of <see cref="Load"/>, for a mixer that ships inside an assembly
+    /// rather than in the content folder. Faults raise a <see cref="ContentException"/> naming
+    /// <paramref name="source"/> and the field.
+    /// </summary>
+    public static AudioMixer Parse(string json, string source) => FromJson(ContentFiles.ParseJson(json, source), source);
+
+    private static AudioMixer FromJson(JsonNode node, string file)
+    {
+        var root = node as JsonObject ?? throw new ContentException(file, "(root)", "must be an object");
         var mixer = CreateInstance<AudioMixer>();
         mixer.name = root["name"] is JsonValue n && n.TryGetValue<string>(out var nm) ? nm : Path.GetFileNameWithoutExtension(file);
         if (root["groups"] is not JsonArray groupList || groupList.Count == 0) throw new ContentException(file, "groups", "must be a non-empty array");

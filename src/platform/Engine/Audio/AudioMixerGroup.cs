@@ -12,6 +12,7 @@ public sealed class AudioMixerGroup : Object
         path = parent is null ? name : parent.path + "/" + name;
     }
 
+    /// <summary>The mixer this group belongs to.</summary>
     public AudioMixer audioMixer { get; }
 
     internal AudioMixerGroup? parent { get; }

@@ -16,8 +16,10 @@ public static class AudioResources
         Resources.AddProvider(Provide);
     }
 
+    /// <summary>The content-relative file of the mixer named <paramref name="resourceName"/>: <c>audio/NAME.json</c>.</summary>
     public static string MixerFile(string resourceName) => Path.Combine("audio", resourceName + ".json");
 
+    /// <summary>The content-relative file of the clip named <paramref name="resourceName"/>: <c>audio/NAME.wav</c>.</summary>
     public static string ClipFile(string resourceName) => Path.Combine("audio", resourceName + ".wav");
 
     private static Object? Provide(string path, Type type)

@@ -19,6 +19,7 @@ public sealed class AudioSource : Behaviour
     internal readonly List<AudioVoice> oneShots = new();
     private float startTime;
 
+    /// <summary>The clip <see cref="Play"/> plays; assigning a different clip stops the one playing (one-shots go on).</summary>
     public AudioClip? clip
     {
         get => clipValue;
@@ -32,36 +33,42 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>The source's volume, 0..1 (clamped; NaN is ignored), multiplied by the mixer group's gain and the listener volume. A change is heard at the next frame.</summary>
     public float volume
     {
         get => volumeValue;
         set => volumeValue = float.IsNaN(value) ? volumeValue : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The playback speed (1 normal), clamped to −3..3; the clip ends sooner at a higher pitch.</summary>
     public float pitch
     {
         get => pitchValue;
         set => pitchValue = float.IsNaN(value) ? pitchValue : Math.Clamp(value, -3f, 3f);
     }
 
+    /// <summary>Whether the clip starts over at its end (one-shots never loop). Can be changed while playing.</summary>
     public bool loop
     {
         get => loopValue;
         set => loopValue = value;
     }
 
+    /// <summary>Silences the source while true; it keeps playing (time advances), so unmuting resumes mid-clip.</summary>
     public bool mute
     {
         get => muteValue;
         set => muteValue = value;
     }
 
+    /// <summary>Whether the clip starts by itself when the source is enabled (true by default); set it false before the object becomes active, or set the clip later.</summary>
     public bool playOnAwake
     {
         get => playOnAwakeValue;
         set => playOnAwakeValue = value;
     }
 
+    /// <summary>The mixer group the source plays through (its volume in dB and its parents' scale the source); null plays straight to the listener.</summary>
     public AudioMixerGroup? outputAudioMixerGroup
     {
         get => groupValue;
@@ -89,6 +96,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary><see cref="time"/> in sample frames of the clip (0 without a clip).</summary>
     public int timeSamples
     {
         get => clipValue is null ? 0 : (int)(time * clipValue.frequency);
@@ -111,6 +119,7 @@ public sealed class AudioSource : Behaviour
         owner.Start(main);
     }
 
+    /// <summary>Stops the clip and every one-shot of this source at once; the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop()
     {
         StopMain();
@@ -120,11 +129,13 @@ public sealed class AudioSource : Behaviour
         oneShots.Clear();
     }
 
+    /// <summary>Holds the clip where it is (one-shots go on); <see cref="UnPause"/> resumes it, <see cref="Play"/> restarts it.</summary>
     public void Pause()
     {
         if (main is not null) main.paused = true;
     }
 
+    /// <summary>Resumes a paused clip where it was.</summary>
     public void UnPause()
     {
         if (main is not null) main.paused = false;

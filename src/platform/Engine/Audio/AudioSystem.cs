@@ -12,16 +12,20 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The run's sound device (<see cref="EngineSettings.AudioOutput"/>); null plays silently.</summary>
     public static IAudioOutput? Output => EngineRuntime.Current.audioOutput;
 
+    /// <summary>Every sound playing now: main clips and one-shots.</summary>
     public IReadOnlyList<AudioVoice> Voices => voices;
 
+    /// <summary>The number of enabled audio sources.</summary>
     public int SourceCount => sources.Count;
 
+    /// <summary>Each frame after the fixed steps, before <c>Update</c>: advances the voices by the unscaled frame time (not while <c>AudioListener.pause</c>), ends finished ones, and hands the list to the output device.</summary>
     public override void EarlyUpdate()
     {
         if (!AudioListener.pause) Advance(Time.unscaledDeltaTime);
         Output?.Refresh(voices);
     }
 
+    /// <summary>Stops every voice on the output device and forgets every source when the engine shuts down.</summary>
     public override void Shutdown()
     {
         for (var i = voices.Count - 1; i >= 0; i--) Output?.Stopped(voices[i]);

@@ -11,21 +11,28 @@ public sealed class AudioVoice
         this.isOneShot = isOneShot;
     }
 
+    /// <summary>The source that plays it.</summary>
     public AudioSource source { get; }
 
+    /// <summary>The clip it plays.</summary>
     public AudioClip clip { get; }
 
+    /// <summary>The one-shot's volume scale (1 for the main clip).</summary>
     public float volumeScale { get; }
 
+    /// <summary>True for a one-shot, false for the source's main clip.</summary>
     public bool isOneShot { get; }
 
     /// <summary>Seconds into the clip.</summary>
     public float position { get; internal set; }
 
+    /// <summary>True while the source is paused.</summary>
     public bool paused { get; internal set; }
 
+    /// <summary>True for the main clip of a looping source.</summary>
     public bool loop => !isOneShot && source.loop;
 
+    /// <summary>The source's current pitch.</summary>
     public float pitch => source.pitch;
 
     /// <summary>Source volume × one-shot scale × mixer group gain × listener volume; 0 when muted or paused.</summary>

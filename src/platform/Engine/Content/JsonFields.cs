@@ -12,6 +12,7 @@ public readonly struct JsonFields
 {
     private readonly JsonNode? node;
 
+    /// <summary>Reads <paramref name="node"/>, found at field path <paramref name="path"/> ("" for the root) of <paramref name="file"/>; the two name faults.</summary>
     public JsonFields(string file, string path, JsonNode? node)
     {
         File = file;
@@ -19,20 +20,30 @@ public readonly struct JsonFields
         this.node = node;
     }
 
+    /// <summary>The file name used in fault messages.</summary>
     public string File { get; }
 
+    /// <summary>The field path of this node ("" for the root), e.g. "stages[2]".</summary>
     public string Path { get; }
 
+    /// <summary>The node read, or null.</summary>
     public JsonNode? Node => node;
 
+    /// <summary>Reads and parses the content-relative file <paramref name="relativeFile"/> and opens its root.</summary>
+    /// <exception cref="ContentException">The file is missing, unreadable or not valid JSON.</exception>
     public static JsonFields Open(string relativeFile) => new(relativeFile, "", ContentFiles.ReadJson(relativeFile));
 
+    /// <summary>A fault at <paramref name="field"/> of this node, to throw for a check of your own (e.g. two fields that contradict).</summary>
     public ContentException Error(string field, string problem) => new(File, Join(field), problem);
 
+    /// <summary>A fault at this node itself.</summary>
     public ContentException Error(string problem) => new(File, Path.Length == 0 ? "(root)" : Path, problem);
 
+    /// <summary>True when this node is an object with a non-null <paramref name="field"/>.</summary>
     public bool Has(string field) => node is JsonObject o && o.ContainsKey(field) && o[field] is not null;
 
+    /// <summary>The object at <paramref name="field"/>.</summary>
+    /// <exception cref="ContentException">It is missing or not an object.</exception>
     public JsonFields Object(string field)
     {
         var child = Child(field);
@@ -40,6 +51,8 @@ public readonly struct JsonFields
         return new JsonFields(File, Join(field), child);
     }
 
+    /// <summary>The items of the list at <paramref name="field"/>, each with its index in its path.</summary>
+    /// <exception cref="ContentException">It is missing, not a list, or empty without <paramref name="allowEmpty"/>.</exception>
     public List<JsonFields> Array(string field, bool allowEmpty = false)
     {
         var child = Child(field);
@@ -50,6 +63,8 @@ public readonly struct JsonFields
         return list;
     }
 
+    /// <summary>The items of this node, which must be a list.</summary>
+    /// <exception cref="ContentException">This node is not a list.</exception>
     public List<JsonFields> Items()
     {
         if (node is not JsonArray arr) throw Error("must be a list");
@@ -58,12 +73,16 @@ public readonly struct JsonFields
         return list;
     }
 
+    /// <summary>The number at <paramref name="field"/> as a float, checked against <paramref name="min"/> and <paramref name="max"/> (inclusive); <paramref name="fallback"/> when the field is absent and a fallback is given.</summary>
+    /// <exception cref="ContentException">It is missing (without a fallback), not a finite number, beyond the float range, or out of range.</exception>
     public float Float(string field, float? min = null, float? max = null, float? fallback = null)
     {
         if (!Has(field) && fallback is { } f) return f;
         return CheckRange(field, ReadNumber(field), min, max);
     }
 
+    /// <summary>This node as a float, checked against <paramref name="min"/> and <paramref name="max"/> (inclusive).</summary>
+    /// <exception cref="ContentException">It is not a finite number or is out of range.</exception>
     public float AsFloat(float? min = null, float? max = null)
     {
         if (node is not JsonValue v || !v.TryGetValue<double>(out var d) || !double.IsFinite(d)) throw Error("must be a number");
@@ -76,6 +95,8 @@ public readonly struct JsonFields
         return value;
     }
 
+    /// <summary>The whole number at <paramref name="field"/>, checked against <paramref name="min"/> and <paramref name="max"/> (inclusive); <paramref name="fallback"/> when absent and a fallback is given. Numbers pass through a float, so integers beyond 2^24 lose precision.</summary>
+    /// <exception cref="ContentException">It is missing (without a fallback), not a whole number, beyond the int range, or out of range.</exception>
     public int Int(string field, int? min = null, int? max = null, int? fallback = null)
     {
         if (!Has(field) && fallback is { } f) return f;
@@ -86,6 +107,8 @@ public readonly struct JsonFields
         return (int)CheckRange(field, d, min, max);
     }
 
+    /// <summary>The true/false at <paramref name="field"/>; <paramref name="fallback"/> when absent and a fallback is given.</summary>
+    /// <exception cref="ContentException">It is missing (without a fallback) or not true or false.</exception>
     public bool Bool(string field, bool? fallback = null)
     {
         if (!Has(field) && fallback is { } f) return f;
@@ -94,6 +117,8 @@ public readonly struct JsonFields
         throw Error(field, "must be true or false");
     }
 
+    /// <summary>The string at <paramref name="field"/>; <paramref name="fallback"/> when absent and a fallback is given. Blank strings are refused unless <paramref name="allowEmpty"/>.</summary>
+    /// <exception cref="ContentException">It is missing (without a fallback), not a string, or blank.</exception>
     public string String(string field, string? fallback = null, bool allowEmpty = false)
     {
         if (!Has(field) && fallback is not null) return fallback;

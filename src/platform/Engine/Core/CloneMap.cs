@@ -14,6 +14,7 @@ public sealed class CloneMap
         return map.TryGetValue(original, out var c) ? (T)c : original;
     }
 
+    /// <summary>Like <see cref="Remap{T}(T)"/> for a value of any type: an engine object inside the copied tree becomes its clone; anything else (including null) comes back unchanged.</summary>
     public object? RemapObject(object? original) =>
         original is Object o && map.TryGetValue(o, out var c) ? c : original;
 

@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>A data asset: plain data authored in content files, copied by <see cref="Object.Instantiate{T}(T)"/>.</summary>
 public abstract class ScriptableObject : Object
 {
+    /// <summary>Creates a data asset of type <typeparamref name="T"/> named after the type and calls its <c>Awake</c> and <c>OnEnable</c> at once.</summary>
     public static T CreateInstance<T>() where T : ScriptableObject, new()
     {
         var so = new T { name = typeof(T).Name };
@@ -10,6 +11,7 @@ public abstract class ScriptableObject : Object
         return so;
     }
 
+    /// <summary>Creates a data asset of <paramref name="type"/> (which may have a non-public parameterless constructor), named after the type, and calls its <c>Awake</c> and <c>OnEnable</c> at once.</summary>
     public static ScriptableObject CreateInstance(Type type)
     {
         var so = (ScriptableObject)Activator.CreateInstance(type, nonPublic: true)!;

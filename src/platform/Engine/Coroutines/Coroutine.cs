@@ -18,10 +18,13 @@ public sealed class Coroutine : YieldInstruction
         stack.Push(root);
     }
 
+    /// <summary>The behaviour that started the coroutine; deactivating or destroying its object stops the coroutine.</summary>
     public MonoBehaviour Owner { get; }
 
+    /// <summary>The enumerator passed to <see cref="MonoBehaviour.StartCoroutine"/>.</summary>
     public IEnumerator Root { get; }
 
+    /// <summary>True once the routine ended, threw, or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
     internal static Coroutine Finished(MonoBehaviour owner) =>

@@ -17,14 +17,17 @@ public sealed class ConsoleLogSink : ILogSink
         this.error = error;
     }
 
+    /// <summary>The lowest level printed (<see cref="LogType.Log"/>, everything, by default); set <see cref="LogType.Warning"/> for a quiet console. Notices are printed whatever it says.</summary>
     public LogType MinimumLevel { get; set; } = LogType.Log;
 
+    /// <summary>Prints the line if its level is at least <see cref="MinimumLevel"/>, prefixed "warning: ", "error: " or "exception: " by level.</summary>
     public void Write(LogType type, string message, Object? context)
     {
         if (type < MinimumLevel) return;
         Print(type, message);
     }
 
+    /// <summary>Prints the line whatever <see cref="MinimumLevel"/> says.</summary>
     public void WriteNotice(LogType type, string message, Object? context) => Print(type, message);
 
     private void Print(LogType type, string message)

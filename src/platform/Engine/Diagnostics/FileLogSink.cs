@@ -11,6 +11,7 @@ namespace Engine;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    /// <summary>The default size cap: 1 MiB.</summary>
     public const long DefaultMaxBytes = 1024 * 1024;
 
     private readonly string path;
@@ -41,6 +42,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>The size in bytes at which the file is rotated (at least 1024).</summary>
     public long MaxBytes { get; }
 
     /// <summary>True while lines reach the file.</summary>
@@ -49,6 +51,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Why the file could not be opened, or null when it was.</summary>
     public string? OpenProblem { get; }
 
+    /// <summary>Appends "TIME [Type] message" (UTC, round-trip format) and flushes; does nothing once the file log has stopped.</summary>
     public void Write(LogType type, string message, Object? context)
     {
         if (stream is null) return;
@@ -66,6 +69,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Closes the file; later lines are dropped. Remove the sink from <see cref="Debug"/> too.</summary>
     public void Dispose()
     {
         var s = stream;
@@ -97,9 +101,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             (console ?? Console.Error).WriteLine($"warning: the log file {path} cannot be written ({problem}); logging to it stops and the game goes on.");
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            // No console either: there is nowhere left to say it.
+            // No console either (closed, full): there is nowhere left to say it.
         }
     }
 

@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>Receives every line written through <see cref="Debug"/>.</summary>
 public interface ILogSink
 {
+    /// <summary>Receives one logged line, on the thread that logged it; <paramref name="context"/> is the object the line is about, or null. An <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or <see cref="ObjectDisposedException"/> thrown here loses the line; anything else reaches the caller that logged.</summary>
     void Write(LogType type, string message, Object? context);
 
     /// <summary>

@@ -69,6 +69,7 @@ public sealed class EngineRuntime
     /// <summary>The runtime the facades read; replaced by every boot.</summary>
     public static EngineRuntime Current => current;
 
+    /// <summary>The settings this runtime was booted with.</summary>
     public EngineSettings Settings { get; }
 
     /// <summary>The data folder in use (the given one, or the temporary one made for this run).</summary>

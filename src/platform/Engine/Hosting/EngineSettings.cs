@@ -11,6 +11,7 @@ public abstract class EngineSettings
     /// <summary>The game's store id.</summary>
     public string Identifier { get; set; } = "";
 
+    /// <summary>The game's version string, reported by <see cref="Application.version"/> ("1.0.0" by default).</summary>
     public string Version { get; set; } = "1.0.0";
 
     /// <summary>Data folder; null makes a fresh temporary folder that is deleted when the host is disposed.</summary>
@@ -19,10 +20,13 @@ public abstract class EngineSettings
     /// <summary>Folder of the content files; null is the content folder next to the program.</summary>
     public string? ContentPath { get; set; }
 
+    /// <summary>The starting screen width in pixels (540 by default): the window's for the desktop host, the virtual screen's headless.</summary>
     public int Width { get; set; } = 540;
 
+    /// <summary>The starting screen height in pixels (960 by default).</summary>
     public int Height { get; set; } = 960;
 
+    /// <summary>The seed of the engine's <see cref="Random"/> (1 by default): the same seed replays the same numbers.</summary>
     public int Seed { get; set; } = 1;
 
     /// <summary>Read the system clock instead of the virtual one that starts at a fixed instant.</summary>

@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IEngineHost
     private bool pressed;
     private bool warnedScreenshot;
 
+    /// <summary>Boots a fresh engine from <paramref name="options"/> (defaults when null), replacing any engine that ran before in this process: only one host may be alive at a time. Nothing is stepped yet.</summary>
     public HeadlessHost(HeadlessOptions? options = null)
     {
         Options = options ?? new HeadlessOptions();
@@ -25,11 +26,13 @@ public sealed class HeadlessHost : IEngineHost
         }
     }
 
+    /// <summary>The options the host was made with.</summary>
     public HeadlessOptions Options { get; }
 
     /// <summary>The data folder of this run (the given one, or a temporary one deleted on dispose).</summary>
     public string DataDir => runtime.DataDir;
 
+    /// <summary>The log lines of this run, when <see cref="HeadlessOptions.CaptureLog"/> is on (the default); empty otherwise.</summary>
     public LogCapture Log { get; }
 
     /// <summary>Drawing callback run inside each frame; null draws nothing.</summary>
@@ -50,6 +53,7 @@ public sealed class HeadlessHost : IEngineHost
         Debug.LogNotice("Screenshots need a window; this run has none, so " + path + " is not taken");
     }
 
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="HeadlessOptions.FixedDelta"/> each, on the calling thread; input set before the call is seen by the first of them.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) EngineLoop.Step(Options.FixedDelta, Render);
@@ -58,6 +62,7 @@ public sealed class HeadlessHost : IEngineHost
     /// <summary>Steps one frame of an arbitrary length (a long frame, a stall).</summary>
     public void StepDelta(float seconds) => EngineLoop.Step(seconds, Render);
 
+    /// <summary>Runs as many fixed-delta frames as cover <paramref name="seconds"/> (rounded up; none for 0 or less).</summary>
     public void StepSeconds(float seconds)
     {
         var frames = (int)MathF.Ceiling(seconds / Options.FixedDelta - 1e-4f);
@@ -76,6 +81,7 @@ public sealed class HeadlessHost : IEngineHost
         throw new TimeoutException($"Condition not reached within {maxFrames} frames.");
     }
 
+    /// <summary>Presses the primary button at <paramref name="position"/> (screen pixels, origin bottom-left); the next frame sees the press. Nothing is stepped.</summary>
     public void PointerDown(Vector2 position)
     {
         pointer = position;
@@ -83,12 +89,14 @@ public sealed class HeadlessHost : IEngineHost
         Input.SetPointer(pointer, true);
     }
 
+    /// <summary>Moves the pointer to <paramref name="position"/> (screen pixels, origin bottom-left), keeping the button as it is; the next frame sees it.</summary>
     public void PointerMove(Vector2 position)
     {
         pointer = position;
         Input.SetPointer(pointer, pressed);
     }
 
+    /// <summary>Releases the primary button where the pointer is; the next frame sees the release.</summary>
     public void PointerUp()
     {
         pressed = false;
@@ -116,12 +124,14 @@ public sealed class HeadlessHost : IEngineHost
         }
     }
 
+    /// <summary>Presses and releases <paramref name="key"/> and steps one frame: in that frame <see cref="Input.GetKeyDown"/> is true for it.</summary>
     public void PressKey(KeyCode key)
     {
         Input.TapKey(key);
         Step();
     }
 
+    /// <summary>Shuts the engine down (every object destroyed, the temporary data folder deleted) and detaches the log sinks. Dispose the host once, typically with <c>using</c>.</summary>
     public void Dispose()
     {
         runtime.Shutdown();

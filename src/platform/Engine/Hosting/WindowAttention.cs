@@ -10,6 +10,9 @@ public sealed class WindowAttention
     private bool focused = true;
     private bool paused;
 
+    /// <summary>Compares the window's state with the last sample and sends the focus and pause messages that changed; hosts call it once per frame before stepping.</summary>
+    /// <param name="nowFocused">Whether the window has the keyboard focus now.</param>
+    /// <param name="minimised">Whether the window is minimised now.</param>
     public void Sample(bool nowFocused, bool minimised)
     {
         if (nowFocused != focused)

@@ -10,7 +10,9 @@ namespace Engine;
 /// </summary>
 public static class Localization
 {
+    /// <summary>The language used until one is set: "en".</summary>
     public const string DefaultLanguage = "en";
+    /// <summary>The content subfolder of the language files: "localization".</summary>
     public const string Folder = "localization";
 
     private static State S => EngineRuntime.Current.localization;
@@ -42,6 +44,7 @@ public static class Localization
         remove => S.languageChanged -= value;
     }
 
+    /// <summary>The language in use (its file is read on first use); setting it is <see cref="SetLanguage"/>. The choice is not stored: set it again at start-up from your own saved setting.</summary>
     public static string CurrentLanguage
     {
         get
@@ -81,12 +84,15 @@ public static class Localization
         return true;
     }
 
+    /// <summary>True when the current language has a text for <paramref name="term"/> (case-sensitive).</summary>
     public static bool HasTerm(string term)
     {
         EnsureLoaded();
         return term is not null && terms!.ContainsKey(term);
     }
 
+    /// <summary>Looks up <paramref name="term"/> in the current language without warning.</summary>
+    /// <returns>True with the text, or false with <paramref name="text"/> set to the term itself.</returns>
     public static bool TryGetTerm(string term, out string text)
     {
         EnsureLoaded();
@@ -108,6 +114,7 @@ public static class Localization
         return text;
     }
 
+    /// <summary>The text of <paramref name="term"/> with its <c>{[name]}</c> parameters filled from <paramref name="parameters"/> (null for none); a missing term returns the term and warns once.</summary>
     public static string GetTerm(string term, IReadOnlyDictionary<string, string>? parameters) =>
         parameters is null ? GetTerm(term) : ApplyParameters(GetTerm(term), parameters);
 

@@ -5,6 +5,7 @@ public sealed class LocalizationParameters : MonoBehaviour
 {
     [SerializeField] private Dictionary<string, string> values = new(StringComparer.Ordinal);
 
+    /// <summary>The values set so far, by parameter name.</summary>
     public IReadOnlyDictionary<string, string> Values => values;
 
     /// <summary>Sets a value; with <paramref name="localize"/> the labels on this object show it at once.</summary>
@@ -16,7 +17,9 @@ public sealed class LocalizationParameters : MonoBehaviour
         foreach (var label in GetComponents<Localize>()) label.Refresh();
     }
 
+    /// <summary>The value of parameter <paramref name="name"/>, or null when it was never set.</summary>
     public string? GetParameter(string name) => values.TryGetValue(name, out var v) ? v : null;
 
+    /// <summary>Removes parameter <paramref name="name"/> (labels show <c>{[name]}</c> as written after their next refresh); true when it was set.</summary>
     public bool RemoveParameter(string name) => values.Remove(name);
 }

@@ -11,6 +11,7 @@ public sealed class Localize : MonoBehaviour
 
     private Action? languageHandler;
 
+    /// <summary>The term whose text the label shows; setting it refreshes the label at once (null is stored as empty, which leaves the label's text alone).</summary>
     public string Term
     {
         get => term;
@@ -27,8 +28,10 @@ public sealed class Localize : MonoBehaviour
     /// <summary>The parameter holder on this object, added when missing.</summary>
     public LocalizationParameters Parameters => GetComponent<LocalizationParameters>() ?? gameObject.AddComponent<LocalizationParameters>();
 
+    /// <summary>Sets parameter <paramref name="name"/> on this object's <see cref="Parameters"/>; with <paramref name="localize"/> the label refreshes at once.</summary>
     public void SetParameter(string name, string value, bool localize = true) => Parameters.SetParameter(name, value, localize);
 
+    /// <summary>Writes the term's current text, with parameters filled, to the <see cref="ITextHolder"/> on this object (a <see cref="Text"/> label); does nothing for an empty term.</summary>
     public void Refresh()
     {
         if (term.Length == 0) return;

@@ -24,10 +24,13 @@ public static class EngineLoop
     private static List<Scene>? broadcastScenes = new();
     private static List<GameObject>? broadcastRoots = new();
 
+    /// <summary>How long the last frame's phases took, in milliseconds (measured with the stopwatch, for reports).</summary>
     public static FramePhaseTimes LastPhaseTimes => lastPhases;
 
+    /// <summary>The number of behaviours that receive <c>Update</c> now.</summary>
     public static int UpdatingComponentCount => Updates.Count;
 
+    /// <summary>The number of coroutines running now, in every behaviour.</summary>
     public static int RunningCoroutineCount => CoroutineScheduler.Count;
 
     /// <summary>The system of type <typeparamref name="T"/>, created and registered on first use.</summary>
@@ -42,6 +45,7 @@ public static class EngineLoop
         return created;
     }
 
+    /// <summary>The system of type <typeparamref name="T"/> if one was created, without creating it.</summary>
     public static bool TryGetSystem<T>(out T system) where T : EngineSystem
     {
         if (systemsByType.TryGetValue(typeof(T), out var s))
@@ -152,6 +156,7 @@ public static class EngineLoop
         Broadcast(static m => m.OnApplicationFocus, focused);
     }
 
+    /// <summary>Sends <c>OnApplicationPause(paused)</c> to every behaviour in the loaded scenes, at once; hosts call it when the window is minimised or loses focus (true) and when it is back (false).</summary>
     public static void BroadcastPause(bool paused) => Broadcast(static m => m.OnApplicationPause, paused);
 
     internal static void BroadcastQuit() => Broadcast(static m => m.OnApplicationQuit, null);

@@ -6,15 +6,15 @@ namespace Engine;
 /// </summary>
 public abstract class EngineSystem
 {
-    /// <summary>Lower runs first within a phase.</summary>
+    /// <summary>Where the system runs among the others in each phase: lower first (physics -1000, platform services -100, UI 100).</summary>
     public virtual int Order => 0;
 
-    /// <summary>One fixed step of <see cref="Time.fixedDeltaTime"/>, before FixedUpdate.</summary>
+    /// <summary>One fixed step of <paramref name="dt"/> (<see cref="Time.fixedDeltaTime"/>) seconds, before <c>FixedUpdate</c>; runs zero or more times per frame.</summary>
     public virtual void FixedStep(float dt)
     {
     }
 
-    /// <summary>Before Start and Update, after input was sampled.</summary>
+    /// <summary>Once per frame after input, scene loads and the fixed steps, before <c>Start</c> and <c>Update</c>.</summary>
     public virtual void EarlyUpdate()
     {
     }

@@ -5,6 +5,7 @@ public static class QuaternionExtensions
 {
     extension(Quaternion)
     {
+        /// <summary>The rotation that turns nothing (<see cref="Quaternion.Identity"/>).</summary>
         public static Quaternion identity => Quaternion.Identity;
 
         /// <summary>Rotation from Euler angles in degrees, applied about z, then x, then y.</summary>
@@ -16,8 +17,10 @@ public static class QuaternionExtensions
             return qy * qx * qz;
         }
 
+        /// <summary>Rotation from Euler angles in degrees (<c>euler.X</c>, <c>euler.Y</c>, <c>euler.Z</c>), applied about z, then x, then y.</summary>
         public static Quaternion Euler(Vector3 euler) => Quaternion.Euler(euler.X, euler.Y, euler.Z);
 
+        /// <summary>Rotation of <paramref name="degrees"/> about <paramref name="axis"/> (normalised here; a zero axis gives NaN), counter-clockwise when looking down the axis toward the origin.</summary>
         public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
             Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathf.Deg2Rad);
 
@@ -34,14 +37,17 @@ public static class QuaternionExtensions
             return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
         }
 
+        /// <summary>Rotation whose forward (+z) points along <paramref name="forward"/> with world +Y as up; identity for a zero vector.</summary>
         public static Quaternion LookRotation(Vector3 forward) => Quaternion.LookRotation(forward, Vector3.UnitY);
 
+        /// <summary>The angle in degrees (0 to 180) needed to turn <paramref name="a"/> into <paramref name="b"/>.</summary>
         public static float Angle(Quaternion a, Quaternion b)
         {
             var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
             return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * Mathf.Rad2Deg;
         }
 
+        /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegreesDelta"/> degrees, never past it; call each frame with speed × <see cref="Time.deltaTime"/>.</summary>
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
         {
             var angle = Quaternion.Angle(from, to);
@@ -55,9 +61,11 @@ public static class QuaternionExtensions
         /// <summary>Euler angles in degrees (each in [0, 360)), the inverse of <c>Quaternion.Euler</c>.</summary>
         public Vector3 eulerAngles => ToEuler(q);
 
+        /// <summary>The vector <paramref name="v"/> rotated by this quaternion.</summary>
         public Vector3 Rotate(Vector3 v) => Vector3.Transform(v, q);
     }
 
+    /// <summary>Euler angles in degrees (each in [0, 360)) of <paramref name="q"/>, such that <c>Quaternion.Euler</c> of them gives the same rotation. At x = ±90° (gimbal lock) z is reported as 0 and y carries the whole turn.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);

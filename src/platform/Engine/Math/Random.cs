@@ -6,6 +6,7 @@ public static class Random
     private static ulong s0 = 0x9E3779B97F4A7C15UL;
     private static ulong s1 = 0xBF58476D1CE4E5B9UL;
 
+    /// <summary>Restarts the sequence from <paramref name="seed"/>: the same seed gives the same numbers. Every engine boot seeds it from <c>EngineSettings.Seed</c>.</summary>
     public static void InitState(int seed)
     {
         var z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
@@ -45,8 +46,10 @@ public static class Random
         return min + (int)(Next() % (ulong)(max - min));
     }
 
+    /// <summary>A double in [0, 1), with 53 bits of randomness.</summary>
     public static double NextDouble() => (Next() >> 11) * (1.0 / (1UL << 53));
 
+    /// <summary>A point inside the circle of radius 1, evenly spread over its area.</summary>
     public static Vector2 insideUnitCircle
     {
         get
@@ -57,6 +60,7 @@ public static class Random
         }
     }
 
+    /// <summary>A point on the surface of the sphere of radius 1 (a random unit direction), evenly spread.</summary>
     public static Vector3 onUnitSphere
     {
         get
@@ -68,9 +72,12 @@ public static class Random
         }
     }
 
+    /// <summary>A point inside the sphere of radius 1, evenly spread over its volume.</summary>
     public static Vector3 insideUnitSphere => onUnitSphere * MathF.Cbrt(value);
 
+    /// <summary>A rotation from three random Euler angles in 0..360 degrees (not evenly spread over all rotations).</summary>
     public static Quaternion rotation => Quaternion.Euler(Range(0f, 360f), Range(0f, 360f), Range(0f, 360f));
 
+    /// <summary>An opaque colour with random hue, saturation and value, each 0 to 1.</summary>
     public static Color ColorHSV() => Color.HSVToRGB(value, value, value);
 }

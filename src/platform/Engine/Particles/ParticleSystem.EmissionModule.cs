@@ -9,6 +9,7 @@ public sealed partial class ParticleSystem
 
         internal EmissionModule(ParticleSystem ps) => this.ps = ps;
 
+        /// <summary>Whether continuous emission and timed bursts run while playing (true by default); <see cref="ParticleSystem.Emit"/> works either way.</summary>
         public bool enabled
         {
             get => ps.emissionEnabled;
@@ -22,12 +23,18 @@ public sealed partial class ParticleSystem
             set => ps.rateOverTime = value;
         }
 
+        /// <summary>The number of timed bursts.</summary>
         public int burstCount => ps.bursts.Length;
 
+        /// <summary>Replaces the timed bursts with a copy of <paramref name="bursts"/> (null for none).</summary>
         public void SetBursts(Burst[] bursts) => ps.bursts = bursts is null ? [] : (Burst[])bursts.Clone();
 
+        /// <summary>Replaces burst <paramref name="index"/>.</summary>
+        /// <exception cref="IndexOutOfRangeException"><paramref name="index"/> is not below <see cref="burstCount"/>.</exception>
         public void SetBurst(int index, Burst burst) => ps.bursts[index] = burst;
 
+        /// <summary>Burst <paramref name="index"/>.</summary>
+        /// <exception cref="IndexOutOfRangeException"><paramref name="index"/> is not below <see cref="burstCount"/>.</exception>
         public Burst GetBurst(int index) => ps.bursts[index];
     }
 }

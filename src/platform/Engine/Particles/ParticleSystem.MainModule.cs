@@ -16,12 +16,14 @@ public sealed partial class ParticleSystem
             set => ps.duration = MathF.Max(0.05f, value);
         }
 
+        /// <summary>Whether the cycle repeats while playing (true by default); without it emission stops after one <see cref="duration"/> and the system stops once the last particle dies.</summary>
         public bool loop
         {
             get => ps.loop;
             set => ps.loop = value;
         }
 
+        /// <summary>Whether the system starts playing by itself when enabled (true by default); turn it off for effects you fire with <see cref="ParticleSystem.Play()"/> or <see cref="ParticleSystem.Emit"/>.</summary>
         public bool playOnAwake
         {
             get => ps.playOnAwake;
@@ -49,6 +51,7 @@ public sealed partial class ParticleSystem
             set => ps.startSize = value;
         }
 
+        /// <summary>The colour each particle starts with (a constant, or random between two colours per particle); it does not change over the particle's life.</summary>
         public MinMaxGradient startColor
         {
             get => ps.startColor;
@@ -69,6 +72,7 @@ public sealed partial class ParticleSystem
             set => ps.SetCapacity(value);
         }
 
+        /// <summary>A multiplier on the time the system advances by (1 by default, not negative).</summary>
         public float simulationSpeed
         {
             get => ps.simulationSpeed;

@@ -16,12 +16,14 @@ public sealed partial class ParticleSystem
             set => ps.shapeEnabled = value;
         }
 
+        /// <summary>The start shape (<see cref="ParticleSystemShapeType.Cone"/> by default).</summary>
         public ParticleSystemShapeType shapeType
         {
             get => ps.shapeType;
             set => ps.shapeType = value;
         }
 
+        /// <summary>The radius of the sphere, hemisphere or cone base, in the system's local units (1 by default, not negative).</summary>
         public float radius
         {
             get => ps.shapeRadius;

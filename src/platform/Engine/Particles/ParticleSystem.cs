@@ -53,31 +53,40 @@ public sealed partial class ParticleSystem : Component
     private float emitDebt;
     private uint rng;
 
+    /// <summary>Components are made with <see cref="GameObject.AddComponent{T}"/>; the random picks are seeded from the instance id.</summary>
     public ParticleSystem()
     {
         rng = (uint)GetInstanceID() * 2654435761u | 1u;
     }
 
+    /// <summary>The main settings (cycle, lifetime, speed, size, colour, gravity, maximum); a view that writes straight through.</summary>
     public MainModule main => new(this);
 
+    /// <summary>The emission settings (rate and bursts); a view that writes straight through.</summary>
     public EmissionModule emission => new(this);
 
+    /// <summary>The start-shape settings; a view that writes straight through.</summary>
     public ShapeModule shape => new(this);
 
     /// <summary>True while emitting, and after a non-looping cycle ended until its last particle dies.</summary>
     public bool isPlaying => !paused && (emitting || finishing && count > 0);
 
+    /// <summary>True while the system emits (playing and not paused).</summary>
     public bool isEmitting => emitting && !paused;
 
+    /// <summary>True after <see cref="Pause"/>, until <see cref="Play()"/> or <see cref="Stop()"/>.</summary>
     public bool isPaused => paused;
 
+    /// <summary>True when nothing is emitted, nothing is alive and the system is not paused.</summary>
     public bool isStopped => !emitting && !paused && count == 0;
 
+    /// <summary>True while the system emits or has live particles: wait for false before destroying a one-shot effect.</summary>
     public bool IsAlive() => emitting || count > 0;
 
     /// <summary>Nothing to step until it is played again: not emitting, no live particles, no pending play-on-awake.</summary>
     internal bool IsIdle => (paused || !emitting && count == 0) && (everControlled || !playOnAwake);
 
+    /// <summary>The number of live particles.</summary>
     public int particleCount => count;
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -90,17 +99,22 @@ public sealed partial class ParticleSystem : Component
         set => rng = value == 0 ? 1u : value;
     }
 
+    /// <summary>The live particles' world positions; valid until the next simulation step.</summary>
     public ReadOnlySpan<Vector3> particlePositions => positions.AsSpan(0, count);
 
+    /// <summary>The live particles' velocities in world units per second.</summary>
     public ReadOnlySpan<Vector3> particleVelocities => velocities.AsSpan(0, count);
 
+    /// <summary>The live particles' colours.</summary>
     public ReadOnlySpan<Color> particleColors => colors.AsSpan(0, count);
 
+    /// <summary>The live particles' sizes (edge length in world units).</summary>
     public ReadOnlySpan<float> particleSizes => sizes.AsSpan(0, count);
 
     /// <summary>Seconds each live particle has left.</summary>
     public float GetRemainingLifetime(int index) => lifetimes[index] - ages[index];
 
+    /// <summary>Starts emitting from the start of a cycle, or resumes a paused system where it was; does nothing when already playing. The simulation runs after <c>Update</c> each frame.</summary>
     public void Play()
     {
         everControlled = true;
@@ -117,16 +131,22 @@ public sealed partial class ParticleSystem : Component
         emitDebt = 0f;
     }
 
+    /// <summary>As <see cref="Play()"/>; there are no child systems.</summary>
     public void Play(bool withChildren) => Play();
 
+    /// <summary>Freezes the system: no emission and the particles stop moving until <see cref="Play()"/>.</summary>
     public void Pause()
     {
         everControlled = true;
         paused = true;
     }
 
+    /// <summary>Stops emitting; live particles keep flying until their lifetime ends.</summary>
     public void Stop() => Stop(true, ParticleSystemStopBehavior.StopEmitting);
 
+    /// <summary>Stops emitting and, with <see cref="ParticleSystemStopBehavior.StopEmittingAndClear"/>, removes the live particles at once.</summary>
+    /// <param name="withChildren">Ignored: there are no child systems.</param>
+    /// <param name="behavior">Whether live particles stay or go.</param>
     public void Stop(bool withChildren, ParticleSystemStopBehavior behavior = ParticleSystemStopBehavior.StopEmitting)
     {
         everControlled = true;
@@ -136,8 +156,10 @@ public sealed partial class ParticleSystem : Component
         if (behavior == ParticleSystemStopBehavior.StopEmittingAndClear) count = 0;
     }
 
+    /// <summary>Removes every live particle at once; emission goes on if playing.</summary>
     public void Clear() => count = 0;
 
+    /// <summary>As <see cref="Clear()"/>; there are no child systems.</summary>
     public void Clear(bool withChildren) => Clear();
 
     /// <summary>Emits <paramref name="emitCount"/> particles now, playing or not; beyond the maximum they are dropped.</summary>
@@ -167,6 +189,7 @@ public sealed partial class ParticleSystem : Component
         everControlled = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component source, CloneMap map)
     {
         var s = (ParticleSystem)source;

@@ -6,6 +6,7 @@ public sealed class BoxCollider : Collider
     [SerializeField] private Vector3 centerValue;
     [SerializeField] private Vector3 sizeValue = Vector3.One;
 
+    /// <summary>The box's centre in the object's local space (scaled and rotated with it).</summary>
     public Vector3 center
     {
         get => centerValue;
@@ -16,6 +17,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    /// <summary>The box's full size in the object's local units, before the object's scale (1 × 1 × 1 by default).</summary>
     public Vector3 size
     {
         get => sizeValue;

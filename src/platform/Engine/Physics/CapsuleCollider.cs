@@ -11,6 +11,7 @@ public sealed class CapsuleCollider : Collider
     [SerializeField] private float heightValue = 2f;
     [SerializeField] private int directionValue = 1;
 
+    /// <summary>The capsule's centre in the object's local space.</summary>
     public Vector3 center
     {
         get => centerValue;
@@ -21,6 +22,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The radius of the capsule's round sides in local units (0.5 by default), scaled by the larger of the two cross axes.</summary>
     public float radius
     {
         get => radiusValue;
@@ -31,6 +33,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The length from end to end including both caps, in local units (2 by default); a height below twice the radius makes a sphere.</summary>
     public float height
     {
         get => heightValue;
@@ -41,6 +44,8 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The local axis the capsule runs along: 0 x, 1 y (the default), 2 z.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Set to anything but 0, 1 or 2.</exception>
     public int direction
     {
         get => directionValue;

@@ -32,12 +32,14 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>The surface response (bounce, friction) of contacts with this collider; null uses the defaults (no bounce, friction 0.6). The same object as <see cref="material"/>: materials are not copied per collider.</summary>
     public PhysicsMaterial? sharedMaterial
     {
         get => materialValue;
         set => materialValue = value;
     }
 
+    /// <summary>The same as <see cref="sharedMaterial"/>; changing the material's values changes every collider that shares it.</summary>
     public PhysicsMaterial? material
     {
         get => materialValue;

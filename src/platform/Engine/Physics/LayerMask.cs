@@ -5,12 +5,16 @@ public struct LayerMask
 {
     private static string[] names => EngineRuntime.Current.layerNames.names;
 
+    /// <summary>A mask with the bits of <paramref name="value"/>: bit n set includes layer n.</summary>
     public LayerMask(int value) => this.value = value;
 
+    /// <summary>The bits: bit n set includes layer n.</summary>
     public int value { get; set; }
 
+    /// <summary>The mask's bits, for the <c>layerMask</c> parameters of physics queries.</summary>
     public static implicit operator int(LayerMask mask) => mask.value;
 
+    /// <summary>A mask with these bits (e.g. <c>1 &lt;&lt; layer</c>).</summary>
     public static implicit operator LayerMask(int value) => new(value);
 
     /// <summary>Names a layer (the project's layer table); an empty name clears it.</summary>
@@ -31,6 +35,7 @@ public struct LayerMask
         return -1;
     }
 
+    /// <summary>The name given to <paramref name="layer"/> (built in: 0 "Default", 1 "TransparentFX", 2 "Ignore Raycast", 4 "Water", 5 "UI"); an empty string for an unnamed or out-of-range layer.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and <= 31 ? names[layer] : "";
 
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>

@@ -3,8 +3,11 @@ namespace Engine;
 /// <summary>World settings of physics (gravity, the layer collision table) and scene queries.</summary>
 public static class Physics
 {
+    /// <summary>The mask bit of layer 2, "Ignore Raycast": objects on it are skipped by raycasts with the default mask.</summary>
     public const int IgnoreRaycastLayer = 1 << 2;
+    /// <summary>Every layer except "Ignore Raycast": the default mask of <see cref="Raycast(Vector3, Vector3, float, int, QueryTriggerInteraction)"/>.</summary>
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
+    /// <summary>Every layer: the default mask of the overlap queries.</summary>
     public const int AllLayers = ~0;
 
     private static readonly List<Collider> overlapScratch = new();
@@ -13,6 +16,7 @@ public static class Physics
 
     private static int[] ignored => S.ignored;
 
+    /// <summary>The acceleration applied each fixed step to dynamic bodies that use gravity, in units per second squared ((0, −9.81, 0) by default).</summary>
     public static Vector3 gravity
     {
         get => S.gravity;
@@ -50,13 +54,32 @@ public static class Physics
         }
     }
 
+    /// <summary>True when contacts and triggers between the two layers are switched off; false for layers outside 0..31.</summary>
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
         (uint)layer1 < 32 && (uint)layer2 < 32 && (ignored[layer1] & (1 << layer2)) != 0;
 
+    /// <summary>
+    /// True when a ray from <paramref name="origin"/> along <paramref name="direction"/> hits an enabled collider within
+    /// <paramref name="maxDistance"/> world units on a layer in <paramref name="layerMask"/>. Runs at once against the
+    /// colliders' current poses (moved transforms included); call it from <c>Update</c> or <c>FixedUpdate</c>.
+    /// </summary>
+    /// <param name="origin">The ray's start in world space; a collider the start lies inside is not hit.</param>
+    /// <param name="direction">The ray's direction; its length does not matter.</param>
+    /// <param name="maxDistance">How far to look, in world units.</param>
+    /// <param name="layerMask">The layers to test, as bits; by default all but "Ignore Raycast".</param>
+    /// <param name="queryTriggerInteraction">Whether triggers count; by default as <see cref="queriesHitTriggers"/> says.</param>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         System.Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>Casts a ray as <see cref="Raycast(Vector3, Vector3, float, int, QueryTriggerInteraction)"/> does and reports the nearest hit.</summary>
+    /// <param name="origin">The ray's start in world space.</param>
+    /// <param name="direction">The ray's direction; its length does not matter.</param>
+    /// <param name="hitInfo">The nearest hit: point, normal, distance and collider; default when nothing was hit.</param>
+    /// <param name="maxDistance">How far to look, in world units.</param>
+    /// <param name="layerMask">The layers to test, as bits.</param>
+    /// <param name="queryTriggerInteraction">Whether triggers count.</param>
+    /// <returns>True when something was hit.</returns>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         System.Raycast(origin, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);

@@ -22,8 +22,10 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<PendingEvent> events = new();
     private int stepIndex;
 
+    /// <summary>Created by the engine loop when the first collider or rigid body is enabled; reach it through <c>EngineLoop.GetSystem&lt;PhysicsSystem&gt;()</c>.</summary>
     public PhysicsSystem() => Transform.physicsMoved = OnTransformMoved;
 
+    /// <summary>-1000: physics steps before every other system in the fixed step.</summary>
     public override int Order => -1000;
 
     /// <summary>Enabled colliders without a rigid body.</summary>
@@ -38,6 +40,7 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Overlapping trigger and collision pairs right now.</summary>
     public int ActivePairCount => pairs.Count;
 
+    /// <summary>One physics step of <paramref name="dt"/> seconds: integrate, resolve contacts, detect triggers, then send <c>OnTriggerEnter</c>/<c>OnTriggerExit</c> and <c>OnCollisionEnter</c>/<c>OnCollisionExit</c>. Runs before <c>FixedUpdate</c>.</summary>
     public override void FixedStep(float dt)
     {
         stepIndex++;
@@ -68,6 +71,7 @@ public sealed class PhysicsSystem : EngineSystem
     /// </summary>
     public override void EndOfFrame() => FlushDirty();
 
+    /// <summary>Forgets every collider, body and pair when the engine shuts down.</summary>
     public override void Shutdown()
     {
         if (Transform.physicsMoved == OnTransformMoved) Transform.physicsMoved = null;

@@ -26,30 +26,35 @@ public sealed class Rigidbody : Component
     internal bool teleported = true;
     internal bool inContact;
 
+    /// <summary>The mass in kilograms (1 by default; at least 1e-7): forces and impulses are divided by it.</summary>
     public float mass
     {
         get => massValue;
         set => massValue = MathF.Max(value, 1e-7f);
     }
 
+    /// <summary>Linear damping per second (0 by default, not negative): each step divides the velocity by 1 + drag × dt.</summary>
     public float drag
     {
         get => dragValue;
         set => dragValue = MathF.Max(value, 0f);
     }
 
+    /// <summary>Angular damping per second (0.05 by default, not negative).</summary>
     public float angularDrag
     {
         get => angularDragValue;
         set => angularDragValue = MathF.Max(value, 0f);
     }
 
+    /// <summary>Whether <see cref="Physics.gravity"/> pulls this body (true by default).</summary>
     public bool useGravity
     {
         get => gravity;
         set => gravity = value;
     }
 
+    /// <summary>When true, physics does not move the body: move it through its transform or <see cref="MovePosition"/>, and it sweeps from its last pose, so triggers see everything it passed. Forces are ignored. Switching counts as a teleport.</summary>
     public bool isKinematic
     {
         get => kinematic;
@@ -62,18 +67,21 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Axes along which the body may not move or about which it may not turn.</summary>
     public RigidbodyConstraints constraints
     {
         get => constraintsValue;
         set => constraintsValue = value;
     }
 
+    /// <summary>The highest turning speed, in radians per second (7 by default).</summary>
     public float maxAngularVelocity
     {
         get => maxAngularVelocityValue;
         set => maxAngularVelocityValue = MathF.Max(value, 0f);
     }
 
+    /// <summary>The linear velocity in world units per second; physics uses it in the next fixed step. Setting it on a kinematic body counts as a teleport.</summary>
     public Vector3 velocity
     {
         get => linearVelocity;
@@ -106,6 +114,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>The body's world rotation; writing it turns the body there without a sweep.</summary>
     public Quaternion rotation
     {
         get => transform.rotation;
@@ -142,8 +151,15 @@ public sealed class Rigidbody : Component
     /// <summary>Moves the body through its transform; a kinematic body is swept from where it was.</summary>
     public void MovePosition(Vector3 target) => transform.position = target;
 
+    /// <summary>Turns the body through its transform; a kinematic body is swept from where it was.</summary>
     public void MoveRotation(Quaternion target) => transform.rotation = target;
 
+    /// <summary>
+    /// Applies <paramref name="force"/> (world space) to a dynamic body: <see cref="ForceMode.Force"/> and
+    /// <see cref="ForceMode.Acceleration"/> act during the next fixed step (call each <c>FixedUpdate</c> for a steady push);
+    /// <see cref="ForceMode.Impulse"/> and <see cref="ForceMode.VelocityChange"/> change the velocity at once. Ignored on a
+    /// kinematic body.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (kinematic) return;
@@ -164,8 +180,10 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Applies the force (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>); see <see cref="AddForce(Vector3, ForceMode)"/>.</summary>
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
+    /// <summary>Applies <paramref name="torque"/> (world space, about each axis) to a dynamic body, divided by the inertia of its colliders' size for <see cref="ForceMode.Force"/> and <see cref="ForceMode.Impulse"/>. Ignored on a kinematic body.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         if (kinematic) return;
@@ -175,6 +193,7 @@ public sealed class Rigidbody : Component
         else spin += change;
     }
 
+    /// <summary>Applies the torque (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>); see <see cref="AddTorque(Vector3, ForceMode)"/>.</summary>
     public void AddTorque(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddTorque(new Vector3(x, y, z), mode);
 
     private Vector3 DivideByInertia(Vector3 worldTorque)

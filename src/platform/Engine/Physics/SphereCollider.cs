@@ -6,6 +6,7 @@ public sealed class SphereCollider : Collider
     [SerializeField] private Vector3 centerValue;
     [SerializeField] private float radiusValue = 0.5f;
 
+    /// <summary>The sphere's centre in the object's local space.</summary>
     public Vector3 center
     {
         get => centerValue;
@@ -16,6 +17,7 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    /// <summary>The radius in the object's local units; the largest axis of the object's scale applies (a sphere stays a sphere).</summary>
     public float radius
     {
         get => radiusValue;

@@ -29,17 +29,22 @@ public static class Input
     private static List<KeyCode> releaseKeysAfterFrame => S.releaseKeysAfterFrame;
     private static ref Vector2 rawScroll => ref S.rawScroll;
 
+    /// <summary>The pointer (mouse or touch) in screen pixels, origin at the bottom-left corner, y up; z is always 0. Updated at the start of each frame.</summary>
     public static Vector3 mousePosition { get => S.mousePosition; private set => S.mousePosition = value; }
 
+    /// <summary>The scroll wheel's movement during this frame (y positive away from the user), in wheel notches; zero when it did not move.</summary>
     public static Vector2 mouseScrollDelta { get => S.mouseScrollDelta; private set => S.mouseScrollDelta = value; }
 
     /// <summary>The gamepad's left stick or d-pad, each axis -1..1 (right and up positive); zero without a gamepad.</summary>
     public static Vector2 gamepadStick { get => S.gamepadStick; set => S.gamepadStick = value; }
 
+    /// <summary>True in the frame the primary button or any key was pressed.</summary>
     public static bool anyKeyDown => pressedThisFrame || downKeys.Count > 0;
 
+    /// <summary>True while the primary button or any key is held.</summary>
     public static bool anyKey => pressed || heldKeys.Count > 0;
 
+    /// <summary>1 while the primary button (or a touch) is held, otherwise 0: the desktop has a single pointer.</summary>
     public static int touchCount => pressed ? 1 : 0;
 
     /// <summary>Presses of the primary button the game has seen since the engine started (for run reports).</summary>
@@ -69,6 +74,7 @@ public static class Input
     /// <summary>Moves the pointer without touching the button.</summary>
     public static void MovePointer(Vector2 position) => rawPointer = position;
 
+    /// <summary>Adds wheel movement, in notches, that the next frame reports as <see cref="mouseScrollDelta"/>; called by hosts.</summary>
     public static void AddScroll(Vector2 delta) => rawScroll += delta;
 
     /// <summary>Feeds a key's state; a change becomes one queued press or release.</summary>
@@ -96,20 +102,26 @@ public static class Input
     /// <summary>True while the host's queue says the key is held (what the next frames will see).</summary>
     public static bool IsKeyQueuedDown(KeyCode key) => queuedKeys.Contains(key);
 
+    /// <summary>True in the frame <paramref name="button"/> was pressed. Only the primary button (0, the left button or a touch) is tracked: other buttons always read false.</summary>
     public static bool GetMouseButtonDown(int button) => button == 0 && pressedThisFrame;
 
+    /// <summary>True while <paramref name="button"/> is held, from the frame of its press up to the frame before its release (a click inside one frame holds for that frame). Only button 0 is tracked.</summary>
     public static bool GetMouseButton(int button) => button == 0 && pressed;
 
+    /// <summary>True in the frame <paramref name="button"/> was released. Only button 0 is tracked.</summary>
     public static bool GetMouseButtonUp(int button) => button == 0 && releasedThisFrame;
 
+    /// <summary>True only in the frame <paramref name="key"/> was pressed; read it in <c>Update</c> (a <c>FixedUpdate</c> may run zero or several times in that frame).</summary>
     public static bool GetKeyDown(KeyCode key) => downKeys.Contains(key);
 
     /// <summary>A key that confirms, as a tap does: Space, Enter or the gamepad's A, pressed this frame.</summary>
     public static bool confirmKeyDown =>
         downKeys.Contains(KeyCode.Space) || downKeys.Contains(KeyCode.Return) || downKeys.Contains(KeyCode.JoystickButton0);
 
+    /// <summary>True while <paramref name="key"/> is held, including the frame of its press.</summary>
     public static bool GetKey(KeyCode key) => heldKeys.Contains(key);
 
+    /// <summary>True only in the frame <paramref name="key"/> was released.</summary>
     public static bool GetKeyUp(KeyCode key) => upKeys.Contains(key);
 
     internal static void BeginFrame()

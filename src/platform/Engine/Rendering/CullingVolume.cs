@@ -19,6 +19,7 @@ public readonly struct CullingVolume
     private readonly Vector2 sidePlane;
     private readonly Vector2 topPlane;
 
+    /// <summary>The volume <paramref name="camera"/> sees now, from its current pose, field of view, aspect, far plane and the fog settings; take a new one after any of these change.</summary>
     public CullingVolume(Camera camera)
     {
         var t = camera.transform;
@@ -39,8 +40,10 @@ public readonly struct CullingVolume
         topPlane = Vector2.Normalize(new Vector2(1f, -tanY));
     }
 
+    /// <summary>The camera's world position when the volume was taken.</summary>
     public Vector3 position => eye;
 
+    /// <summary>The camera's world forward direction when the volume was taken.</summary>
     public Vector3 viewForward => forward;
 
     /// <summary>False when the box certainly cannot be seen.</summary>

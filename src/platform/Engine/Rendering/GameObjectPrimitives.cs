@@ -5,6 +5,7 @@ public static class GameObjectPrimitives
 {
     extension(GameObject)
     {
+        /// <summary>Creates an active object named after <paramref name="type"/> with a <see cref="MeshFilter"/> holding the shared primitive mesh (sizes under <see cref="PrimitiveType"/>, centred on the origin) and a <see cref="MeshRenderer"/> with the shared default two-tone material. Assign <c>renderer.material</c> to recolour one object: changing the shared material recolours every primitive. Primitives get no collider.</summary>
         public static GameObject CreatePrimitive(PrimitiveType type)
         {
             var go = new GameObject(type.ToString());

@@ -7,7 +7,9 @@ namespace Engine;
 /// </summary>
 public sealed class Material : Object, IColorHolder
 {
+    /// <summary>The main colour property, "_Color": the lit side for the two-tone shader, the only colour for the unlit one.</summary>
     public const string ColorProperty = "_Color";
+    /// <summary>The two-tone shader's shadow colour property, "_ShadowColor"; until set it is <see cref="DefaultShadowShare"/> of the lit colour.</summary>
     public const string ShadowColorProperty = "_ShadowColor";
 
     private static int nextBatchKey;
@@ -16,6 +18,8 @@ public sealed class Material : Object, IColorHolder
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private Shader shaderRef;
 
+    /// <summary>A material for <paramref name="shader"/>, named after it, with a white <see cref="ColorProperty"/>.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="shader"/> is null.</exception>
     public Material(Shader shader)
     {
         ArgumentNullException.ThrowIfNull(shader);
@@ -25,6 +29,7 @@ public sealed class Material : Object, IColorHolder
         batchKey = Interlocked.Increment(ref nextBatchKey);
     }
 
+    /// <summary>A material for the shader named <paramref name="shaderName"/> (see <see cref="Shader.Find"/>), with a white <see cref="ColorProperty"/>.</summary>
     public Material(string shaderName) : this(Shader.Find(shaderName))
     {
     }
@@ -43,6 +48,8 @@ public sealed class Material : Object, IColorHolder
         batchKey = Interlocked.Increment(ref nextBatchKey);
     }
 
+    /// <summary>The shader the material draws with; setting it keeps the property values.</summary>
+    /// <exception cref="ArgumentNullException">Set to null.</exception>
     public Shader shader
     {
         get => shaderRef;
@@ -63,10 +70,13 @@ public sealed class Material : Object, IColorHolder
     /// <summary>Draw order among opaque geometry (2000) and transparent geometry (3000 and above).</summary>
     public int renderQueue { get; set; } = 2000;
 
+    /// <summary>Whether renderers with this material and the same mesh may be drawn in one instanced call (true by default).</summary>
     public bool enableInstancing { get; set; } = true;
 
+    /// <summary>A texture for the material; kept for game code, the desktop's scene shaders draw colours only.</summary>
     public Texture? mainTexture { get; set; }
 
+    /// <summary>The <see cref="ColorProperty"/> colour; setting it to a new value bumps <see cref="version"/>.</summary>
     public Color color
     {
         get => GetColor(ColorProperty);
@@ -76,9 +86,12 @@ public sealed class Material : Object, IColorHolder
     /// <summary>How dark the shadow side is when <c>"_ShadowColor"</c> was never set: a share of the lit colour.</summary>
     public const float DefaultShadowShare = 0.6f;
 
+    /// <summary>True when the material has a value for <paramref name="property"/> (colours and floats set on it), or it is <see cref="ShadowColorProperty"/> on a lit shader.</summary>
     public bool HasProperty(string property) =>
         colors.ContainsKey(property) || floats.ContainsKey(property) || property == ShadowColorProperty && !shaderRef.isUnlit;
 
+    /// <summary>Sets the colour property <paramref name="property"/> (creating it), bumping <see cref="version"/> when the value changes.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="property"/> is null.</exception>
     public void SetColor(string property, Color value)
     {
         ArgumentNullException.ThrowIfNull(property);
@@ -96,6 +109,8 @@ public sealed class Material : Object, IColorHolder
         return Color.black;
     }
 
+    /// <summary>Sets the number property <paramref name="property"/> (creating it), bumping <see cref="version"/> when the value changes.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="property"/> is null.</exception>
     public void SetFloat(string property, float value)
     {
         ArgumentNullException.ThrowIfNull(property);
@@ -104,6 +119,8 @@ public sealed class Material : Object, IColorHolder
         version++;
     }
 
+    /// <summary>The number property <paramref name="property"/>, or 0 when it was never set.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="property"/> is null.</exception>
     public float GetFloat(string property)
     {
         ArgumentNullException.ThrowIfNull(property);

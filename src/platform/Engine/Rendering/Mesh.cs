@@ -14,20 +14,25 @@ public sealed class Mesh : Object
     private int[] triangleArray = [];
     private Bounds meshBounds;
 
+    /// <summary>An empty mesh named "Mesh". Set <see cref="vertices"/> before <see cref="triangles"/>, which are checked against the vertex count.</summary>
     public Mesh()
     {
         name = "Mesh";
     }
 
+    /// <summary>Grows on every change of the data; renderers compare it to re-upload only changed meshes.</summary>
     public int version { get; private set; }
 
     /// <summary>Grows only when <see cref="bounds"/> changes, so renderers rebuild their world bounds only then.</summary>
     public int boundsVersion { get; private set; }
 
+    /// <summary>The number of vertices.</summary>
     public int vertexCount => vertexArray.Length;
 
+    /// <summary>Always 1: a mesh has one triangle list.</summary>
     public int subMeshCount => 1;
 
+    /// <summary>The vertex positions in local space. Reading returns a copy (edit it and assign it back); assigning copies the array and recalculates <see cref="bounds"/>. Assigning fewer vertices than the triangles use is not checked here: set the triangles again after shrinking.</summary>
     public Vector3[] vertices
     {
         get => (Vector3[])vertexArray.Clone();
@@ -41,6 +46,7 @@ public sealed class Mesh : Object
         }
     }
 
+    /// <summary>Per-vertex normals (unit length, one per vertex); a copy when read, copied when assigned. Without normals the two-tone shader cannot tell lit from shadow: call <see cref="RecalculateNormals"/> after building.</summary>
     public Vector3[] normals
     {
         get => (Vector3[])normalArray.Clone();
@@ -62,6 +68,7 @@ public sealed class Mesh : Object
         }
     }
 
+    /// <summary>Per-vertex texture coordinates (0..1); a copy when read, copied when assigned.</summary>
     public Vector2[] uv
     {
         get => (Vector2[])uvArray.Clone();
@@ -90,18 +97,25 @@ public sealed class Mesh : Object
         }
     }
 
+    /// <summary>The vertex positions without a copy; valid until the vertices are next assigned.</summary>
     public ReadOnlySpan<Vector3> vertexData => vertexArray;
 
+    /// <summary>The normals without a copy.</summary>
     public ReadOnlySpan<Vector3> normalData => normalArray;
 
+    /// <summary>The vertex colours without a copy (empty: all white).</summary>
     public ReadOnlySpan<Color> colorData => colorArray;
 
+    /// <summary>The texture coordinates without a copy.</summary>
     public ReadOnlySpan<Vector2> uvData => uvArray;
 
+    /// <summary>The triangle indices without a copy, three per triangle.</summary>
     public ReadOnlySpan<int> triangleData => triangleArray;
 
+    /// <summary>The number of triangles (the index count over three).</summary>
     public int triangleCount => triangleArray.Length / 3;
 
+    /// <summary>The local-space box around the vertices; recalculated when vertices are assigned, or set by hand to cover an animation's whole range.</summary>
     public Bounds bounds
     {
         get => meshBounds;
@@ -124,27 +138,38 @@ public sealed class Mesh : Object
         Changed();
     }
 
+    /// <summary>Replaces the vertices with a copy of <paramref name="list"/>, as assigning <see cref="vertices"/> does.</summary>
     public void SetVertices(List<Vector3> list) => vertices = list.ToArray();
 
+    /// <summary>Replaces the normals with a copy of <paramref name="list"/>.</summary>
     public void SetNormals(List<Vector3> list) => normals = list.ToArray();
 
+    /// <summary>Replaces the vertex colours with a copy of <paramref name="list"/>.</summary>
     public void SetColors(List<Color> list) => colors = list.ToArray();
 
+    /// <summary>Replaces the texture coordinates with a copy of <paramref name="list"/> for <paramref name="channel"/> 0; other channels are ignored.</summary>
     public void SetUVs(int channel, List<Vector2> list)
     {
         if (channel == 0) uv = list.ToArray();
     }
 
+    /// <summary>Replaces the triangles with a copy of <paramref name="list"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="submesh"/> is not 0, or an index names no vertex.</exception>
+    /// <exception cref="ArgumentException">The list's length is not a multiple of 3.</exception>
     public void SetTriangles(int[] list, int submesh)
     {
         if (submesh != 0) throw new ArgumentOutOfRangeException(nameof(submesh), "Meshes have one submesh.");
         triangles = list;
     }
 
+    /// <summary>Replaces the triangles with a copy of <paramref name="list"/>; see <see cref="SetTriangles(int[], int)"/>.</summary>
     public void SetTriangles(List<int> list, int submesh) => SetTriangles(list.ToArray(), submesh);
 
+    /// <summary>A copy of the triangle indices of <paramref name="submesh"/>, which must be 0.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="submesh"/> is not 0.</exception>
     public int[] GetTriangles(int submesh) => submesh == 0 ? triangles : throw new ArgumentOutOfRangeException(nameof(submesh));
 
+    /// <summary>Removes every vertex, normal, colour, texture coordinate and triangle, and empties the bounds.</summary>
     public void Clear()
     {
         vertexArray = [];
@@ -156,6 +181,7 @@ public sealed class Mesh : Object
         Changed();
     }
 
+    /// <summary>Sets <see cref="bounds"/> to the box around the vertices (empty for no vertices).</summary>
     public void RecalculateBounds()
     {
         if (vertexArray.Length == 0)

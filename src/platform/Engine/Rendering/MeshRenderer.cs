@@ -32,6 +32,7 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>The world-space box around the drawn mesh (its local bounds through the transform); a zero-size box at the object's position without a mesh.</summary>
     public override Bounds bounds
     {
         get

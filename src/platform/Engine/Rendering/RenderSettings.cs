@@ -5,48 +5,56 @@ public static class RenderSettings
 {
     private static State S => EngineRuntime.Current.renderSettings;
 
+    /// <summary>Whether fog is drawn (off by default). With linear fog on, objects beyond <see cref="fogEndDistance"/> are not drawn at all.</summary>
     public static bool fog
     {
         get => S.fog;
         set => S.fog = value;
     }
 
+    /// <summary>The colour distant surfaces fade to; set the camera's background to the same colour for a seamless horizon.</summary>
     public static Color fogColor
     {
         get => S.fogColor;
         set => S.fogColor = value;
     }
 
+    /// <summary>How fog thickens with distance (<see cref="FogMode.Linear"/> by default).</summary>
     public static FogMode fogMode
     {
         get => S.fogMode;
         set => S.fogMode = value;
     }
 
+    /// <summary>Where linear fog starts, in world units from the eye (0 by default).</summary>
     public static float fogStartDistance
     {
         get => S.fogStartDistance;
         set => S.fogStartDistance = value;
     }
 
+    /// <summary>Where linear fog becomes solid, in world units from the eye (300 by default).</summary>
     public static float fogEndDistance
     {
         get => S.fogEndDistance;
         set => S.fogEndDistance = value;
     }
 
+    /// <summary>The thickness of exponential fog per world unit (0.01 by default); unused by linear fog.</summary>
     public static float fogDensity
     {
         get => S.fogDensity;
         set => S.fogDensity = value;
     }
 
+    /// <summary>A scene-wide ambient colour ((0.2, 0.2, 0.2) by default); kept for game code, the two-tone shader takes its shadow colour from each material instead.</summary>
     public static Color ambientLight
     {
         get => S.ambientLight;
         set => S.ambientLight = value;
     }
 
+    /// <summary>A multiplier for <see cref="ambientLight"/> (1 by default); kept for game code like the colour.</summary>
     public static float ambientIntensity
     {
         get => S.ambientIntensity;

@@ -16,8 +16,10 @@ public static class RenderWorld
     private static StaticRendererGrid grid => S.grid;
     private static List<ParticleSystem> liveParticles => S.liveParticles;
 
+    /// <summary>Every enabled camera on an active object, sorted by depth (lowest first, as they draw).</summary>
     public static IReadOnlyList<Camera> Cameras => cameras;
 
+    /// <summary>Every enabled light on an active object, in the order they were enabled.</summary>
     public static IReadOnlyList<Light> Lights => lights;
 
     /// <summary>The enabled fur surfaces, in the order they were enabled.</summary>

@@ -38,6 +38,7 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>The shared material as a one-element array (empty when none); setting it uses the first element. Only one material per renderer is drawn.</summary>
     public Material[] sharedMaterials
     {
         get => materialRef is null ? [] : [materialRef];

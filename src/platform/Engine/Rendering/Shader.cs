@@ -25,5 +25,6 @@ public sealed class Shader : Object
         return s;
     }
 
+    /// <summary>True for the unlit shader (<see cref="UnlitName"/>), which has no shadow colour.</summary>
     public bool isUnlit => name == UnlitName;
 }

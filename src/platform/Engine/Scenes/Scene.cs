@@ -11,16 +11,22 @@ public sealed class Scene
         this.handle = handle;
     }
 
+    /// <summary>The name the scene was registered and loaded under.</summary>
     public string name { get; }
 
+    /// <summary>A number unique to this loaded instance of the scene (a scene loaded twice gets two handles).</summary>
     public int handle { get; }
 
+    /// <summary>True from the load until the scene is unloaded.</summary>
     public bool isLoaded { get; internal set; }
 
+    /// <summary>The number of root objects.</summary>
     public int rootCount => roots.Count;
 
+    /// <summary>True while the scene is loaded.</summary>
     public bool IsValid() => isLoaded;
 
+    /// <summary>The root objects (no parent) in order, as a new array.</summary>
     public GameObject[] GetRootGameObjects() => roots.ToArray();
 
     /// <summary>Creates a root object in this scene, so a builder builds into the scene it was given.</summary>
@@ -55,5 +61,6 @@ public sealed class Scene
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
     }
 
+    /// <summary>The scene's name.</summary>
     public override string ToString() => name;
 }

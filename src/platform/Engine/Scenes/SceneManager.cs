@@ -18,20 +18,28 @@ public static class SceneManager
     private static Scene? dontDestroyScene;
     private static int nextHandle = 1;
 
+    /// <summary>Raised right after a scene's builder ran, with the scene and how it was loaded.</summary>
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
 
+    /// <summary>Raised after a scene's objects were destroyed and it was unloaded.</summary>
     public static event Action<Scene>? sceneUnloaded;
 
+    /// <summary>The number of loaded scenes, not counting the one kept across loads.</summary>
     public static int sceneCount => scenes.Count(s => s.isLoaded && s != dontDestroyScene);
 
+    /// <summary>Registers <paramref name="builder"/> under <paramref name="name"/> (replacing an earlier one); a load of that name calls it with the new scene, and every object it creates lands in that scene. Registrations belong to the run: every engine boot forgets them (and the event handlers below), so register after the host is created.</summary>
     public static void RegisterScene(string name, Action<Scene> builder) => builders[name] = builder;
 
+    /// <summary>True when a builder is registered under <paramref name="name"/>.</summary>
     public static bool HasScene(string name) => builders.ContainsKey(name);
 
+    /// <summary>The names of every registered builder.</summary>
     public static IReadOnlyCollection<string> RegisteredScenes => builders.Keys;
 
+    /// <summary>The scene that receives new objects when no builder is running (an empty "Untitled" scene is made if none is loaded).</summary>
     public static Scene GetActiveScene() => activeScene ??= CreateScene("Untitled");
 
+    /// <summary>Makes <paramref name="scene"/> the one new objects go to; false (and nothing changed) when it is not loaded.</summary>
     public static bool SetActiveScene(Scene scene)
     {
         if (!scene.isLoaded) return false;
@@ -39,8 +47,11 @@ public static class SceneManager
         return true;
     }
 
+    /// <summary>The loaded scene at <paramref name="index"/>, in load order, not counting the one kept across loads.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="index"/> is not below <see cref="sceneCount"/>.</exception>
     public static Scene GetSceneAt(int index) => scenes.Where(s => s.isLoaded && s != dontDestroyScene).ElementAt(index);
 
+    /// <summary>The first loaded scene named <paramref name="name"/>, or null.</summary>
     public static Scene? GetSceneByName(string name) => scenes.FirstOrDefault(s => s.isLoaded && s.name == name);
 
     /// <summary>Loaded scenes, the don't-destroy-on-load scene included.</summary>
@@ -94,6 +105,12 @@ public static class SceneManager
         return scene;
     }
 
+    /// <summary>
+    /// Loads a scene over a few frames: the returned operation's progress climbs to 0.9 over three frames, then, once
+    /// <see cref="AsyncOperation.allowSceneActivation"/> is true, the builder runs early in a frame and the operation
+    /// completes. Loads wait for the ones asked before them. Yield the operation from a coroutine to wait for it.
+    /// </summary>
+    /// <exception cref="ArgumentException">No builder is registered under <paramref name="name"/>.</exception>
     public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!builders.ContainsKey(name))
@@ -105,6 +122,7 @@ public static class SceneManager
         return op;
     }
 
+    /// <summary>Unloads the first loaded scene named <paramref name="name"/> early in the next frame; null when none is loaded.</summary>
     public static AsyncOperation? UnloadSceneAsync(string name)
     {
         var scene = GetSceneByName(name);
@@ -112,6 +130,7 @@ public static class SceneManager
         return UnloadSceneAsync(scene);
     }
 
+    /// <summary>Unloads <paramref name="scene"/> early in the next frame, destroying its objects; the returned operation completes then.</summary>
     public static AsyncOperation UnloadSceneAsync(Scene scene)
     {
         var op = new AsyncOperation();

@@ -10,6 +10,7 @@ namespace Engine;
 /// </summary>
 public static class PlayerPrefs
 {
+    /// <summary>The file name of the store in the data folder: "prefs.json".</summary>
     public const string FileName = "prefs.json";
 
     /// <summary>A handful of integers take a few hundred bytes; anything past this is not a settings file.</summary>
@@ -37,14 +38,17 @@ public static class PlayerPrefs
     /// <summary>False after a save failed (read-only folder, full disk); progress then lives in memory only.</summary>
     public static bool CanSave { get; private set; } = true;
 
+    /// <summary>The full path of the store: <see cref="FileName"/> in <see cref="Application.persistentDataPath"/>.</summary>
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
+    /// <summary>The integer stored under <paramref name="key"/> (case-sensitive), or <paramref name="defaultValue"/> when there is none. The file is read on the first call.</summary>
     public static int GetInt(string key, int defaultValue = 0)
     {
         EnsureLoaded();
         return values.TryGetValue(key, out var v) ? v : defaultValue;
     }
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> in memory; it reaches the disk on <see cref="Save"/> or when the application quits (closing the window quits). A crash, or disposing a host without quitting, loses it: save after progress that matters.</summary>
     public static void SetInt(string key, int value)
     {
         EnsureLoaded();
@@ -53,18 +57,21 @@ public static class PlayerPrefs
         dirty = true;
     }
 
+    /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
     public static bool HasKey(string key)
     {
         EnsureLoaded();
         return values.ContainsKey(key);
     }
 
+    /// <summary>Removes the value under <paramref name="key"/> (in memory until the next save).</summary>
     public static void DeleteKey(string key)
     {
         EnsureLoaded();
         if (values.Remove(key)) dirty = true;
     }
 
+    /// <summary>Removes every value (in memory until the next save).</summary>
     public static void DeleteAll()
     {
         EnsureLoaded();

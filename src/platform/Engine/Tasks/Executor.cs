@@ -13,10 +13,14 @@ public sealed class Executor : IResumable, IEnumerable<IResumable>
     /// <summary>The delta of the resume in progress (0 outside a resume).</summary>
     public static float CurrentDelta { get; internal set; }
 
+    /// <summary>The number of tasks held (finished ones leave at the end of each <see cref="Resume"/>).</summary>
     public int Count => tasks.Count;
 
+    /// <summary>True when the executor holds no task: as a task itself, an empty executor counts as finished and leaves its parent.</summary>
     public bool finished => tasks.Count == 0;
 
+    /// <summary>Adds <paramref name="task"/>; it is first resumed by the next <see cref="Resume"/> (before the tasks added earlier). Adding it twice resumes it twice per pass.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="task"/> is null.</exception>
     public void Add(IResumable task)
     {
         ArgumentNullException.ThrowIfNull(task);
@@ -31,12 +35,21 @@ public sealed class Executor : IResumable, IEnumerable<IResumable>
         return task;
     }
 
+    /// <summary>Takes <paramref name="task"/> out without finishing it (a routine's finally blocks do not run); true when it was held. A task removed during a pass is not resumed in it.</summary>
     public bool Remove(IResumable task) => tasks.Remove(task);
 
+    /// <summary>True while <paramref name="task"/> is held.</summary>
     public bool Contains(IResumable task) => tasks.Contains(task);
 
+    /// <summary>Drops every task at once, without finishing them.</summary>
     public void Clear() => tasks.Clear();
 
+    /// <summary>
+    /// Resumes every held task once with <paramref name="delta"/> seconds, newest first, on the calling thread; tasks added
+    /// during the pass wait for the next one. A task that throws (other than a routine, which logs its own exception and
+    /// ends) is logged and dropped; the others still run. The executor runs only when its owner calls this, typically once
+    /// per frame with <see cref="Time.deltaTime"/>.
+    /// </summary>
     public void Resume(float delta)
     {
         var n = tasks.Count;
@@ -91,6 +104,7 @@ public sealed class Executor : IResumable, IEnumerable<IResumable>
         }
     }
 
+    /// <summary>Enumerates the held tasks, oldest first; do not add or remove while enumerating.</summary>
     public IEnumerator<IResumable> GetEnumerator() => tasks.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

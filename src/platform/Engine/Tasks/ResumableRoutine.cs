@@ -15,6 +15,8 @@ public sealed class ResumableRoutine : IResumable
     private float sleepLeft;
     private bool sleeping;
 
+    /// <summary>A task that runs <paramref name="routine"/>; the routine's first step happens on the first resume, not here.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="routine"/> is null.</exception>
     public ResumableRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -22,10 +24,13 @@ public sealed class ResumableRoutine : IResumable
         stack.Push(routine);
     }
 
+    /// <summary>The routine given at creation.</summary>
     public IEnumerator Routine { get; }
 
+    /// <summary>True once the routine ended or threw.</summary>
     public bool finished { get; private set; }
 
+    /// <summary>Runs the routine to its next yield (see the class summary for what each yield waits for); does nothing once finished. <see cref="Executor.CurrentDelta"/> reads <paramref name="delta"/> meanwhile.</summary>
     public void Resume(float delta)
     {
         if (finished) return;

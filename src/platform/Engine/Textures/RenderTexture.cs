@@ -9,6 +9,12 @@ public sealed class RenderTexture : Texture
     private int w;
     private int h;
 
+    /// <summary>A render target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    /// <param name="width">The width in pixels, above 0.</param>
+    /// <param name="height">The height in pixels, above 0.</param>
+    /// <param name="depth">The depth buffer's bits (kept for callers; the desktop target always has one).</param>
+    /// <param name="format">The pixel format (kept for callers; pixels are 8-bit RGBA).</param>
+    /// <exception cref="ArgumentOutOfRangeException">A size is 0 or negative.</exception>
     public RenderTexture(int width, int height, int depth = 24, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A render texture needs a positive size.");
@@ -23,20 +29,26 @@ public sealed class RenderTexture : Texture
     /// <summary>The texture that pixel reads (<see cref="Texture2D.ReadPixels"/>) read from; null means the screen.</summary>
     public static RenderTexture? active { get; set; }
 
+    /// <summary>The width in pixels; setting a new value resizes and clears the pixels.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Set to 0 or less.</exception>
     public override int width
     {
         get => w;
         set => Resize(value, h);
     }
 
+    /// <summary>The height in pixels; setting a new value resizes and clears the pixels.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Set to 0 or less.</exception>
     public override int height
     {
         get => h;
         set => Resize(w, value);
     }
 
+    /// <summary>The depth buffer's bits as given at creation.</summary>
     public int depth { get; }
 
+    /// <summary>The pixel format as given at creation.</summary>
     public RenderTextureFormat format { get; }
 
     /// <summary>RGBA bytes, rows from the bottom up; the CPU copy that blits write and headless reads see.</summary>
@@ -48,10 +60,13 @@ public sealed class RenderTexture : Texture
     /// <summary>Set by the backend when the GPU target holds newer pixels than <see cref="pixels"/>.</summary>
     public Func<RenderTexture, byte[]?>? readBack { get; set; }
 
+    /// <summary>Always true: the texture is usable from its creation.</summary>
     public bool IsCreated() => true;
 
+    /// <summary>Nothing to do (the texture exists from its creation); returns true.</summary>
     public bool Create() => true;
 
+    /// <summary>Does nothing; destroy the texture (or call <see cref="ReleaseTemporary"/>) to free it.</summary>
     public void Release()
     {
     }
@@ -60,6 +75,7 @@ public sealed class RenderTexture : Texture
     public static RenderTexture GetTemporary(int width, int height, int depthBuffer = 0, RenderTextureFormat format = RenderTextureFormat.ARGB32) =>
         new(width, height, depthBuffer, format);
 
+    /// <summary>Destroys <paramref name="texture"/> at once, clearing <see cref="active"/> first if it points at it.</summary>
     public static void ReleaseTemporary(RenderTexture texture)
     {
         if (ReferenceEquals(active, texture)) active = null;

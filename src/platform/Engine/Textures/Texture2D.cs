@@ -11,10 +11,14 @@ public sealed class Texture2D : Texture
     private int w;
     private int h;
 
+    /// <summary>A transparent black RGBA32 texture of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A size is 0 or less, or the image is larger than the decoder's pixel limit.</exception>
     public Texture2D(int width, int height) : this(width, height, TextureFormat.RGBA32, false)
     {
     }
 
+    /// <summary>A texture of <paramref name="width"/> × <paramref name="height"/> pixels in <paramref name="textureFormat"/>, cleared (opaque black for formats without alpha); <paramref name="mipChain"/> is ignored.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A size is 0 or less, or the image is larger than the decoder's pixel limit.</exception>
     public Texture2D(int width, int height, TextureFormat textureFormat, bool mipChain)
     {
         CheckSize(width, height);
@@ -26,30 +30,40 @@ public sealed class Texture2D : Texture
         name = "Texture2D";
     }
 
+    /// <summary>As <see cref="Texture2D(int, int, TextureFormat, bool)"/>; <paramref name="linear"/> is ignored.</summary>
     public Texture2D(int width, int height, TextureFormat textureFormat, bool mipChain, bool linear) : this(width, height, textureFormat, mipChain)
     {
     }
 
+    /// <summary>The pixel format; every format is stored as RGBA bytes, and <see cref="TextureFormat.RGB24"/> keeps alpha at 1.</summary>
     public TextureFormat format { get; private set; }
 
+    /// <summary>Always 1: textures have no mipmaps.</summary>
     public int mipmapCount => 1;
 
+    /// <summary>Always true: pixels can be read at any time.</summary>
     public bool isReadable => true;
 
+    /// <summary>The width in pixels.</summary>
+    /// <exception cref="NotSupportedException">Set: use <see cref="Reinitialize(int, int)"/> to change the size.</exception>
     public override int width
     {
         get => w;
         set => throw new NotSupportedException("Use Reinitialize to change a texture's size.");
     }
 
+    /// <summary>The height in pixels.</summary>
+    /// <exception cref="NotSupportedException">Set: use <see cref="Reinitialize(int, int)"/> to change the size.</exception>
     public override int height
     {
         get => h;
         set => throw new NotSupportedException("Use Reinitialize to change a texture's size.");
     }
 
+    /// <summary>A new 4 × 4 white texture each time it is read: keep the one you get instead of reading it every frame.</summary>
     public static Texture2D whiteTexture => Solid(Color.white);
 
+    /// <summary>A new 4 × 4 opaque black texture each time it is read.</summary>
     public static Texture2D blackTexture => Solid(Color.black);
 
     /// <summary>The pixel at (x, y), with coordinates outside the image wrapped or clamped by <see cref="Texture.wrapMode"/>.</summary>
@@ -73,12 +87,14 @@ public sealed class Texture2D : Texture
         return Color.LerpUnclamped(bottom, top, fy);
     }
 
+    /// <summary>Sets the pixel at (<paramref name="x"/>, <paramref name="y"/>), y = 0 being the bottom row; components are clamped to 0..1. Coordinates outside the image are ignored. Call <see cref="Apply"/> to show the change.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         if ((uint)x >= (uint)w || (uint)y >= (uint)h) return;
         Store(Index(x, y), color);
     }
 
+    /// <summary>Every pixel, row by row from the bottom row up (a new array).</summary>
     public Color[] GetPixels() => GetPixels(0, 0, w, h);
 
     /// <summary>The block's pixels row by row from its bottom row up.</summary>
@@ -97,8 +113,13 @@ public sealed class Texture2D : Texture
         return result;
     }
 
+    /// <summary>Sets every pixel from <paramref name="colors"/>, row by row from the bottom row up; call <see cref="Apply"/> to show the change.</summary>
+    /// <exception cref="ArgumentException"><paramref name="colors"/> has fewer than width × height entries.</exception>
     public void SetPixels(Color[] colors) => SetPixels(0, 0, w, h, colors);
 
+    /// <summary>Sets a block of pixels from <paramref name="colors"/>, row by row from the block's bottom row up.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The block lies partly outside the texture.</exception>
+    /// <exception cref="ArgumentException"><paramref name="colors"/> has fewer entries than the block.</exception>
     public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] colors)
     {
         ArgumentNullException.ThrowIfNull(colors);
@@ -117,6 +138,8 @@ public sealed class Texture2D : Texture
     /// <summary>The RGBA bytes without copying, bottom row first; for renderers and codecs.</summary>
     public ReadOnlySpan<byte> rawData => data;
 
+    /// <summary>Replaces the pixels with <paramref name="bytes"/>: RGBA, 4 bytes per pixel, bottom row first, exactly width × height × 4 bytes. Call <see cref="Apply"/> to show the change.</summary>
+    /// <exception cref="ArgumentException">The byte count does not match the size.</exception>
     public void LoadRawTextureData(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -131,6 +154,8 @@ public sealed class Texture2D : Texture
     /// <summary>Changes size (and format); the pixels are cleared.</summary>
     public bool Reinitialize(int width, int height) => Reinitialize(width, height, format, false);
 
+    /// <summary>Changes the size and format; the pixels are cleared. Returns true.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A size is 0 or less, or too large.</exception>
     public bool Reinitialize(int width, int height, TextureFormat textureFormat, bool hasMipMap)
     {
         CheckSize(width, height);
@@ -143,8 +168,10 @@ public sealed class Texture2D : Texture
         return true;
     }
 
+    /// <summary>The same as <see cref="Reinitialize(int, int)"/>: the pixels are cleared, not scaled.</summary>
     public bool Resize(int width, int height) => Reinitialize(width, height);
 
+    /// <summary>The same as <see cref="Reinitialize(int, int, TextureFormat, bool)"/>: the pixels are cleared, not scaled.</summary>
     public bool Resize(int width, int height, TextureFormat textureFormat, bool hasMipMap) => Reinitialize(width, height, textureFormat, hasMipMap);
 
     /// <summary>
@@ -195,8 +222,10 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPNG() => ImageCodec.EncodePng(TopDown(), w, h, HasAlpha(format));
 
     /// <summary>
-    /// Replaces size and pixels with a decoded image file (PNG or JPEG, also BMP, TGA, GIF). The format becomes RGBA32, or RGB24 for an image without
-    /// alpha. False, with the texture unchanged, when the bytes are not a readable image.
+    /// Replaces size and pixels with a decoded PNG file (the one image format read: other formats, a damaged file,
+    /// data that does not inflate to exactly the declared image are refused). The format becomes RGBA32, or RGB24
+    /// for an image without alpha. False, with the texture unchanged and a warning, when the bytes are not a
+    /// readable PNG.
     /// </summary>
     public bool LoadImage(byte[] bytes, bool markNonReadable = false)
     {

@@ -6,6 +6,7 @@ public static class EaseCurves
     /// <summary>Overshoot of the Back curves (about 10 % past the end).</summary>
     public const float BackOvershoot = 1.70158f;
 
+    /// <summary>The eased progress at <paramref name="t"/>: 0 at or below 0, 1 at or above 1, and the curve of <paramref name="ease"/> between (below 0 or above 1 for Back and Elastic).</summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f) return 0f;

@@ -12,6 +12,7 @@ public sealed class Sequence : Tween
     private float lastStart;
     private float lastTime;
 
+    /// <summary>An empty sequence with a linear ease over its whole timeline; it starts on the next tween update like any tween, so fill it in the same frame.</summary>
     public Sequence()
         : base(0f)
     {
@@ -35,12 +36,15 @@ public sealed class Sequence : Tween
         return Place(0f, tween);
     }
 
+    /// <summary>Places <paramref name="tween"/> at <paramref name="atPosition"/> seconds on the timeline (0 or more), overlapping whatever is there; the timeline grows if the tween ends later.</summary>
+    /// <exception cref="ArgumentException">The tween is this sequence, belongs to another sequence, has already started, or loops forever.</exception>
     public Sequence Insert(float atPosition, Tween tween)
     {
         Adopt(tween);
         return Place(MathF.Max(0f, atPosition), tween);
     }
 
+    /// <summary>Adds <paramref name="seconds"/> of nothing at the end of the timeline.</summary>
     public Sequence AppendInterval(float seconds)
     {
         length += MathF.Max(0f, seconds);
@@ -48,14 +52,18 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Shifts everything placed so far later by <paramref name="seconds"/>, leaving a gap at the start.</summary>
     public Sequence PrependInterval(float seconds)
     {
         Shift(MathF.Max(0f, seconds));
         return this;
     }
 
+    /// <summary>Calls <paramref name="callback"/> when the timeline reaches its current end.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(length, callback);
 
+    /// <summary>Calls <paramref name="callback"/> once per pass when the timeline reaches <paramref name="atPosition"/> seconds (again on every loop).</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="callback"/> is null.</exception>
     public Sequence InsertCallback(float atPosition, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -64,10 +72,12 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <inheritdoc/>
     protected override void Begin()
     {
     }
 
+    /// <inheritdoc/>
     protected override void Apply(float t)
     {
         var time = t * length;
@@ -106,6 +116,7 @@ public sealed class Sequence : Tween
         }
     }
 
+    /// <summary>Stops the sequence and kills every tween in it.</summary>
     protected override void Deactivate()
     {
         base.Deactivate();

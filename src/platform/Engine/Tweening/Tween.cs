@@ -31,30 +31,39 @@ public abstract class Tween
     /// <summary>The sequence that drives this tween, or null when the tween system drives it.</summary>
     internal Sequence? parent;
 
+    /// <summary>Registers the new tween with the tween system; it starts on the next tween update.</summary>
+    /// <param name="duration">Seconds of one loop (negative counts as 0, which jumps to the end at once).</param>
     protected Tween(float duration)
     {
         this.duration = MathF.Max(0f, duration);
         TweenSystem.Instance.Add(this);
     }
 
+    /// <summary>Seconds of one loop.</summary>
     public float Duration => duration;
 
+    /// <summary>Seconds waited before the tween starts (see <see cref="SetDelay"/>).</summary>
     public float Delay => delay;
 
+    /// <summary>The easing curve (<see cref="Ease.OutQuad"/> unless set).</summary>
     public Ease Ease => ease;
 
     /// <summary>Number of loops; -1 loops forever.</summary>
     public int Loops => loops;
 
+    /// <summary>How the next loop starts.</summary>
     public LoopType LoopType => loopType;
 
+    /// <summary>The object the tween belongs to (see <see cref="SetTarget"/>), or null.</summary>
     public object? Target => target;
 
     /// <summary>False once the tween was killed or completed; it does nothing more.</summary>
     public bool IsActive => active;
 
+    /// <summary>True while the tween runs: active, not paused, not complete.</summary>
     public bool IsPlaying => active && playing && !complete;
 
+    /// <summary>True once the tween reached its end (and stays so for a tween kept with <see cref="SetAutoKill"/> false).</summary>
     public bool IsComplete => complete;
 
     /// <summary>True when the tween ignores <see cref="Time.timeScale"/>.</summary>
@@ -70,12 +79,15 @@ public abstract class Tween
     /// <summary>Tweens currently driven by the tween system (sequences count once).</summary>
     public static int ActiveCount => TweenSystem.Instance.Count;
 
+    /// <summary>Tweens a float from the value <paramref name="getter"/> reads when the tween starts to <paramref name="endValue"/> over <paramref name="duration"/> seconds, calling <paramref name="setter"/> each frame. Both run on the main thread in the tween update (after <c>Update</c>, before <c>LateUpdate</c>).</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         new ValueTween<float>(getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t);
 
+    /// <summary>Tweens a <see cref="Vector2"/> from the value read at start to <paramref name="endValue"/>; see <see cref="To(Func{float}, Action{float}, float, float)"/>.</summary>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         new ValueTween<Vector2>(getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t);
 
+    /// <summary>Tweens a <see cref="Vector3"/> from the value read at start to <paramref name="endValue"/>; see <see cref="To(Func{float}, Action{float}, float, float)"/>.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         new ValueTween<Vector3>(getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t);
 
@@ -83,6 +95,7 @@ public abstract class Tween
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         new ValueTween<Quaternion>(getter, setter, endValue, duration, static (a, b, t) => Quaternion.Slerp(a, b, t));
 
+    /// <summary>Tweens a colour, alpha included, from the value read at start to <paramref name="endValue"/>; see <see cref="To(Func{float}, Action{float}, float, float)"/>.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         new ValueTween<Color>(getter, setter, endValue, duration, static (a, b, t) => Color.LerpUnclamped(a, b, t));
 
@@ -92,14 +105,17 @@ public abstract class Tween
     /// <summary>Kills every running tween whose target is <paramref name="target"/>; returns how many.</summary>
     public static int KillTweensOf(object target, bool complete = false) => TweenSystem.Instance.KillTarget(target, complete);
 
+    /// <summary>Kills every tween the tween system drives (the children of sequences with them); with <paramref name="complete"/> each first jumps to its end. Returns how many.</summary>
     public static int KillAll(bool complete = false) => TweenSystem.Instance.KillAll(complete);
 
+    /// <summary>Sets the easing curve; returns the tween for chaining.</summary>
     public Tween SetEase(Ease value)
     {
         ease = value;
         return this;
     }
 
+    /// <summary>Waits <paramref name="seconds"/> (0 or more) before starting; the start value is read when the wait ends. Returns the tween.</summary>
     public Tween SetDelay(float seconds)
     {
         delay = MathF.Max(0f, seconds);
@@ -161,36 +177,42 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Adds a callback for the moment the tween starts (after its delay, once its start value was read).</summary>
     public Tween OnStart(Action callback)
     {
         onStart += callback;
         return this;
     }
 
+    /// <summary>Adds a callback for every frame the tween writes its value.</summary>
     public Tween OnUpdate(Action callback)
     {
         onUpdate += callback;
         return this;
     }
 
+    /// <summary>Adds a callback for the moment the tween reaches its end (after the last loop), also on <see cref="Kill"/> with complete. Not called when the target was destroyed.</summary>
     public Tween OnComplete(Action callback)
     {
         onComplete += callback;
         return this;
     }
 
+    /// <summary>Adds a callback for the moment the tween is killed by <see cref="Kill"/>, <see cref="Complete"/> or <see cref="KillAll"/>; not called when it simply completes and is let go.</summary>
     public Tween OnKill(Action callback)
     {
         onKill += callback;
         return this;
     }
 
+    /// <summary>Resumes a paused tween.</summary>
     public Tween Play()
     {
         playing = true;
         return this;
     }
 
+    /// <summary>Holds the tween where it is; <see cref="Play"/> resumes it.</summary>
     public Tween Pause()
     {
         playing = false;
@@ -328,6 +350,7 @@ public abstract class Tween
         onComplete?.Invoke();
     }
 
+    /// <summary>Stops the tween for good; subclasses stop what they drive too.</summary>
     protected virtual void Deactivate()
     {
         active = false;

@@ -7,8 +7,13 @@ namespace Engine;
 /// </summary>
 public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
+    /// <summary>
+    /// Raised when the button is clicked with the left button (press and release over it) or submitted, while it is active
+    /// and interactable; listeners run at once on the main thread, in the UI event pass after the fixed steps and before <c>Update</c>, or inside the call that submits it.
+    /// </summary>
     public UIEvent onClick { get; private set; } = new();
 
+    /// <summary>Called by the event system for a click: raises <see cref="onClick"/> for the left button when interactable.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left) return;
@@ -33,6 +38,7 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 
     private void EvaluateAfterSubmit() => DoStateTransition(currentSelectionState, false);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component source, CloneMap map)
     {
         base.OnCloned(source, map);

@@ -13,17 +13,20 @@ public class Canvas : MonoBehaviour
     [SerializeField] private bool overrideSortingValue;
     [SerializeField] private float scaleFactorValue = 1f;
 
+    /// <summary>How the canvas is placed; only <see cref="RenderMode.ScreenSpaceOverlay"/> (over the 3D scene, in screen pixels) is drawn by the desktop renderer.</summary>
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 
     /// <summary>Every enabled canvas on an active object, in the order they were enabled.</summary>
     public static IReadOnlyList<Canvas> allCanvases => enabledCanvases;
 
+    /// <summary>The draw order among canvases: higher draws later, on top, and takes pointer hits first. Only root canvases and those with <see cref="overrideSorting"/> use their own value.</summary>
     public int sortingOrder
     {
         get => sortingOrderValue;
         set => sortingOrderValue = value;
     }
 
+    /// <summary>On a nested canvas: draw at its own <see cref="sortingOrder"/> instead of inside its parent canvas.</summary>
     public bool overrideSorting
     {
         get => overrideSortingValue;
@@ -37,6 +40,7 @@ public class Canvas : MonoBehaviour
         set => scaleFactorValue = value > 0f ? value : 1f;
     }
 
+    /// <summary>True when no enabled canvas lies above this one in the hierarchy; a root canvas is fitted to the screen each frame.</summary>
     public bool isRootCanvas => FindParentCanvas() is null;
 
     /// <summary>The top-most enabled canvas above this one, or this canvas.</summary>
@@ -69,6 +73,7 @@ public class Canvas : MonoBehaviour
     /// <summary>The sorting order this canvas draws at (inherited from the parent unless it overrides).</summary>
     public int renderOrder => renderCanvas.sortingOrderValue;
 
+    /// <summary>The canvas's <see cref="RectTransform"/>, or null if it has a plain transform (a root canvas gets one on enable).</summary>
     public RectTransform? rectTransform => transform as RectTransform;
 
     internal Canvas? FindParentCanvas()

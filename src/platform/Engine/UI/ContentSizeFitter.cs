@@ -6,6 +6,7 @@ public partial class ContentSizeFitter : MonoBehaviour, ILayoutSelfController
     [SerializeField] private FitMode horizontalFitValue = FitMode.Unconstrained;
     [SerializeField] private FitMode verticalFitValue = FitMode.Unconstrained;
 
+    /// <summary>Which size the rect takes horizontally; <see cref="FitMode.Unconstrained"/> (the default) leaves the width alone.</summary>
     public FitMode horizontalFit
     {
         get => horizontalFitValue;
@@ -16,6 +17,7 @@ public partial class ContentSizeFitter : MonoBehaviour, ILayoutSelfController
         }
     }
 
+    /// <summary>Which size the rect takes vertically; <see cref="FitMode.Unconstrained"/> (the default) leaves the height alone.</summary>
     public FitMode verticalFit
     {
         get => verticalFitValue;
@@ -26,8 +28,10 @@ public partial class ContentSizeFitter : MonoBehaviour, ILayoutSelfController
         }
     }
 
+    /// <summary>Sets the width from the content's min or preferred width; called by the layout rebuild.</summary>
     public void SetLayoutHorizontal() => Fit(0, horizontalFitValue);
 
+    /// <summary>Sets the height from the content's min or preferred height; called by the layout rebuild after the widths.</summary>
     public void SetLayoutVertical() => Fit(1, verticalFitValue);
 
     private void Fit(int axis, FitMode mode)

@@ -15,23 +15,28 @@ public class EventSystem : MonoBehaviour
     private bool hasLastPosition;
     private GameObject? selected;
 
+    /// <summary>The object selected when the event system starts and nothing is selected, and again by the first arrow key after the selection was cleared (for keyboard and gamepad menus).</summary>
     public GameObject? firstSelectedGameObject;
 
     /// <summary>How far (pixels) the pointer must move after a press before a drag starts.</summary>
     public int pixelDragThreshold = 10;
 
+    /// <summary>When false, arrow keys and Return send no move or submit events.</summary>
     public bool sendNavigationEvents = true;
 
     /// <summary>The active event system (the one enabled last).</summary>
     public static EventSystem? current => systems.Count > 0 ? systems[^1] : null;
 
+    /// <summary>The selected object (the one that gets moves and submit), or null when none is selected or it was destroyed.</summary>
     public GameObject? currentSelectedGameObject => selected is not null && Object.IsAlive(selected) ? selected : null;
 
+    /// <summary>True while a selection change is in progress; selecting again from an <c>OnSelect</c>/<c>OnDeselect</c> handler is refused with an error.</summary>
     public bool alreadySelecting { get; private set; }
 
     /// <summary>Whether the pointer was over a raycast-target graphic when events were last processed.</summary>
     public bool IsPointerOverGameObject() => pointer?.pointerCurrentRaycast.isValid == true;
 
+    /// <summary>Selects <paramref name="go"/> (null clears the selection): the old object gets <c>OnDeselect</c>, the new one <c>OnSelect</c>, at once. Calling it from a select handler logs an error and does nothing.</summary>
     public void SetSelectedGameObject(GameObject? go) => SetSelectedGameObject(go, new BaseEventData(this));
 
     /// <summary>Deselects the current object and selects <paramref name="go"/> (null clears the selection).</summary>

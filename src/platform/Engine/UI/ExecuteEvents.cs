@@ -44,6 +44,7 @@ public static class ExecuteEvents
         return null;
     }
 
+    /// <summary>True when <paramref name="go"/> has a <typeparamref name="T"/> component that is enabled (or is not a behaviour).</summary>
     public static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
     {
         foreach (var h in go.GetComponents<T>())

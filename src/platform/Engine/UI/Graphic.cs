@@ -22,6 +22,7 @@ public abstract class Graphic : MonoBehaviour, IColorHolder
     private float tintDuration;
     private bool tintUnscaled = true;
 
+    /// <summary>The graphic's own colour (white by default), multiplied by the selectable tint and the canvas groups' alpha when drawn. Setting a different value rebuilds the mesh on the next draw; tweens and fades write it through <see cref="IColorHolder"/>.</summary>
     public virtual Color color
     {
         get => colorValue;
@@ -40,6 +41,7 @@ public abstract class Graphic : MonoBehaviour, IColorHolder
         set => raycastTargetValue = value;
     }
 
+    /// <summary>The graphic's rect transform; a graphic on an object with a plain transform gets one added on first use.</summary>
     public RectTransform rectTransform
     {
         get
@@ -55,13 +57,16 @@ public abstract class Graphic : MonoBehaviour, IColorHolder
     /// <summary>Incremented on every mesh rebuild; drawing caches compare it.</summary>
     public int meshVersion { get; private set; }
 
+    /// <summary>Marks the mesh for a rebuild at the next draw; call it from a subclass after changing something <see cref="OnPopulateMesh"/> reads.</summary>
     public void SetVerticesDirty() => verticesDirty = true;
 
+    /// <summary>Asks the layout system to recompute the layout around this graphic (its preferred size changed); done before the next draw.</summary>
     public void SetLayoutDirty()
     {
         if (transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
     }
 
+    /// <summary>Marks both the mesh and the layout for a rebuild.</summary>
     public void SetAllDirty()
     {
         SetVerticesDirty();
@@ -95,6 +100,7 @@ public abstract class Graphic : MonoBehaviour, IColorHolder
         AddQuad(vh, r, colorValue, new Rect(0, 0, 1, 1));
     }
 
+    /// <summary>Adds a quad over <paramref name="r"/> (local canvas units) in colour <paramref name="c"/> with texture coordinates <paramref name="uv"/>, as two triangles.</summary>
     protected static void AddQuad(VertexHelper vh, Rect r, Color c, Rect uv)
     {
         var start = vh.currentVertCount;
@@ -129,6 +135,7 @@ public abstract class Graphic : MonoBehaviour, IColorHolder
         tintDuration = MathF.Max(0f, duration);
     }
 
+    /// <summary>Fades the tint's alpha to <paramref name="alpha"/> over <paramref name="duration"/> seconds, keeping the tint's colour; unscaled time with <paramref name="ignoreTimeScale"/>. A selectable's next state change replaces the fade.</summary>
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
         var target = tintColor;

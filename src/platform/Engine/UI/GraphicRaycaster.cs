@@ -11,8 +11,10 @@ public class GraphicRaycaster : MonoBehaviour
     /// <summary>When true, graphics facing away from the screen are not hit.</summary>
     public bool ignoreReversedGraphics = true;
 
+    /// <summary>Every enabled raycaster on an active object in the running engine.</summary>
     public static IReadOnlyList<GraphicRaycaster> allRaycasters => enabledRaycasters;
 
+    /// <summary>The canvas on this object, or the nearest enabled one above it.</summary>
     public Canvas? canvas => GetComponent<Canvas>() ?? Canvas.FindFor(transform);
 
     internal override void EngineEnable() => enabledRaycasters.Add(this);

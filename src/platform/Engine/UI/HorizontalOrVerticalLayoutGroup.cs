@@ -12,10 +12,15 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     [SerializeField] private bool childControlWidthValue = true;
     [SerializeField] private bool childControlHeightValue = true;
 
+    /// <summary>The gap between neighbouring children along the group's axis, in canvas units.</summary>
     public float spacing { get => spacingValue; set { spacingValue = value; SetDirty(); } }
+    /// <summary>When true (the default), every child gets a share of spare width even if it asks for no flexible width.</summary>
     public bool childForceExpandWidth { get => childForceExpandWidthValue; set { childForceExpandWidthValue = value; SetDirty(); } }
+    /// <summary>When true (the default), every child gets a share of spare height even if it asks for no flexible height.</summary>
     public bool childForceExpandHeight { get => childForceExpandHeightValue; set { childForceExpandHeightValue = value; SetDirty(); } }
+    /// <summary>When true (the default), the group sets its children's widths from their layout sizes; when false it only places them and keeps their widths.</summary>
     public bool childControlWidth { get => childControlWidthValue; set { childControlWidthValue = value; SetDirty(); } }
+    /// <summary>When true (the default), the group sets its children's heights from their layout sizes; when false it only places them and keeps their heights.</summary>
     public bool childControlHeight { get => childControlHeightValue; set { childControlHeightValue = value; SetDirty(); } }
 
     /// <summary>Sums the children's sizes along the main axis, takes the largest across it.</summary>

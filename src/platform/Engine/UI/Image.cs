@@ -15,6 +15,7 @@ public partial class Image : Graphic, ILayoutElement
     [SerializeField] private bool preserveAspectValue;
     [SerializeField] private float cornerRadiusValue;
 
+    /// <summary>The picture shown, stretched over the rect (or fitted with <see cref="preserveAspect"/>); null draws a solid rectangle in <see cref="Graphic.color"/>. The sprite's pixels are multiplied by the colour.</summary>
     public Sprite? sprite
     {
         get => spriteValue;
@@ -26,12 +27,14 @@ public partial class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Whether the image shows whole (<see cref="Type.Simple"/>) or part-way by <see cref="fillAmount"/> (<see cref="Type.Filled"/>).</summary>
     public Type type
     {
         get => typeValue;
         set => SetAndDirty(ref typeValue, value);
     }
 
+    /// <summary>How a filled image grows: horizontally, vertically or as a pie (<see cref="FillMethod.Radial360"/>, the default).</summary>
     public FillMethod fillMethod
     {
         get => fillMethodValue;
@@ -45,18 +48,21 @@ public partial class Image : Graphic, ILayoutElement
         set => SetAndDirty(ref fillOriginValue, value);
     }
 
+    /// <summary>How much of a filled image shows, 0 to 1 (clamped); ignored unless <see cref="type"/> is <see cref="Type.Filled"/>.</summary>
     public float fillAmount
     {
         get => fillAmountValue;
         set => SetAndDirty(ref fillAmountValue, Mathf.Clamp01(value));
     }
 
+    /// <summary>Whether a radial fill sweeps clockwise (the default) from its origin.</summary>
     public bool fillClockwise
     {
         get => fillClockwiseValue;
         set => SetAndDirty(ref fillClockwiseValue, value);
     }
 
+    /// <summary>When true, the sprite keeps its width-to-height ratio inside the rect, placed by the pivot; the rest of the rect stays empty (and still takes pointer hits).</summary>
     public bool preserveAspect
     {
         get => preserveAspectValue;
@@ -103,6 +109,7 @@ public partial class Image : Graphic, ILayoutElement
         return new Rect(r.x + (r.width - w) * pivot.X, r.y, w, r.height);
     }
 
+    /// <inheritdoc/>
     protected override void OnPopulateMesh(VertexHelper vh)
     {
         var r = GetDrawingRect();
@@ -143,24 +150,33 @@ public partial class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>0: an image can shrink to nothing.</summary>
     public float minWidth => 0f;
 
+    /// <summary>The sprite's width in pixels, or 0 without a sprite.</summary>
     public float preferredWidth => spriteValue?.width ?? 0f;
 
+    /// <summary>-1: no opinion on sharing extra width.</summary>
     public float flexibleWidth => -1f;
 
+    /// <summary>0: an image can shrink to nothing.</summary>
     public float minHeight => 0f;
 
+    /// <summary>The sprite's height in pixels, or 0 without a sprite.</summary>
     public float preferredHeight => spriteValue?.height ?? 0f;
 
+    /// <summary>-1: no opinion on sharing extra height.</summary>
     public float flexibleHeight => -1f;
 
+    /// <summary>0, the lowest: a <see cref="LayoutElement"/> on the same object overrides the image's sizes.</summary>
     public int layoutPriority => 0;
 
+    /// <summary>Nothing to compute: the sizes come straight from the sprite.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to compute: the sizes come straight from the sprite.</summary>
     public void CalculateLayoutInputVertical()
     {
     }

@@ -19,6 +19,7 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
 
     internal static IReadOnlyList<LayoutGroup> allGroups => enabledGroups;
 
+    /// <summary>Space between the group's edges and its children, in canvas units. Changing a field of the returned object does not relayout: assign a new <see cref="RectOffset"/> (or the same one again) to apply it.</summary>
     public RectOffset padding
     {
         get => paddingValue;
@@ -29,6 +30,7 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>Where the children sit in the group when they take less room than it has (<see cref="TextAnchor.UpperLeft"/> by default).</summary>
     public TextAnchor childAlignment
     {
         get => childAlignmentValue;
@@ -39,18 +41,28 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>The group's rect transform (added if the object has a plain one).</summary>
     public RectTransform rectTransform => transform as RectTransform ?? gameObject.AddComponent<RectTransform>();
 
+    /// <summary>The children that take part in this layout pass: active, with a rect transform, not marked <see cref="LayoutElement.ignoreLayout"/>; filled by <see cref="CalculateLayoutInputHorizontal"/>.</summary>
     protected List<RectTransform> rectChildren => children;
 
+    /// <summary>The group's minimum width from its children and padding, in canvas units (valid after the horizontal pass).</summary>
     public float minWidth => minSize.X;
+    /// <summary>The group's preferred width from its children and padding, in canvas units.</summary>
     public float preferredWidth => preferredSize.X;
+    /// <summary>The group's flexible width from its children.</summary>
     public float flexibleWidth => flexibleSize.X;
+    /// <summary>The group's minimum height from its children and padding, in canvas units (valid after the vertical pass).</summary>
     public float minHeight => minSize.Y;
+    /// <summary>The group's preferred height from its children and padding, in canvas units.</summary>
     public float preferredHeight => preferredSize.Y;
+    /// <summary>The group's flexible height from its children.</summary>
     public float flexibleHeight => flexibleSize.Y;
+    /// <summary>0, the lowest: a <see cref="LayoutElement"/> on the same object overrides the group's sizes.</summary>
     public int layoutPriority => 0;
 
+    /// <summary>Collects <see cref="rectChildren"/>; subclasses call the base first, then work out the widths.</summary>
     public virtual void CalculateLayoutInputHorizontal()
     {
         children.Clear();
@@ -64,12 +76,16 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>Works out the group's heights from its children.</summary>
     public abstract void CalculateLayoutInputVertical();
 
+    /// <summary>Places (and, if the group controls them, sizes) the children horizontally.</summary>
     public abstract void SetLayoutHorizontal();
 
+    /// <summary>Places (and, if the group controls them, sizes) the children vertically.</summary>
     public abstract void SetLayoutVertical();
 
+    /// <summary>Stores the group's min, preferred and flexible size along <paramref name="axis"/> (0 horizontal, 1 vertical).</summary>
     protected void SetLayoutInputForAxis(float min, float preferred, float flexible, int axis)
     {
         if (axis == 0)
@@ -86,10 +102,13 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>The group's minimum size along <paramref name="axis"/> (0 horizontal, 1 vertical).</summary>
     protected float GetTotalMinSize(int axis) => axis == 0 ? minSize.X : minSize.Y;
 
+    /// <summary>The group's preferred size along <paramref name="axis"/>.</summary>
     protected float GetTotalPreferredSize(int axis) => axis == 0 ? preferredSize.X : preferredSize.Y;
 
+    /// <summary>The group's flexible size along <paramref name="axis"/>.</summary>
     protected float GetTotalFlexibleSize(int axis) => axis == 0 ? flexibleSize.X : flexibleSize.Y;
 
     /// <summary>0, 0.5 or 1 along the axis, from <see cref="childAlignment"/> (vertical 0 is the top).</summary>
@@ -112,6 +131,7 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
         child.SetInsetAndSizeFromParentEdge(axis == 0 ? RectTransform.Edge.Left : RectTransform.Edge.Top, pos, s);
     }
 
+    /// <summary>Asks for this group's layout to be rebuilt before the next draw.</summary>
     protected void SetDirty()
     {
         if (transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);

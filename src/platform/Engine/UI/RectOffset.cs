@@ -4,15 +4,21 @@ namespace Engine;
 [Serializable]
 public sealed class RectOffset
 {
+    /// <summary>Padding on the left, in canvas units.</summary>
     public int left;
+    /// <summary>Padding on the right, in canvas units.</summary>
     public int right;
+    /// <summary>Padding at the top, in canvas units.</summary>
     public int top;
+    /// <summary>Padding at the bottom, in canvas units.</summary>
     public int bottom;
 
+    /// <summary>No padding on any side.</summary>
     public RectOffset()
     {
     }
 
+    /// <summary>Padding of the given sizes; note the order: left, right, top, bottom.</summary>
     public RectOffset(int left, int right, int top, int bottom)
     {
         this.left = left;
@@ -21,7 +27,9 @@ public sealed class RectOffset
         this.bottom = bottom;
     }
 
+    /// <summary><see cref="left"/> plus <see cref="right"/>.</summary>
     public int horizontal => left + right;
 
+    /// <summary><see cref="top"/> plus <see cref="bottom"/>.</summary>
     public int vertical => top + bottom;
 }

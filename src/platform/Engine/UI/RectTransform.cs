@@ -26,6 +26,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
     /// </summary>
     public event Action? dimensionsChanged;
 
+    /// <summary>The lower-left anchor as fractions of the parent's rect ((0, 0) its lower-left corner, (1, 1) its upper-right); (0.5, 0.5) by default. Changing it keeps <see cref="anchoredPosition"/> and <see cref="sizeDelta"/>, so the rect may move or resize.</summary>
     public Vector2 anchorMin
     {
         get => anchorMinValue;
@@ -37,6 +38,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         }
     }
 
+    /// <summary>The upper-right anchor as fractions of the parent's rect; (0.5, 0.5) by default. Anchors apart stretch the rect with the parent (<see cref="sizeDelta"/> is then added to the anchors' span).</summary>
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
@@ -48,6 +50,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         }
     }
 
+    /// <summary>The point of the rect that <see cref="anchoredPosition"/> places and that rotation and scale turn about, as fractions of the rect ((0.5, 0.5), the centre, by default). Changing it keeps <see cref="anchoredPosition"/>, so the rect moves.</summary>
     public Vector2 pivot
     {
         get => pivotValue;
@@ -59,6 +62,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         }
     }
 
+    /// <summary>The rect's size minus the span between its anchors, in canvas units: the plain width and height when both anchors are at one point (100 × 100 by default), and a margin (negative shrinks) when they are apart.</summary>
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
@@ -70,6 +74,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         }
     }
 
+    /// <summary>The pivot's position relative to the anchors' reference point, in canvas units (y up); what UI code moves. Layout groups overwrite it for the children they control.</summary>
     public Vector2 anchoredPosition
     {
         get
@@ -80,6 +85,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         set => localPosition = new Vector3(anchorReference + value, localPosition.Z);
     }
 
+    /// <summary>The <see cref="anchoredPosition"/> with the local z as a third component.</summary>
     public Vector3 anchoredPosition3D
     {
         get
@@ -227,6 +233,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         if (parent is RectTransform old && !LayoutRebuilder.IsRebuilding) LayoutRebuilder.MarkLayoutForRebuild(old);
     }
 
+    /// <summary>Recomputes the anchor reference in the new parent, keeps the anchored position when the local pose was kept, and asks for a relayout.</summary>
     protected override void OnParentChanged()
     {
         anchorReference = ComputeAnchorReference();
@@ -236,6 +243,7 @@ public partial class RectTransform : Transform, IAnchoredPositionHolder
         if (!LayoutRebuilder.IsRebuilding) LayoutRebuilder.MarkLayoutForRebuild(this);
     }
 
+    /// <summary>Asks the parent for a relayout, as groups place children in sibling order.</summary>
     protected override void OnSiblingOrderChanged()
     {
         if (parent is RectTransform p && !LayoutRebuilder.IsRebuilding) LayoutRebuilder.MarkLayoutForRebuild(p);

@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public static class RichText
 {
+    /// <summary>Splits <paramref name="text"/> into runs of one colour and weight each, starting from <paramref name="baseColor"/> and <paramref name="baseBold"/>; neighbouring runs of the same style are merged. Never throws: a tag it does not understand stays as text.</summary>
     public static List<TextRun> Parse(string? text, Color baseColor, bool baseBold)
     {
         var runs = new List<TextRun>();

@@ -21,10 +21,17 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
     /// <summary>Raised after each state transition with the new state and whether it was instant.</summary>
     public event Action<SelectionState, bool>? stateTransitioned;
 
+    /// <summary>Every selectable that is enabled on an active object in the running engine, in the order they were enabled.</summary>
     public static IReadOnlyList<Selectable> allSelectablesArray => enabledSelectables;
 
+    /// <summary>The number of entries in <see cref="allSelectablesArray"/>.</summary>
     public static int allSelectableCount => enabledSelectables.Count;
 
+    /// <summary>
+    /// Whether the control answers the pointer. False shows the disabled tint and, if this object was selected, clears
+    /// the selection. A <see cref="CanvasGroup"/> above it that is not interactable also disables it, whatever this says
+    /// (see <see cref="IsInteractable"/>).
+    /// </summary>
     public bool interactable
     {
         get => interactableValue;
@@ -37,6 +44,7 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         }
     }
 
+    /// <summary>The graphic tinted by state; on enable it defaults to a <see cref="Graphic"/> on the same object. Setting it applies the current tint at once.</summary>
     public Graphic? targetGraphic
     {
         get => targetGraphicValue;
@@ -47,6 +55,7 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         }
     }
 
+    /// <summary>The tints per state and the fade time; setting it applies the current tint at once.</summary>
     public ColorBlock colors
     {
         get => colorsValue;
@@ -57,12 +66,14 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         }
     }
 
+    /// <summary>How keyboard or gamepad moves leave this control for another (see <see cref="OnMove"/>); <see cref="Navigation.Mode.None"/> also keeps a click from selecting it.</summary>
     public Navigation navigation
     {
         get => navigationValue;
         set => navigationValue = value;
     }
 
+    /// <summary>How the state shows: <see cref="Transition.ColorTint"/> (the default) tints <see cref="targetGraphic"/>; <see cref="Transition.None"/> leaves the look to <see cref="stateTransitioned"/> listeners or a subclass.</summary>
     public Transition transition
     {
         get => transitionValue;
@@ -73,16 +84,20 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         }
     }
 
+    /// <summary><see cref="targetGraphic"/> when it is an <see cref="Image"/>, otherwise null; setting it sets the target graphic.</summary>
     public Image? image
     {
         get => targetGraphicValue as Image;
         set => targetGraphic = value;
     }
 
+    /// <summary>True while the pointer is over the control (between enter and exit).</summary>
     protected bool isPointerInside { get; private set; }
 
+    /// <summary>True between a left press on the control and its release (wherever the release happens).</summary>
     protected bool isPointerDown { get; private set; }
 
+    /// <summary>True while the control is the event system's selected object.</summary>
     protected bool hasSelection { get; private set; }
 
     /// <summary>The state now: disabled, pressed, selected, highlighted or normal, first match wins.</summary>
@@ -101,10 +116,13 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
     /// <summary>Interactable itself and not switched off by a canvas group above it.</summary>
     public virtual bool IsInteractable() => interactableValue && CanvasGroup.AllowsInteraction(transform);
 
+    /// <summary>True when the pointer hovers the control without pressing it and it is not selected.</summary>
     public bool IsHighlighted() => IsActive() && IsInteractable() && isPointerInside && !isPointerDown && !hasSelection;
 
+    /// <summary>True while the control is held down by the pointer.</summary>
     public bool IsPressed() => IsActive() && IsInteractable() && isPointerDown;
 
+    /// <summary>True while the control is enabled on an active object.</summary>
     public bool IsActive() => isActiveAndEnabled;
 
     /// <summary>Makes this the event system's selected object.</summary>
@@ -146,6 +164,7 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
     /// <summary>Re-checks the state each frame so group and interactable changes show.</summary>
     internal void Refresh() => EvaluateAndTransition(false);
 
+    /// <summary>Called by the event system when the left button goes down on the control: selects it (unless navigation is off) and shows the pressed state. Override to react, and call the base.</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left) return;
@@ -157,6 +176,7 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Called by the event system when the left button that went down on the control is released, over it or not; the pressed state ends.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left) return;
@@ -164,30 +184,35 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Called by the event system when the pointer moves onto the control; shows the highlighted state.</summary>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         isPointerInside = true;
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Called by the event system when the pointer leaves the control.</summary>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         isPointerInside = false;
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Called by the event system when the control becomes the selected object.</summary>
     public virtual void OnSelect(BaseEventData eventData)
     {
         hasSelection = true;
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Called by the event system when another object (or none) becomes the selected object.</summary>
     public virtual void OnDeselect(BaseEventData eventData)
     {
         hasSelection = false;
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Called by the event system for a keyboard or gamepad move while this control is selected: selects the control found in that direction and uses the event; nothing happens when there is none.</summary>
     public virtual void OnMove(AxisEventData eventData)
     {
         var next = eventData.moveDir switch
@@ -203,12 +228,16 @@ public partial class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUp
         next.Select();
     }
 
+    /// <summary>The control a move to the left selects: the explicit one with <see cref="Navigation.Mode.Explicit"/>, the nearest one to the left when horizontal navigation is on, otherwise null.</summary>
     public virtual Selectable? FindSelectableOnLeft() => Find(Navigation.Mode.Horizontal, navigationValue.selectOnLeft, -Vector2.UnitX);
 
+    /// <summary>The control a move to the right selects (see <see cref="FindSelectableOnLeft"/>).</summary>
     public virtual Selectable? FindSelectableOnRight() => Find(Navigation.Mode.Horizontal, navigationValue.selectOnRight, Vector2.UnitX);
 
+    /// <summary>The control a move up selects: the explicit one with <see cref="Navigation.Mode.Explicit"/>, the nearest one above when vertical navigation is on, otherwise null.</summary>
     public virtual Selectable? FindSelectableOnUp() => Find(Navigation.Mode.Vertical, navigationValue.selectOnUp, Vector2.UnitY);
 
+    /// <summary>The control a move down selects (see <see cref="FindSelectableOnUp"/>).</summary>
     public virtual Selectable? FindSelectableOnDown() => Find(Navigation.Mode.Vertical, navigationValue.selectOnDown, -Vector2.UnitY);
 
     private Selectable? Find(Navigation.Mode axisFlag, Selectable? explicitTarget, Vector2 dir)

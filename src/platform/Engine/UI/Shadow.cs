@@ -9,6 +9,7 @@ public class Shadow : BaseMeshEffect, IColorHolder
     /// <summary>When true, the shadow's alpha is scaled by each vertex's alpha.</summary>
     public bool useGraphicAlpha = true;
 
+    /// <summary>The shadow's colour (half-transparent black by default); setting it rebuilds the graphic's mesh.</summary>
     public Color effectColor
     {
         get => effectColorValue;
@@ -19,6 +20,7 @@ public class Shadow : BaseMeshEffect, IColorHolder
         }
     }
 
+    /// <summary>The shadow's offset from the graphic in canvas units, x right and y up ((1, −1) by default: down and to the right).</summary>
     public Vector2 effectDistance
     {
         get => effectDistanceValue;
@@ -35,6 +37,7 @@ public class Shadow : BaseMeshEffect, IColorHolder
         set => effectColor = value;
     }
 
+    /// <summary>Adds an offset copy of every triangle of the graphic, in <see cref="effectColor"/>, drawn before (under) the original.</summary>
     public override void ModifyMesh(VertexHelper vh)
     {
         if (!isActiveAndEnabled || vh.currentVertCount == 0) return;

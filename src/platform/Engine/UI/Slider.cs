@@ -17,12 +17,14 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
     /// <summary>Copied from a template as <see cref="Button.onClick"/> is.</summary>
     public UIEvent<float> onValueChanged { get; } = new();
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component source, CloneMap map)
     {
         base.OnCloned(source, map);
         if (!source.awoken) onValueChanged.CopyListenersFrom(((Slider)source).onValueChanged, map);
     }
 
+    /// <summary>The rect stretched from the start to the value: its anchors are set along the slider's axis (an <see cref="Image"/> of type <see cref="Image.Type.Filled"/> on it gets its fill amount set instead). Null for none.</summary>
     public RectTransform? fillRect
     {
         get => fillRectValue;
@@ -33,6 +35,7 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>The rect placed at the value: its anchors are set to the value's position along the axis. Its parent is the area a press or drag is measured in. Null for none.</summary>
     public RectTransform? handleRect
     {
         get => handleRectValue;
@@ -43,6 +46,7 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>Which way the value grows; also the axis presses and drags are read along.</summary>
     public Direction direction
     {
         get => directionValue;
@@ -53,6 +57,7 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>The value at the start of the slider (0 by default); changing it re-clamps <see cref="value"/> and may raise <see cref="onValueChanged"/>.</summary>
     public float minValue
     {
         get => minValueValue;
@@ -63,6 +68,7 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>The value at the end of the slider (1 by default); changing it re-clamps <see cref="value"/> and may raise <see cref="onValueChanged"/>.</summary>
     public float maxValue
     {
         get => maxValueValue;
@@ -73,6 +79,7 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>When true, the value is rounded to whole numbers and a key move steps by 1.</summary>
     public bool wholeNumbers
     {
         get => wholeNumbersValue;
@@ -83,18 +90,21 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>The current value, clamped between <see cref="minValue"/> and <see cref="maxValue"/> (and rounded with <see cref="wholeNumbers"/>). Setting a different value moves the fill and handle and raises <see cref="onValueChanged"/> at once.</summary>
     public float value
     {
         get => wholeNumbersValue ? MathF.Round(valueValue) : valueValue;
         set => Set(value, true);
     }
 
+    /// <summary>The value as 0..1 from <see cref="minValue"/> to <see cref="maxValue"/> (0 when they are equal); setting it sets <see cref="value"/>.</summary>
     public float normalizedValue
     {
         get => Mathf.Approximately(minValueValue, maxValueValue) ? 0f : Mathf.InverseLerp(minValueValue, maxValueValue, value);
         set => this.value = Mathf.Lerp(minValueValue, maxValueValue, value);
     }
 
+    /// <summary>Sets <see cref="value"/> (clamped and rounded as usual) and moves the visuals without raising <see cref="onValueChanged"/>: use it to show a stored setting.</summary>
     public void SetValueWithoutNotify(float input) => Set(input, false);
 
     private float ClampValue(float input)
@@ -152,18 +162,21 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         }
     }
 
+    /// <summary>Selects the slider and jumps the value to the pressed point.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
         if (eventData.button == PointerEventData.InputButton.Left && IsActive() && IsInteractable()) UpdateDrag(eventData.position);
     }
 
+    /// <summary>Called by the event system while the pointer drags the slider: the value follows the pointer along the slider's axis.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !IsActive() || !IsInteractable()) return;
         UpdateDrag(eventData.position);
     }
 
+    /// <summary>Turns off the drag threshold, so the value follows the pointer from the first pixel.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
     /// <summary>Sets the value from a screen point, measured along the area the handle (or fill) moves in.</summary>
@@ -179,6 +192,7 @@ public partial class Slider : Selectable, IDragHandler, IInitializePotentialDrag
         normalizedValue = reversed ? 1f - t : t;
     }
 
+    /// <summary>A move along the slider's axis changes the value by a tenth of the range (1 with <see cref="wholeNumbers"/>); a move across it navigates to another control.</summary>
     public override void OnMove(AxisEventData eventData)
     {
         var step = wholeNumbersValue ? 1f : (maxValueValue - minValueValue) * 0.1f;

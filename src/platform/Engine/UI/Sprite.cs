@@ -8,6 +8,11 @@ namespace Engine;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>A sprite for the PNG at <paramref name="path"/> whose size the caller already knows; nothing is read here. Prefer <see cref="Load"/> or <see cref="FromFile"/>, which read the size from the file.</summary>
+    /// <param name="name">A name for the log and for debugging.</param>
+    /// <param name="path">The PNG file's full path; the desktop renderer loads it on first draw.</param>
+    /// <param name="width">The picture's width in pixels.</param>
+    /// <param name="height">The picture's height in pixels.</param>
     public Sprite(string name, string path, int width, int height)
     {
         this.name = name;
@@ -16,15 +21,19 @@ public sealed class Sprite
         this.height = height;
     }
 
+    /// <summary>A name for the log (the file name without extension when loaded from a file).</summary>
     public string name { get; }
 
     /// <summary>Full path of the PNG file.</summary>
     public string path { get; }
 
+    /// <summary>The picture's width in pixels.</summary>
     public int width { get; }
 
+    /// <summary>The picture's height in pixels.</summary>
     public int height { get; }
 
+    /// <summary>The whole picture in pixels: (0, 0, <see cref="width"/>, <see cref="height"/>).</summary>
     public Rect rect => new(0, 0, width, height);
 
     /// <summary>Loads a sprite from a PNG under the content folder, e.g. "ui/star.png".</summary>
@@ -60,5 +69,6 @@ public sealed class Sprite
         return new Sprite(name ?? Path.GetFileNameWithoutExtension(fullPath), fullPath, w, h);
     }
 
+    /// <summary>The name and the pixel size, e.g. <c>star (64x64)</c>.</summary>
     public override string ToString() => $"{name} ({width}x{height})";
 }

@@ -50,48 +50,56 @@ public class Text : Graphic, ITextHolder, ILayoutElement
 
     private static ITextMeasurer measurerValue => measurer;
 
+    /// <summary>The string shown; with <see cref="supportRichText"/> its colour and bold tags style parts of it (see <see cref="RichText"/>). Null is stored as an empty string. A change lays the text out again on the next draw.</summary>
     public string text
     {
         get => textValue;
         set => Change(ref textValue, value ?? "");
     }
 
+    /// <summary>The font size in canvas units (pixels at a scale factor of 1), at least 1; 14 by default.</summary>
     public int fontSize
     {
         get => fontSizeValue;
         set => Change(ref fontSizeValue, Math.Max(1, value));
     }
 
+    /// <summary>Draws the whole text in the bold face.</summary>
     public bool bold
     {
         get => boldValue;
         set => Change(ref boldValue, value);
     }
 
+    /// <summary>Where the lines sit in the rect, horizontally and vertically (<see cref="TextAnchor.UpperLeft"/> by default).</summary>
     public TextAnchor alignment
     {
         get => alignmentValue;
         set => Change(ref alignmentValue, value);
     }
 
+    /// <summary>Whether tags in <see cref="text"/> are read as styling (true, the default) or shown as typed.</summary>
     public bool supportRichText
     {
         get => supportRichTextValue;
         set => Change(ref supportRichTextValue, value);
     }
 
+    /// <summary>Whether lines wrap at the rect's width (<see cref="HorizontalWrapMode.Wrap"/>, the default) or run past it. Text that is taller than the rect is not clipped.</summary>
     public HorizontalWrapMode horizontalOverflow
     {
         get => horizontalOverflowValue;
         set => Change(ref horizontalOverflowValue, value);
     }
 
+    /// <summary>The distance between lines as a multiple of the font's line height (1 by default).</summary>
     public float lineSpacing
     {
         get => lineSpacingValue;
         set => Change(ref lineSpacingValue, value);
     }
 
+    /// <summary>The colour of text outside colour tags; changing it alone re-colours the current layout without laying it out again (unless the text has colour tags).</summary>
     public override Color color
     {
         get => base.color;
@@ -177,14 +185,19 @@ public class Text : Graphic, ITextHolder, ILayoutElement
     {
     }
 
+    /// <summary>0: a text can be squeezed (it then wraps or overflows).</summary>
     public float minWidth => 0f;
 
+    /// <summary>The width of the longest line without wrapping, measured with <see cref="measurer"/>, in canvas units.</summary>
     public float preferredWidth => TextLayout.PreferredWidth(GetRuns(), fontSizeValue, measurerValue);
 
+    /// <summary>-1: no opinion on sharing extra width.</summary>
     public float flexibleWidth => -1f;
 
+    /// <summary>0: a text can be squeezed.</summary>
     public float minHeight => 0f;
 
+    /// <summary>The height of all lines when wrapped at the rect's current width (or unwrapped with <see cref="HorizontalWrapMode.Overflow"/>), in canvas units.</summary>
     public float preferredHeight
     {
         get
@@ -194,14 +207,18 @@ public class Text : Graphic, ITextHolder, ILayoutElement
         }
     }
 
+    /// <summary>-1: no opinion on sharing extra height.</summary>
     public float flexibleHeight => -1f;
 
+    /// <summary>0, the lowest: a <see cref="LayoutElement"/> on the same object overrides the text's sizes.</summary>
     public int layoutPriority => 0;
 
+    /// <summary>Nothing to compute ahead: the sizes are measured when read.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to compute ahead: the sizes are measured when read.</summary>
     public void CalculateLayoutInputVertical()
     {
     }

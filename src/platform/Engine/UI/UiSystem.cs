@@ -12,8 +12,10 @@ public sealed class UiSystem : EngineSystem
     /// <summary>True while the UI system runs; nested UI work is already timed by it.</summary>
     public static bool InPhase { get; private set; }
 
+    /// <summary>100: runs after the engine's platform services (which take overlay clicks first).</summary>
     public override int Order => 100;
 
+    /// <summary>Each frame after the fixed steps, before <c>Update</c>: fits root canvases, finishes pending layouts, sends pointer and key events, refreshes selectable states.</summary>
     public override void EarlyUpdate() => Timed(static () =>
     {
         UpdateCanvasesAndLayout();
@@ -21,6 +23,7 @@ public sealed class UiSystem : EngineSystem
         RefreshSelectables();
     });
 
+    /// <summary>After <c>LateUpdate</c>: fits canvases and rebuilds layouts again, so the frame draws this frame's changes.</summary>
     public override void AfterLateUpdate() => Timed(static () =>
     {
         UpdateCanvasesAndLayout();
@@ -68,5 +71,6 @@ public sealed class UiSystem : EngineSystem
         }
     }
 
+    /// <summary>Clears <see cref="InPhase"/> when the engine shuts down.</summary>
     public override void Shutdown() => InPhase = false;
 }

@@ -30,6 +30,7 @@ public static class AdNetwork
         Settings = settings.Clone();
     }
 
+    /// <summary>True once the callback given to <see cref="Initialize"/> was due (the frame after the call). Loads work before that too.</summary>
     public static bool IsInitialized => S.initialized;
 
     /// <summary>The interstitial or rewarded ad covering the screen, or null.</summary>

@@ -26,6 +26,7 @@ public sealed class AdNetworkSettings
     /// <summary>The house ads' texts, handed over by the game.</summary>
     public HouseAdTexts HouseAd { get; set; } = new();
 
+    /// <summary>A copy; the <see cref="HouseAd"/> texts are shared, which is safe because they are immutable.</summary>
     public AdNetworkSettings Clone() => (AdNetworkSettings)MemberwiseClone();
 
     /// <summary>Parses "fill=F,latency=S" (either key may be left out); throws <see cref="FormatException"/> on bad input.</summary>

@@ -1,10 +1,14 @@
 namespace Engine;
 
 /// <summary>A banner size in density-independent units; a phone screen is taken as 360 units wide.</summary>
+/// <param name="Width">The width in units (320 for a standard banner).</param>
+/// <param name="Height">The height in units (50 for a standard banner).</param>
 public readonly record struct AdSize(int Width, int Height)
 {
+    /// <summary>Width of the phone screen the units are measured against, in units.</summary>
     public const float ReferenceScreenWidth = 360f;
 
+    /// <summary>The standard banner: 320 × 50 units.</summary>
     public static AdSize Banner => new(320, 50);
 
     /// <summary>Height of the phone screen the units are measured against, in units (360 × 640).</summary>

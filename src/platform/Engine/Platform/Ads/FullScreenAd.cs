@@ -11,18 +11,25 @@ public abstract class FullScreenAd
     private bool destroyed;
     private bool countdownDone;
 
+    /// <summary>Records the load time for expiry; only the network's load methods create ads.</summary>
     protected FullScreenAd(string adUnitId)
     {
         AdUnitId = adUnitId;
         loadedAt = Time.realtimeSinceStartupAsDouble;
     }
 
+    /// <summary>Raised when the ad covers the screen, inside the show call.</summary>
     public event Action? Opened;
+    /// <summary>Raised when the player clicks the ad's body.</summary>
     public event Action? Clicked;
+    /// <summary>Raised inside the show call when the ad cannot be shown (another ad showing, used, destroyed or expired); <see cref="Opened"/> and <see cref="Closed"/> are then not raised.</summary>
     public event Action<AdError>? ShowFailed;
+    /// <summary>Raised when the ad leaves the screen: after the close button (or Escape, Space, Enter) in a window, or when the countdown ends headless. Not raised for <see cref="Destroy"/>.</summary>
     public event Action? Closed;
+    /// <summary>Raised once per show, right after <see cref="Opened"/>, with the impression's simulated earnings.</summary>
     public event Action<AdValue>? Paid;
 
+    /// <summary>The ad unit id it was loaded for.</summary>
     public string AdUnitId { get; }
 
     /// <summary>Seconds the countdown runs.</summary>
@@ -31,12 +38,16 @@ public abstract class FullScreenAd
     /// <summary>Seconds shown so far.</summary>
     public float Elapsed { get; private set; }
 
+    /// <summary>Seconds left on the countdown (0 when done).</summary>
     public float Remaining => MathF.Max(0f, Duration - Elapsed);
 
+    /// <summary>True once the countdown reached <see cref="Duration"/> during this show.</summary>
     public bool CountdownDone => countdownDone;
 
+    /// <summary>True while this ad covers the screen.</summary>
     public bool IsShowing => AdNetwork.Showing == this;
 
+    /// <summary>True after <see cref="Destroy"/>.</summary>
     public bool IsDestroyed => destroyed;
 
     /// <summary>Whether the close button works now.</summary>
@@ -62,6 +73,7 @@ public abstract class FullScreenAd
         if (IsShowing) Clicked?.Invoke();
     }
 
+    /// <summary>Drops the ad: it can no longer be shown and, if on screen, it disappears at once without raising <see cref="Closed"/>.</summary>
     public void Destroy()
     {
         destroyed = true;

@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public abstract class AndroidJavaProxy
 {
+    /// <summary>A proxy for the native interface named <paramref name="javaInterface"/> (e.g. <see cref="DesktopNativePlugin.DialogCallbackInterface"/>); pass it as an argument of a bridge call.</summary>
+    /// <exception cref="ArgumentException"><paramref name="javaInterface"/> is null or empty.</exception>
     protected AndroidJavaProxy(string javaInterface)
     {
         ArgumentException.ThrowIfNullOrEmpty(javaInterface);
@@ -17,6 +19,12 @@ public abstract class AndroidJavaProxy
     /// <summary>Full name of the native interface this proxy implements.</summary>
     public string javaInterface { get; }
 
+    /// <summary>
+    /// Called by the native side: runs this object's instance method named <paramref name="methodName"/> whose parameter
+    /// count matches <paramref name="args"/> and returns its result. Runs on the thread of the native call (the main
+    /// thread on the desktop, from a dialog's answer early in a frame (after the fixed steps, before <c>Update</c>)).
+    /// </summary>
+    /// <exception cref="AndroidJavaException">No method matches ("java.lang.NoSuchMethodError: …"), the arguments do not fit its parameters, or the method threw.</exception>
     public virtual object? Invoke(string methodName, params object?[] args)
     {
         args ??= Array.Empty<object?>();

@@ -11,10 +11,15 @@ namespace Engine;
 /// </summary>
 public sealed class DesktopNativePlugin : INativeClass
 {
+    /// <summary>The native class name the plugin answers to; pass it to <see cref="AndroidJavaClass"/>.</summary>
     public const string ClassName = "com.Quarvel.AndroidNative.QVAndroidController";
+    /// <summary>The interface name of alert-dialog callbacks: a proxy for it receives <c>onPositiveButtonClick()</c> or <c>onNegativeButtonClick()</c>.</summary>
     public const string DialogCallbackInterface = "com.Quarvel.AndroidNative.QVDialogCallback";
+    /// <summary>The interface name of date-picker callbacks: a proxy for it receives <c>onResultClick(string date)</c> with the date in <see cref="DateFormat"/>; a cancelled picker reports nothing.</summary>
     public const string DatePickerCallbackInterface = "com.Quarvel.AndroidNative.QVDatePickerCallback";
+    /// <summary>The folder inside <see cref="Application.persistentDataPath"/> where sharing writes its bundles (a text file and a copy of the media).</summary>
     public const string ShareFolder = "shared";
+    /// <summary>The form of dates passed to date-picker callbacks, e.g. "2026-01-31" (invariant culture).</summary>
     public const string DateFormat = "yyyy-MM-dd";
 
     private const string PermissionPrefix = "android.permission.";
@@ -33,6 +38,15 @@ public sealed class DesktopNativePlugin : INativeClass
     /// <summary>Path of the last share bundle's text file, or null.</summary>
     public string? LastShareBundle { get; private set; }
 
+    /// <summary>
+    /// Runs one plugin method by name: <c>QV_RequestPermission</c>, <c>QV_PermissionState</c>, <c>QV_HasPermission</c>,
+    /// <c>QV_PermissionNeedShowDialog</c>, <c>QV_Vibration</c>, <c>QV_HasVibration</c>, <c>QV_ShowRateUsDialog</c>,
+    /// <c>QV_AlertDialog</c>, <c>QV_AlertDialogWithCallback</c>, <c>QV_DatePickerWithCallback</c>,
+    /// <c>QV_ShowToastMessage</c> and <c>QV_NativeShare</c>. Dialogs open on the platform overlay and answer later
+    /// through their callback proxy; every call is added to <see cref="CallLog"/>.
+    /// </summary>
+    /// <returns>The method's result (a permission state as an int, a bool), or null for methods without one.</returns>
+    /// <exception cref="AndroidJavaException">The method is unknown or an argument is missing or of the wrong type.</exception>
     public object? CallStatic(string method, object?[] args)
     {
         CallLog.Add(method);

@@ -6,6 +6,7 @@ namespace Engine;
 /// </summary>
 public static class OverlayLayout
 {
+    /// <summary>The number of adjustable parts of a date picker: day, month and year.</summary>
     public const int DateParts = 3;
 
     /// <summary>Pixels per layout unit; the layout is authored for a phone screen of 360 × 640 units.</summary>
@@ -15,6 +16,7 @@ public static class OverlayLayout
     public static float Scale(int width, int height) =>
         MathF.Max(0.5f, MathF.Min(width / AdSize.ReferenceScreenWidth, height / AdSize.ReferenceScreenHeight));
 
+    /// <summary>The banner strip, centred along its screen edge, at most the screen's width.</summary>
     public static Rect Banner(BannerView banner, int width, int height)
     {
         var w = MathF.Min(banner.GetWidthInPixels(), width);
@@ -66,6 +68,7 @@ public static class OverlayLayout
     /// <summary>A banner's frame: a dark rim and a light keyline inside it, so the strip stands apart from any game colour behind it.</summary>
     public static readonly Color BannerRim = new(0.1f, 0.1f, 0.16f, 1f);
 
+    /// <summary>The colour of the light keyline drawn inside a banner's dark rim.</summary>
     public static readonly Color BannerKeyline = new(1f, 1f, 1f, 0.9f);
 
     /// <summary>Width of the banner's dark rim and of its keyline, in layout units.</summary>
@@ -92,6 +95,7 @@ public static class OverlayLayout
         return new OverlayText(text, box, Math.Max(size, 6));
     }
 
+    /// <summary>The close button of a full-screen ad, in the top-right corner.</summary>
     public static Rect FullScreenClose(int width, int height)
     {
         var s = Scale(width, height);
@@ -99,6 +103,7 @@ public static class OverlayLayout
         return new Rect(width - size - 12f * s, 12f * s, size, size);
     }
 
+    /// <summary>The panel of a dialog, centred on the screen; taller for more buttons and for a date picker.</summary>
     public static Rect DialogPanel(PlatformDialog dialog, int width, int height)
     {
         var s = Scale(width, height);
@@ -108,6 +113,7 @@ public static class OverlayLayout
         return new Rect((width - w) * 0.5f, (height - h) * 0.5f, w, h);
     }
 
+    /// <summary>The title line at the top of a dialog's panel.</summary>
     public static Rect DialogTitle(PlatformDialog dialog, int width, int height)
     {
         var s = Scale(width, height);
@@ -115,6 +121,7 @@ public static class OverlayLayout
         return new Rect(p.x + 16f * s, p.y + 16f * s, p.width - 32f * s, 36f * s);
     }
 
+    /// <summary>The message box under a dialog's title.</summary>
     public static Rect DialogMessage(PlatformDialog dialog, int width, int height)
     {
         var s = Scale(width, height);
@@ -131,18 +138,21 @@ public static class OverlayLayout
         return new Rect(m.x + part * colW + 4f * s, m.yMax + 40f * s, colW - 8f * s, 40f * s);
     }
 
+    /// <summary>The + button above one date part (0 day, 1 month, 2 year) of a date picker.</summary>
     public static Rect DateUp(PlatformDialog dialog, int part, int width, int height)
     {
         var v = DateValue(dialog, part, width, height);
         return new Rect(v.x, v.y - v.height, v.width, v.height);
     }
 
+    /// <summary>The − button below one date part (0 day, 1 month, 2 year) of a date picker.</summary>
     public static Rect DateDown(PlatformDialog dialog, int part, int width, int height)
     {
         var v = DateValue(dialog, part, width, height);
         return new Rect(v.x, v.yMax, v.width, v.height);
     }
 
+    /// <summary>The button at <paramref name="index"/> of a dialog, in the column at the bottom of its panel (index 0 on top).</summary>
     public static Rect DialogButton(PlatformDialog dialog, int index, int width, int height)
     {
         var s = Scale(width, height);

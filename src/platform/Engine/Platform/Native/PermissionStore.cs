@@ -13,8 +13,12 @@ internal static class PermissionStore
     public const int Denied = 1;
     public const int DeniedNeverAsk = 2;
 
-    private static readonly Dictionary<string, int> states = new(StringComparer.Ordinal);
-    private static string? loadedFrom;
+    // The answers read from the file belong to one run: a new boot reads the file again, so an answer deleted
+    // from it between runs is gone.
+    private static readonly PerRun<Dictionary<string, int>> loaded = new(static () => new(StringComparer.Ordinal));
+    private static readonly PerRun<string?> loadedFrom = new();
+
+    private static Dictionary<string, int> states => loaded.Value;
 
     private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -44,8 +48,8 @@ internal static class PermissionStore
     {
         // The data folder can change between runs of the engine (tests, --data-dir); reload when it does.
         var path = FilePath;
-        if (loadedFrom == path) return;
-        loadedFrom = path;
+        if (loadedFrom.Value == path) return;
+        loadedFrom.Value = path;
         states.Clear();
         if (!File.Exists(path)) return;
         try

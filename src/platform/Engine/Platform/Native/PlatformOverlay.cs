@@ -8,6 +8,7 @@ namespace Engine;
 /// </summary>
 public static class PlatformOverlay
 {
+    /// <summary>How long a toast stays up by default, in real seconds.</summary>
     public const float ToastSeconds = 2f;
 
     private static State S => EngineRuntime.Current.overlay;
@@ -56,8 +57,10 @@ public static class PlatformOverlay
     /// <summary>Open dialogs, bottom first; the last one is on top and takes the input.</summary>
     public static IReadOnlyList<PlatformDialog> Dialogs => dialogs;
 
+    /// <summary>The dialog on top, which takes clicks and Escape, or null when none is open.</summary>
     public static PlatformDialog? TopDialog => dialogs.Count > 0 ? dialogs[^1] : null;
 
+    /// <summary>The toast on screen now, or null; the next queued one follows when it ends.</summary>
     public static Toast? CurrentToast
     {
         get => S.currentToast;
@@ -83,8 +86,10 @@ public static class PlatformOverlay
     /// <summary>Queues the answer the next dialog gets when no window is there to click.</summary>
     public static void ScriptAnswer(DialogAnswer answer) => scripted.Enqueue(answer);
 
+    /// <summary>The scripted answers not used yet.</summary>
     public static int ScriptedAnswerCount => scripted.Count;
 
+    /// <summary>Opens <paramref name="dialog"/> on top of the others. While it is open, <see cref="CapturesPointer"/> is true; headless it is answered early in the next frame from <see cref="ScriptAnswer"/> or with its default button.</summary>
     public static void ShowDialog(PlatformDialog dialog)
     {
         PlatformServicesSystem.Ensure();
