@@ -33,6 +33,7 @@ public static class GameRunner
             // The terminal is the player's: errors and the notes meant for them. Libraries' notes to their developers
             // go to the log file only, unless --verbose asks for everything here too.
             ILogSink console = new ConsoleLogSink { MinimumLevel = options.Verbose ? LogType.Log : LogType.Error };
+            if (options.BenchmarkSeconds is not null) console = new BenchmarkConsole(console);
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
             GameContent? content = null;
             try

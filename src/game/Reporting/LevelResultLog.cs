@@ -15,7 +15,12 @@ public static class LevelResultLog
 
     public static float RollMax => S.rollMax;
 
+    /// <summary>Levels started over from the pause menu; they count as neither won nor lost.</summary>
+    public static int LevelsRestarted => S.levelsRestarted;
+
     public static void NoteContinued() => S.resultsContinued++;
+
+    public static void NoteRestarted() => S.levelsRestarted++;
 
     public static void NoteRoll(float degrees)
     {
@@ -56,6 +61,7 @@ public static class LevelResultLog
     {
         internal readonly List<LevelResult> results = new();
         internal int resultsContinued;
+        internal int levelsRestarted;
         internal float rollMin;
         internal float rollMax;
         internal Action<LevelResult>? levelFinished;

@@ -37,6 +37,7 @@ public class MainGamePlayData : SimpleGamePlayData
     private Player player = null!;
     private readonly SteeringInput steering = new();
     private readonly LevelScore levelScore = new();
+    private LevelSummary lastSummary;
 
     /// <summary>The game's screens, handed over by the scene builder; null in a scene without them.</summary>
     public IGameScreens? screens;
@@ -125,7 +126,9 @@ public class MainGamePlayData : SimpleGamePlayData
                 throw new ArgumentOutOfRangeException(nameof(gameProgressState), gameProgressState, "Unknown level state.");
         }
 
-        yield return ResultPresentation.WaitForTap();
+        // A tap anywhere goes on, and so does the card's button (its click reports through ResultComplete).
+        resultEnd = false;
+        yield return ResultPresentation.WaitForTap(() => resultEnd);
 
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
@@ -171,11 +174,43 @@ public class MainGamePlayData : SimpleGamePlayData
     /// <summary>Stars 0-3 from the share of hairs shaved: thresholds 17/60, 37/60 and 57/60.</summary>
     public int GetLevelStarCount() => LevelScore.Stars(currentScore, maximumScore);
 
-    public IEnumerator ResultWin() => ResultPresentation.Win(screens, playContainer, referencePkg.followCam, GetLevelStarCount());
+    /// <summary>What the result card shows of the level that just ended.</summary>
+    public LevelSummary LastSummary => lastSummary;
 
-    public IEnumerator ResultLose() => ResultPresentation.Lose(referencePkg.followCam, referencePkg.player);
+    public IEnumerator ResultWin() => ResultPresentation.Win(screens, playContainer, referencePkg.followCam, lastSummary with { Stars = GetLevelStarCount() });
+
+    public IEnumerator ResultLose() => ResultPresentation.Lose(screens, referencePkg.followCam, referencePkg.player, lastSummary);
 
     public void ResetInterstitialAdsCooldown() => interstitials.Reset();
+
+    /// <summary>
+    /// True while a level is in play with no outcome yet, so it can start over: not while it is being won or lost,
+    /// nor during its result.
+    /// </summary>
+    public bool CanRestartLevel =>
+        gameProgressState == GameProgressState.InProgress && currentStageController != null
+        && gamePlayController is { isGaming: true, isInResult: false, isQuiting: false, isFailed: false };
+
+    /// <summary>
+    /// Starts the level in play over from its start: the game is quit without a result (no win, no loss, no
+    /// interstitial, the stored level unchanged), its stage goes, and the next game plays the same level afresh.
+    /// False when there is no level to restart.
+    /// </summary>
+    public bool RestartLevel()
+    {
+        if (!CanRestartLevel) return false;
+        LevelResultLog.NoteRestarted();
+        gamePlayController.QuitGamePlay();
+        return true;
+    }
+
+    /// <summary>A game quit before its result leaves its stage behind; it goes here, as a result would take it.</summary>
+    public override void OnGameEnd()
+    {
+        if (currentStageController == null) return;
+        currentStageController.DestroyStage();
+        currentStageController = null;
+    }
 
     public void ResultComplete()
     {
@@ -308,6 +343,11 @@ public class MainGamePlayData : SimpleGamePlayData
     {
         AnalyticsManager.Instance.LevelCompleteEvent(currentStageDisplayName);
         RecordResult(won: true);
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        var percent = LevelSummary.Percent(currentScore, maximumScore);
+        var best = StageBest.Read(stage);
+        lastSummary = new LevelSummary(currentStageIndex + 1, percent, GetLevelStarCount(), best, best >= 0 && percent > best);
+        StageBest.Record(stage, percent);
         currentStageIndex = StoredLevel.Next(currentStageIndex);
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
@@ -327,6 +367,8 @@ public class MainGamePlayData : SimpleGamePlayData
     {
         AnalyticsManager.Instance.LevelFailedEvent(currentStageDisplayName);
         RecordResult(won: false);
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        lastSummary = new LevelSummary(currentStageIndex + 1, LevelSummary.Percent(currentScore, maximumScore), 0, StageBest.Read(stage), false);
         referencePkg.headController.SetFace(HeadController.Face.Sad);
         try
         {
