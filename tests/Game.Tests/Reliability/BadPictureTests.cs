@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
-using System.IO.Compression;
 
 namespace Game.Tests.Reliability;
 
@@ -37,9 +35,9 @@ public sealed class BadPictureTests : IDisposable
         switch (damage)
         {
             // 1 x 1 in the header, 20 MB of pixel data: small on disk, huge once unpacked.
-            case "inflates past its size": File.WriteAllBytes(path, Png(1, 1, new byte[20_000_000])); break;
+            case "inflates past its size": File.WriteAllBytes(path, PngFixture.Raw(1, 1, 6, new byte[20_000_000])); break;
             case "a JPEG": File.WriteAllBytes(path, [0xFF, 0xD8, 0xFF, 0xE0, 0, 16, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, 1, 1, 0, 0, 1, 0, 1, 0, 0, 0xFF, 0xD9]); break;
-            case "5000 x 5000": File.WriteAllBytes(path, Png(5000, 5000, new byte[5000 * (1 + 5000 * 4)])); break;
+            case "5000 x 5000": File.WriteAllBytes(path, PngFixture.Raw(5000, 5000, 6, new byte[5000 * (1 + 5000 * 4)])); break;
             case "a FIFO":
                 if (OperatingSystem.IsWindows()) return;
                 using (var mkfifo = Process.Start("mkfifo", path)!) mkfifo.WaitForExit();
@@ -63,35 +61,5 @@ public sealed class BadPictureTests : IDisposable
 
         Assert.True(code == 0, run.Output);
         Assert.StartsWith("warning: Content: icon/buzzcut.png is missing", Assert.Single(run.OutputLines, l => l.Contains("icon")));
-    }
-
-    /// <summary>An RGBA PNG of the given header size over <paramref name="raw"/> filtered scanlines.</summary>
-    private static byte[] Png(int width, int height, byte[] raw)
-    {
-        using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw);
-        using var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
-        ihdr[8] = 8;
-        ihdr[9] = 6;
-        Chunk(png, "IHDR", ihdr);
-        Chunk(png, "IDAT", z.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
-
-    private static void Chunk(Stream s, string type, byte[] body)
-    {
-        var typeAndBody = System.Text.Encoding.ASCII.GetBytes(type).Concat(body).ToArray();
-        var length = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
-        s.Write(length);
-        s.Write(typeAndBody);
-        var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, System.IO.Hashing.Crc32.HashToUInt32(typeAndBody));
-        s.Write(crc);
     }
 }

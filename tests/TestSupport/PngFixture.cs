@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Engine.Tests.Rendering;
+namespace TestSupport;
 
 /// <summary>Builds PNG files by hand: chosen row filters, chunk CRCs, optional corruption.</summary>
-internal static class PngFixture
+public static class PngFixture
 {
     /// <summary>
     /// A PNG of <paramref name="rowsTopDown"/> (channels samples per pixel, each of <paramref name="bitDepth"/> 8 or
@@ -38,24 +38,17 @@ internal static class PngFixture
             }
             prev = row;
         }
-        using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw.ToArray());
-
-        using var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), declaredHeight ?? rowsTopDown.Length);
-        ihdr[8] = (byte)bitDepth;
-        ihdr[9] = (byte)colorType;
-        Chunk(png, "IHDR", ihdr);
-        Chunk(png, "IDAT", z.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
+        return Write(width, declaredHeight ?? rowsTopDown.Length, bitDepth, colorType, raw.ToArray(), interlaced: false);
     }
 
-    /// <summary>A PNG of already filtered scanlines <paramref name="raw"/> (depth 8), interlaced or not.</summary>
-    public static byte[] Raw(int width, int height, int colourType, byte[] raw, bool interlaced)
+    /// <summary>
+    /// A PNG of already filtered scanlines <paramref name="raw"/> (depth 8), interlaced or not. The header's size
+    /// need not match the data, so a file can claim more or less than it unpacks to.
+    /// </summary>
+    public static byte[] Raw(int width, int height, int colourType, byte[] raw, bool interlaced = false) =>
+        Write(width, height, 8, colourType, raw, interlaced);
+
+    private static byte[] Write(int width, int height, int bitDepth, int colourType, byte[] raw, bool interlaced)
     {
         using var z = new MemoryStream();
         using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw);
@@ -64,7 +57,7 @@ internal static class PngFixture
         var ihdr = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
-        ihdr[8] = 8;
+        ihdr[8] = (byte)bitDepth;
         ihdr[9] = (byte)colourType;
         ihdr[12] = (byte)(interlaced ? 1 : 0);
         Chunk(png, "IHDR", ihdr);
