@@ -21,7 +21,7 @@ SPEED = 7.0          # units per second (content/design.json)
 # W / 108 pixels; dragging right rolls negative.
 DEGREES_PER_PIXEL_AT_1080 = 0.1
 # Level 1 ("First Trim"): the roll to hold at each distance along the track, (z, degrees), linear in between.
-PATH = [(0, 0), (17, 0), (24, -14), (35, -14), (44, -6), (66, -6), (71, 14), (79, 14), (88, 0), (200, 0)]
+PATH = [(0, 0), (31, 0), (38, -14), (49, -14), (58, -6), (80, -6), (85, 14), (93, 14), (102, 0), (214, 0)]
 
 
 def xdo(*args):
@@ -135,7 +135,7 @@ def main():
         print("real-input: level 1 started; dragging along the hair patches")
         while not (log_has("[ Analytics ] Complete. Level 1") or log_has("[ Analytics ] Failed. Level 1")):
             z = (time.time() - start) * SPEED
-            if z > 200:
+            if z > 214:
                 sys.exit("real-input: level 1 did not end")
             xdo("mousemove", round(cx - roll_at(z) * px_per_degree), cy)
             time.sleep(0.04)

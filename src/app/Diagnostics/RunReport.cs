@@ -63,6 +63,7 @@ public static class RunReport
                 ["frames_over_33ms"] = stats.PlayFramesOverHitch,
                 ["work_over_33ms"] = stats.PlayWorkOverHitch,
                 ["visible_strands_median"] = stats.VisibleStrandsMedian,
+                ["carpet_cover_median"] = stats.CarpetCoverMedian,
             },
             ["gc_collections"] = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) },
             ["peak_working_set_mb"] = Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),

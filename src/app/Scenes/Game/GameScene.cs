@@ -61,6 +61,7 @@ public static class GameScene
         foreach (var stage in content.Stages) trackEnd = MathF.Max(trackEnd, stage.length);
         var head = BuildHead(trackEnd, skin, hair, look);
         var hairPool = BuildHairPool(templates.transform, hair);
+        BuildCarpet(hair);
         var stageData = (stages ?? new PreparedStages(content.Stages)).TakeInto(scene);
 
         references.player = player;
@@ -129,8 +130,8 @@ public static class GameScene
         var blade = SceneShapes.Empty("Blade", tool);
         blade.layer = PlayerLayer;
         var cut = blade.AddComponent<BoxCollider>();
-        cut.center = new Vector3(0f, 0.3f, 0.4f);
-        cut.size = new Vector3(1.8f, 0.7f, 0.8f);
+        cut.center = BladeCentre;
+        cut.size = BladeSize;
 
         // The rider sits backwards, facing the player's camera; on a win he turns to face the win camera.
         var manRoot = SceneShapes.Empty("Rider", tool, new Vector3(0f, 0.62f, -0.25f)).transform;
@@ -400,16 +401,47 @@ public static class GameScene
         return flash;
     }
 
+    /// <summary>Widest angle either side of the top the carpet covers: the blade's edge at full roll, with a little more.</summary>
+    public const float CarpetHalfAngle = 51f;
+
     /// <summary>
-    /// The hair pool and its template: a tuft of low-poly strands on a mat of hair, a stump for the shaved look, a small trigger
+    /// The carpet of short hair over all the scalp the blade can reach, in the themed hair material, mown by the blade
+    /// (<see cref="HairCarpet"/>): four thin shells of strands 0.22 units long over a base layer.
+    /// </summary>
+    private static void BuildCarpet(Material hair)
+    {
+        var carpet = new GameObject("Hair Carpet");
+        var fur = carpet.AddComponent<FurSurface>();
+        fur.material = hair;
+        // Just above the scalp's facets, so a shaved stripe shows the skin under it and nothing else.
+        fur.radius = TrackGeometry.ScalpRadius + 0.02f;
+        fur.halfAngle = CarpetHalfAngle;
+        fur.height = 0.22f;
+        fur.shells = 4;
+        fur.strandSize = 0.085f;
+        fur.rootShade = HairMeshes.RootShade;
+        fur.detailDistance = 30f;
+        var mower = carpet.AddComponent<HairCarpet>();
+        mower.fur = fur;
+        mower.bladeHalfWidth = BladeSize.X * 0.5f;
+        mower.bladeBack = BladeCentre.Z - BladeSize.Z * 0.5f;
+        mower.bladeFront = BladeCentre.Z + BladeSize.Z * 0.5f;
+    }
+
+    /// <summary>The blade's cutting box in the tool's space: what hairs, obstacles and the goal react to, and what mows the carpet.</summary>
+    private static readonly Vector3 BladeCentre = new(0f, 0.3f, 0.4f);
+    private static readonly Vector3 BladeSize = new(1.8f, 0.7f, 0.8f);
+
+    /// <summary>
+    /// The hair pool and its template: a tuft of low-poly strands on a mat of hair standing out of the carpet, an empty shaved look (the carpet shows the cut), a small trigger
     /// and a burst. Idle hairs wait under an inactive root, out of sight and out of physics.
     /// </summary>
     private static HairObjectPool BuildHairPool(Transform templates, Material hair)
     {
         var template = SceneShapes.Empty("Hair", templates);
         var tuft = HairMeshes.Tuft("Tuft", template.transform, Vector3.Zero, Vector3.One, hair);
-        // Short enough that a shaved stripe reads as bare skin.
-        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.12f, 0.05f, 0.12f), hair);
+        // The shaved look is the carpet's: the blade cut it to bare skin, so the stump itself draws nothing.
+        var stump = SceneShapes.Empty("Stump", template.transform);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
