@@ -29,7 +29,8 @@ public sealed class PlainReplayBenchmark : IBenchmark
         void main()
         {
             fragColor = vertexColor;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            // The bottom row carries the normals' inverse scale (as the game uploads it): place with 3x3 and translation.
+            gl_Position = mvp * vec4(mat3(instanceTransform) * vertexPosition + instanceTransform[3].xyz, 1.0);
         }
         """;
 
@@ -189,7 +190,10 @@ public sealed class PlainReplayBenchmark : IBenchmark
                 else if (b.count == 1)
                 {
                     SetColor(ref single, b.color);
-                    Raylib.DrawMesh(mesh, single, b.transforms[0]);
+                    // Raylib's own shader reads a full model matrix: clear the row that carries the inverse scale.
+                    var model = b.transforms[0];
+                    model.M41 = model.M42 = model.M43 = 0f;
+                    Raylib.DrawMesh(mesh, single, model);
                 }
             }
             if (cam.quads > 0)
