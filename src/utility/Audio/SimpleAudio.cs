@@ -89,10 +89,20 @@ public class SimpleAudio : MonoBehaviour
         }
     }
 
+    // Effect sources made before play: overlapping effects (a snip per shaved hair) find one free instead of
+    // adding a component mid-level.
+    private const int SpareSfxSources = 4;
+
     private void Start()
     {
         ApplyMusicState();
         ApplySFXState();
+        for (var i = sources.Count; i < SpareSfxSources; i++)
+        {
+            var source = NewSource();
+            source.enabled = false;
+            sources.Enqueue(source);
+        }
     }
 
     public void ApplyMusicState()
