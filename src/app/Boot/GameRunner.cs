@@ -13,6 +13,9 @@ public static class GameRunner
         var startWarnings = new List<string>();
         if (folderWarning is not null) startWarnings.Add(folderWarning);
         using var signals = new StopSignals();
+        // The behaviours' message tables are found by reflection and compiled; a worker does it while the data folder,
+        // the engine, the content and the window open, instead of the first scene's build.
+        _ = Task.Run(PrepareMessages);
         FileLogSink? fileLog = null;
         IEngineHost? host = null;
         var stats = new FrameStats();
@@ -82,6 +85,11 @@ public static class GameRunner
             fileLog?.Dispose();
         }
     }
+
+    private static void PrepareMessages() => MonoBehaviour.PrepareMessages(
+        typeof(Engine.Canvas).Assembly, typeof(BriskoGames.JuicyText).Assembly, typeof(BriskoGames.Ludexa.ApplicationController).Assembly,
+        typeof(BriskoGames.Vistelle.ViewElement).Assembly, typeof(BriskoGames.AdFactory).Assembly,
+        typeof(Brisko.Kit.UiKit).Assembly, typeof(HairObject).Assembly, typeof(UI_PlayContainer).Assembly, typeof(GameRunner).Assembly);
 
     /// <summary>Registers the scenes and opens the first; returns the exit code of an unknown scene, else null.</summary>
     private static int? OpenFirstScene(AppOptions options, GameContent content)

@@ -47,6 +47,17 @@ public class MonoBehaviour : Behaviour
     }
 
     /// <summary>
+    /// Finds and compiles the engine messages (Awake, Update, OnTriggerEnter, ...) of every component type in
+    /// <paramref name="assemblies"/> ahead of use, so the first object of each type does not wait for it. Safe on any
+    /// thread: a start-up can run it on a worker while its window opens. Types already prepared are skipped.
+    /// </summary>
+    public static void PrepareMessages(params System.Reflection.Assembly[] assemblies)
+    {
+        ArgumentNullException.ThrowIfNull(assemblies);
+        foreach (var a in assemblies) MessageTable.Prepare(a);
+    }
+
+    /// <summary>
     /// Starts <paramref name="routine"/> as <see cref="StartCoroutine"/> does, for a caller that keeps no handle: the
     /// handle is reused for a later such start once the routine has ended, so a steady stream of short effects
     /// allocates nothing for it. Stop it through its enumerator (<see cref="StopCoroutine(IEnumerator)"/>) or with the
