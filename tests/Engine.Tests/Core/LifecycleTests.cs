@@ -35,7 +35,9 @@ public sealed class LifecycleTests : IDisposable
         var assemblies = new[] { typeof(LifecycleTests).Assembly, typeof(Component).Assembly };
         var workers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => MonoBehaviour.PrepareMessages(assemblies))).ToArray();
         var go = new GameObject("a");
+        go.SetActive(false);
         Add(go, "a");
+        go.SetActive(true);
         await Task.WhenAll(workers);
         host.Step();
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, Recorder.Calls);
