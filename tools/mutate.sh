@@ -5,7 +5,7 @@
 #
 # AREA is a library (utility, ads, native-bridge, app-framework, ui-pages, data-collections) or one folder of the
 # game: game/FOLDER or screens/FOLDER (for example game/Session, screens/Pages). GLOB narrows the planting to some
-# files inside the area (default: all of it, for example 'Controller/ViewController.cs').
+# files inside the area (default: all of it, for example 'Controller/ViewController*.cs').
 #
 # The engine keeps its state per process, so every test project runs its tests one at a time; the game's project
 # is therefore mutated one folder at a time, each against the test folders that exercise it (the process-level

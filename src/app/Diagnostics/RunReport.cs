@@ -87,6 +87,7 @@ public static class RunReport
                 ["pointer_presses"] = Input.pointerPressCount,
                 ["key_presses"] = Input.keyPressCount,
                 ["results_continued"] = LevelResultLog.ResultsContinued,
+                ["levels_restarted"] = LevelResultLog.LevelsRestarted,
                 ["roll_min"] = Math.Round(LevelResultLog.RollMin, 2),
                 ["roll_max"] = Math.Round(LevelResultLog.RollMax, 2),
             },

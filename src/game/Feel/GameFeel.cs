@@ -104,7 +104,15 @@ public class GameFeel : MonoBehaviour
     /// <summary>One hit: one medium vibration (the desktop plugin shakes the window), the hit sound and the red flash; the streak ends.</summary>
     public static void Hit()
     {
-        QV_APIController.VibrationAsMedium();
+        try
+        {
+            QV_APIController.VibrationAsMedium();
+        }
+        catch (Exception e)
+        {
+            // A device plugin that fails costs the vibration only, not the sound and the flash.
+            Debug.LogException(e);
+        }
         var feel = Instance;
         if (feel is null) return;
         feel.streak = 0;

@@ -2,7 +2,9 @@ using BriskoGames;
 using BriskoGames.Ludexa;
 
 /// <summary>
-/// The pause overlay: Resume, the music and effects switches, and Quit. Escape, P or the gamepad's Start open
+/// The pause overlay: Resume, Restart level (the level in play from its start, counted as neither a win nor a
+/// loss), the music and effects switches, the steering sensitivity, and Quit, which asks before it closes the game.
+/// Escape, P or the gamepad's Start open
 /// and close it during a level or its result; it also opens by itself when the app goes to the background (the
 /// window loses focus or is minimised). While it is open the game's clock stands still: the level's routines
 /// are paused and the time scale is zero, so nothing moves, falls or counts down behind it. It is its own canvas
@@ -18,8 +20,18 @@ public class UI_PauseMenu : MonoBehaviour
     public Button? musicButton;
     public Button? effectsButton;
     public Button? quitButton;
+    public Button? restartButton;
+    /// <summary>The group over Restart level and its lip, dimmed while there is no level to restart.</summary>
+    public CanvasGroup? restartGroup;
+    public Button? steeringButton;
+    public Text? steeringLabel;
     public GameObject? musicOffMark;
     public GameObject? effectsOffMark;
+
+    /// <summary>The question over the menu that Quit opens: "Quit the game?" with Quit and Stay.</summary>
+    public GameObject? quitConfirm;
+    public Button? confirmQuitButton;
+    public Button? cancelQuitButton;
 
     private static readonly PerRun<UI_PauseMenu?> instance = new();
     private float savedTimeScale = 1f;
@@ -42,7 +54,12 @@ public class UI_PauseMenu : MonoBehaviour
         resumeButton?.onClick.AddListener(Close);
         musicButton?.onClick.AddListener(ToggleMusic);
         effectsButton?.onClick.AddListener(ToggleEffects);
-        quitButton?.onClick.AddListener(() => Application.Quit(0, QuitChosenReason));
+        quitButton?.onClick.AddListener(AskToQuit);
+        confirmQuitButton?.onClick.AddListener(() => Application.Quit(0, QuitChosenReason));
+        cancelQuitButton?.onClick.AddListener(CancelQuit);
+        restartButton?.onClick.AddListener(RestartLevel);
+        steeringButton?.onClick.AddListener(CycleSteering);
+        quitConfirm?.SetActive(false);
         GameAudio.MuteChanged += Refresh;
         panel.SetActive(false);
     }
@@ -61,7 +78,16 @@ public class UI_PauseMenu : MonoBehaviour
         if (resumeFrame >= 0 && Time.frameCount >= resumeFrame) FinishResume();
         if (IsOpen)
         {
-            if (PauseKeyDown || Input.confirmKeyDown) Close();
+            // With the question up, a pause key steps back to the menu and Enter or Space does not quit: only the
+            // button does.
+            if (QuitConfirmOpen)
+            {
+                if (PauseKeyDown) CancelQuit();
+            }
+            else if (PauseKeyDown || Input.confirmKeyDown)
+            {
+                Close();
+            }
             return;
         }
         if (PauseKeyDown && Time.frameCount - lastBusyFrame > 1) Open();
@@ -95,8 +121,44 @@ public class UI_PauseMenu : MonoBehaviour
         if (pausedTheGame) controller.EnterPause();
         savedTimeScale = Time.timeScale;
         Time.timeScale = 0f;
+        quitConfirm?.SetActive(false);
         panel.SetActive(true);
         Refresh();
+    }
+
+    /// <summary>True while the menu asks whether to quit.</summary>
+    public bool QuitConfirmOpen => IsOpen && quitConfirm is not null && quitConfirm.activeSelf;
+
+    /// <summary>Quit asks first: a closed game loses nothing, but a stray click should not end it.</summary>
+    public void AskToQuit()
+    {
+        if (quitConfirm is null) Application.Quit(0, QuitChosenReason);
+        else quitConfirm.SetActive(true);
+    }
+
+    public void CancelQuit() => quitConfirm?.SetActive(false);
+
+    /// <summary>The level in play can start over: it is still running, not won, lost or showing its result.</summary>
+    public static bool CanRestart => Rules() is { CanRestartLevel: true };
+
+    /// <summary>Starts the level in play over from its start and closes the menu; nothing counts it as won or lost.</summary>
+    public void RestartLevel()
+    {
+        var rules = Rules();
+        if (rules is null || !rules.RestartLevel()) return;
+        Close();
+    }
+
+    private void CycleSteering()
+    {
+        SteeringSensitivity.Cycle();
+        Refresh();
+    }
+
+    private static MainGamePlayData? Rules()
+    {
+        var app = ApplicationController.Instance;
+        return Object.IsAlive(app) && app.IsInit ? app.GetGamePlayController().GetGamePlayData<MainGamePlayData>() : null;
     }
 
     /// <summary>
@@ -107,6 +169,7 @@ public class UI_PauseMenu : MonoBehaviour
     {
         if (!IsOpen) return;
         panel.SetActive(false);
+        quitConfirm?.SetActive(false);
         resumeFrame = Time.frameCount + 1;
     }
 
@@ -135,5 +198,13 @@ public class UI_PauseMenu : MonoBehaviour
     {
         if (musicOffMark is not null) musicOffMark.SetActive(SimpleAudio.Instance.IsMusicMute);
         if (effectsOffMark is not null) effectsOffMark.SetActive(SimpleAudio.Instance.IsSfxMute);
+        if (steeringLabel is not null) steeringLabel.text = SteeringSensitivity.Name;
+        if (restartButton is not null)
+        {
+            // Once the level has an outcome there is nothing to restart: the button stays, dimmed.
+            var can = CanRestart;
+            restartButton.interactable = can;
+            if (restartGroup is not null) restartGroup.alpha = can ? 1f : 0.45f;
+        }
     }
 }

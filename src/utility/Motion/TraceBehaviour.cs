@@ -43,7 +43,7 @@ public class TraceBehaviour : PoolableObject
         set => is2D = value;
     }
 
-    /// <summary>Arrival distance.</summary>
+    /// <summary>How close to the target, in world units (times the screen height for relative speeds), counts as arrived: the trace then ends and reports; 0.5 by default.</summary>
     public float DestroyRange
     {
         get => destroyRange;

@@ -91,6 +91,21 @@ public sealed class JuicyTextTests : EngineFixture
         Assert.Equal(0.8f, shadow.effectColor.a, 5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pop_plays_the_particle_effect_whenever_one_is_set(bool asked)
+    {
+        var (_, juicy) = Label("1");
+        var sparkle = new GameObject("sparkle").AddComponent<ParticleSystem>();
+        sparkle.Stop();
+        juicy.ParticleToPlay = sparkle;
+
+        juicy.SetTextAnimation("2", asked);
+
+        Assert.True(sparkle.isEmitting);
+    }
+
     [Fact]
     public void A_second_pop_replaces_the_first_and_opacity_can_stay_full()
     {

@@ -105,17 +105,22 @@ internal static class GameUiTemplates
         return root;
     }
 
-    /// <summary>The win overlay: a bright panel under a banner, three star slots, and a pulsing tap hint.</summary>
+    /// <summary>
+    /// The win overlay: a bright card under a banner with the level's number, three star slots, the share shaved,
+    /// the verdict, a best badge at the corner and a "NEXT LEVEL" button, and a pulsing tap hint below.
+    /// </summary>
     public static UI_WinContainer WinPanel(Transform parent)
     {
         var root = FullRoot(parent, "WinPanel");
         var win = root.gameObject.AddComponent<UI_WinContainer>();
 
         // The card sits in the upper half, so the rider celebrating below it stays in view.
-        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 330f), new Vector2(860f, 640f), Palette.Cream, 64f).transform;
-        Banner(panel, "LEVEL COMPLETE", Palette.Orange, 320f);
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 360f), new Vector2(860f, 840f), Palette.Cream, 64f).transform;
+        Banner(panel, "LEVEL COMPLETE", Palette.Orange, 420f);
+        var soft = UiKit.Darken(Palette.Navy, 1.4f);
+        win.levelText = UiKit.Label(panel, "Level", "LEVEL 1", 46, soft, UiKit.Center, new Vector2(0f, 292f), new Vector2(600f, 60f));
 
-        (float x, float y, float size)[] slots = [(-240f, 60f, 180f), (0f, 100f, 230f), (240f, 60f, 180f)];
+        (float x, float y, float size)[] slots = [(-230f, 150f, 160f), (0f, 180f, 210f), (230f, 150f, 160f)];
         foreach (var (x, y, size) in slots)
         {
             UiKit.Star(panel, "StarSlot", UiKit.Center, new Vector2(x, y), size, new Color(0.2f, 0.22f, 0.38f, 0.18f));
@@ -126,29 +131,49 @@ internal static class GameUiTemplates
             star.gameObject.SetActive(false);
             win.stars.Add(star.transform);
         }
-        win.headline = UiKit.Label(panel, "Praise", "", 72, Palette.Navy, UiKit.Center, new Vector2(0f, -135f), new Vector2(760f, 100f));
+        win.shavedText = UiKit.Label(panel, "Shaved", "0% SHAVED", 66, Palette.Orange, UiKit.Center, new Vector2(0f, 30f), new Vector2(760f, 90f));
+        win.headline = UiKit.Label(panel, "Praise", "", 56, Palette.Navy, UiKit.Center, new Vector2(0f, -62f), new Vector2(760f, 80f));
         // Two lines' room: the longer verdicts wrap inside the card instead of running past its sides.
-        win.line = UiKit.Label(panel, "Sub", "", 44, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -235f), new Vector2(760f, 110f), false);
+        win.line = UiKit.Label(panel, "Sub", "", 38, soft, UiKit.Center, new Vector2(0f, -150f), new Vector2(740f, 100f), false);
         win.line.horizontalOverflow = HorizontalWrapMode.Wrap;
+        win.nextButton = UiKit.Button(panel, "NextButton", "NEXT LEVEL", UiKit.Center, new Vector2(0f, -300f), new Vector2(500f, 130f), Palette.Green);
+        win.nextButton.gameObject.AddComponent<UIManagerButton>().handler = UIManagerButton.Handler.GameResult;
+
+        // The best badge leans over the card's top right corner, clear of the stars.
+        var badge = UiKit.Node(panel, "BestBadge", UiKit.Center, new Vector2(355f, 300f), new Vector2(190f));
+        badge.localRotation = Quaternion.Euler(0f, 0f, -14f);
+        UiKit.Circle(badge, "Rim", UiKit.Center, Vector2.Zero, 190f, Palette.White);
+        win.bestFace = UiKit.Circle(badge, "Face", UiKit.Center, Vector2.Zero, 170f, UI_WinContainer.BestColor);
+        win.bestText = UiKit.Label(badge, "Label", "BEST", 38, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(170f, 120f), false);
+        win.bestBadge = badge.gameObject;
+        badge.gameObject.SetActive(false);
 
         win.tapTip = TapHint(root, "TAP TO CONTINUE");
         win.tapTip.SetActive(false);
         return win;
     }
 
-    /// <summary>The lose overlay: "OUT OF HEARTS" over three empty hearts, a big "TRY AGAIN" and a tap hint.</summary>
+    /// <summary>
+    /// The lose overlay: "OUT OF HEARTS" over the level's number and three empty hearts, what to do next time, a
+    /// "TRY AGAIN" button and a tap hint.
+    /// </summary>
     public static UI_LoseContainer LosePanel(Transform parent)
     {
         var root = FullRoot(parent, "LosePanel");
         var lose = root.gameObject.AddComponent<UI_LoseContainer>();
 
-        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 700f), Palette.Cream, 64f).transform;
-        Banner(panel, "OUT OF HEARTS", Palette.Red, 370f);
+        var panel = UiKit.RaisedBox(root, "Panel", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 780f), Palette.Cream, 64f).transform;
+        Banner(panel, "OUT OF HEARTS", Palette.Red, 390f);
+        var soft = UiKit.Darken(Palette.Navy, 1.4f);
+        lose.levelText = UiKit.Label(panel, "Level", "LEVEL 1", 46, soft, UiKit.Center, new Vector2(0f, 262f), new Vector2(600f, 60f));
         float[] xs = [-200f, 0f, 200f];
-        foreach (var x in xs) Heart(panel, new Vector2(x, 110f), 112f, new Color(0.84f, 0.85f, 0.9f, 1f));
-        UiKit.ShadowLabel(panel, "TryAgain", "TRY AGAIN", 120, Palette.Red, UiKit.Center, new Vector2(0f, -120f), new Vector2(800f, 150f), 8f);
-        UiKit.Label(panel, "Sub", "Dodge the obstacles to keep your hearts", 40, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, -250f), new Vector2(760f, 100f), false)
+        foreach (var x in xs) Heart(panel, new Vector2(x, 130f), 100f, new Color(0.84f, 0.85f, 0.9f, 1f));
+        UiKit.Label(panel, "Advice", "Each block you hit costs a heart.", 42, Palette.Navy, UiKit.Center, new Vector2(0f, -5f), new Vector2(800f, 70f), false)
             .horizontalOverflow = HorizontalWrapMode.Wrap;
+        UiKit.Label(panel, "Sub", "Drag sideways to roll around them, and the level is yours.", 38, soft, UiKit.Center, new Vector2(0f, -105f), new Vector2(740f, 100f), false)
+            .horizontalOverflow = HorizontalWrapMode.Wrap;
+        lose.retryButton = UiKit.Button(panel, "RetryButton", "TRY AGAIN", UiKit.Center, new Vector2(0f, -260f), new Vector2(520f, 140f), Palette.Red);
+        lose.retryButton.gameObject.AddComponent<UIManagerButton>().handler = UIManagerButton.Handler.GameResult;
 
         TapHint(root, "TAP TO TRY AGAIN");
         return lose;
@@ -236,7 +261,8 @@ internal static class GameUiTemplates
 
     /// <summary>
     /// The pause menu on its own canvas above every page: a dimmer that takes every tap, a card with "PAUSED",
-    /// Resume, the music and effects switches (a red "OFF" over the green "ON" while muted) and Quit.
+    /// Resume, Restart level, the music and effects switches (a red "OFF" over the green "ON" while muted), the
+    /// steering sensitivity (its name in a pill) and Quit, and the question Quit opens over the card.
     /// </summary>
     public static UI_PauseMenu PauseMenu(Scene scene)
     {
@@ -246,16 +272,32 @@ internal static class GameUiTemplates
         root.GetComponent<Canvas>()!.sortingOrder = PauseSortOrder;
         var panel = FullRoot(root.transform, "Panel");
         UiKit.Fill(panel, "Dimmer", Palette.Dimmer).raycastTarget = true;
-        var card = UiKit.RaisedBox(panel, "Card", UiKit.Center, Vector2.Zero, new Vector2(760f, 1000f), Palette.Cream, 56f).transform;
-        Banner(card, "PAUSED", Palette.Sky, 430f, 800f);
+        var card = UiKit.RaisedBox(panel, "Card", UiKit.Center, Vector2.Zero, new Vector2(760f, 1300f), Palette.Cream, 56f).transform;
+        Banner(card, "PAUSED", Palette.Sky, 580f, 800f);
         var menu = holder.AddComponent<UI_PauseMenu>();
         menu.panel = panel.gameObject;
-        menu.resumeButton = UiKit.Button(card, "Resume", "RESUME", UiKit.Center, new Vector2(0f, 200f), new Vector2(560f, 150f), Palette.Green);
-        menu.musicButton = UiKit.Button(card, "Music", "MUSIC", UiKit.Center, new Vector2(0f, 20f), new Vector2(560f, 130f), Palette.Navy);
+        var rowSize = new Vector2(560f, 124f);
+        menu.resumeButton = UiKit.Button(card, "Resume", "RESUME", UiKit.Center, new Vector2(0f, 370f), new Vector2(560f, 150f), Palette.Green);
+        var restartRow = UiKit.Node(card, "RestartRow", UiKit.Center, new Vector2(0f, 200f), rowSize);
+        menu.restartGroup = restartRow.gameObject.AddComponent<CanvasGroup>();
+        menu.restartButton = UiKit.Button(restartRow, "Restart", "RESTART LEVEL", UiKit.Center, Vector2.Zero, rowSize, Palette.Orange);
+        menu.musicButton = UiKit.Button(card, "Music", "MUSIC", UiKit.Center, new Vector2(0f, 45f), rowSize, Palette.Navy);
         menu.musicOffMark = SwitchPill(menu.musicButton.transform);
-        menu.effectsButton = UiKit.Button(card, "Effects", "EFFECTS", UiKit.Center, new Vector2(0f, -150f), new Vector2(560f, 130f), Palette.Navy);
+        menu.effectsButton = UiKit.Button(card, "Effects", "EFFECTS", UiKit.Center, new Vector2(0f, -110f), rowSize, Palette.Navy);
         menu.effectsOffMark = SwitchPill(menu.effectsButton.transform);
-        menu.quitButton = UiKit.Button(card, "Quit", "QUIT", UiKit.Center, new Vector2(0f, -330f), new Vector2(560f, 130f), Palette.Red);
+        menu.steeringButton = UiKit.Button(card, "Steering", "STEERING", UiKit.Center, new Vector2(0f, -265f), rowSize, Palette.Navy);
+        menu.steeringLabel = NamePill(menu.steeringButton.transform);
+        menu.quitButton = UiKit.Button(card, "Quit", "QUIT", UiKit.Center, new Vector2(0f, -450f), rowSize, Palette.Red);
+
+        // The question Quit opens: its own dimmer over the card, so only its two buttons take a tap.
+        var confirm = FullRoot(panel, "QuitConfirm");
+        UiKit.Fill(confirm, "Dimmer", Palette.Dimmer).raycastTarget = true;
+        var ask = UiKit.RaisedBox(confirm, "Card", UiKit.Center, Vector2.Zero, new Vector2(720f, 560f), Palette.Cream, 56f).transform;
+        UiKit.Label(ask, "Question", "Quit the game?", 76, Palette.Navy, UiKit.Center, new Vector2(0f, 170f), new Vector2(660f, 110f));
+        UiKit.Label(ask, "Note", "Your progress is saved.", 42, UiKit.Darken(Palette.Navy, 1.4f), UiKit.Center, new Vector2(0f, 75f), new Vector2(660f, 70f), false);
+        menu.confirmQuitButton = UiKit.Button(ask, "ConfirmQuit", "QUIT", UiKit.Center, new Vector2(-150f, -120f), new Vector2(270f, 130f), Palette.Red);
+        menu.cancelQuitButton = UiKit.Button(ask, "CancelQuit", "STAY", UiKit.Center, new Vector2(150f, -120f), new Vector2(270f, 130f), Palette.Green);
+        menu.quitConfirm = confirm.gameObject;
         holder.SetActive(true);
         return menu;
     }
@@ -277,6 +319,18 @@ internal static class GameUiTemplates
         var off = UiKit.Box(button, "Off", right, new Vector2(-90f, 0f), new Vector2(130f, 76f), Palette.Red, 38f);
         UiKit.Label(off.transform, "Caption", "OFF", 40, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(130f, 76f));
         return off.gameObject;
+    }
+
+    /// <summary>A white pill at a button's right end holding a setting's name, whose label is returned.</summary>
+    private static Text NamePill(Transform button)
+    {
+        for (var i = 0; i < button.childCount; i++)
+        {
+            if (button.GetChild(i) is RectTransform caption) caption.anchoredPosition += new Vector2(-95f, 0f);
+        }
+        var right = new Vector2(1f, 0.5f);
+        var pill = UiKit.Box(button, "Setting", right, new Vector2(-122f, 0f), new Vector2(210f, 76f), Palette.White, 38f);
+        return UiKit.Label(pill.transform, "Caption", SteeringSensitivity.Name, 36, Palette.Navy, UiKit.Center, Vector2.Zero, new Vector2(210f, 76f));
     }
 
     private static RectTransform ElementRoot(Transform parent, string name)

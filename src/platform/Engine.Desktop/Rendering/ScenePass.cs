@@ -289,6 +289,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var positions = ps.particlePositions;
             var colors = ps.particleColors;
             var sizes = ps.particleSizes;
+            var velocities = ps.particleVelocities;
+            var strand = ps.main.strandWidth;
             for (var i = 0; i < positions.Length; i++)
             {
                 var p = positions[i];
@@ -300,6 +302,16 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 var centre = RaylibSpace.Point(p);
                 var dr = r * half;
                 var du = u * half;
+                if (strand > 0f)
+                {
+                    // A strand lies along the particle's motion as the camera sees it, thin across it.
+                    var along = velocities[i] - forward * Vector3.Dot(velocities[i], forward);
+                    var length = along.Length();
+                    along = length > 1e-4f ? along / length : up;
+                    var across = Vector3.Cross(forward, along);
+                    du = RaylibSpace.Point(along) * half;
+                    dr = RaylibSpace.Point(across) * (half * strand);
+                }
                 var rc = RaylibSpace.Color(c);
                 Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
                 recording?.Quad(centre - dr - du, centre + dr - du, centre + dr + du, centre - dr + du, rc);

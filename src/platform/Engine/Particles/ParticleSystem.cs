@@ -24,6 +24,7 @@ public sealed partial class ParticleSystem : Component
     internal MinMaxCurve gravityModifier = 0f;
     internal float simulationSpeed = 1f;
     internal bool useUnscaledTime;
+    internal float strandWidth;
     internal bool emissionEnabled = true;
     internal MinMaxCurve rateOverTime = 10f;
     internal Burst[] bursts = [];

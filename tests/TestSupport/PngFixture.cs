@@ -1,16 +1,17 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Engine.Tests.Rendering;
+namespace TestSupport;
 
 /// <summary>Builds PNG files by hand: chosen row filters, chunk CRCs, optional corruption.</summary>
-internal static class PngFixture
+public static class PngFixture
 {
     /// <summary>
     /// A PNG of <paramref name="rowsTopDown"/> (channels samples per pixel, each of <paramref name="bitDepth"/> 8 or
-    /// 16, big-endian), row r filtered with filters[r].
+    /// 16, big-endian), row r filtered with filters[r]. The header's height is the number of rows unless
+    /// <paramref name="declaredHeight"/> claims another.
     /// </summary>
-    public static byte[] Build(int width, int channels, byte[][] rowsTopDown, int[] filters, int bitDepth = 8)
+    public static byte[] Build(int width, int channels, byte[][] rowsTopDown, int[] filters, int bitDepth = 8, int? declaredHeight = null)
     {
         var colorType = channels switch { 1 => 0, 2 => 4, 3 => 2, 4 => 6, _ => throw new ArgumentOutOfRangeException(nameof(channels)) };
         using var raw = new MemoryStream();
@@ -37,16 +38,28 @@ internal static class PngFixture
             }
             prev = row;
         }
-        using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw.ToArray());
+        return Write(width, declaredHeight ?? rowsTopDown.Length, bitDepth, colorType, raw.ToArray(), interlaced: false);
+    }
 
+    /// <summary>
+    /// A PNG of already filtered scanlines <paramref name="raw"/> (depth 8), interlaced or not. The header's size
+    /// need not match the data, so a file can claim more or less than it unpacks to.
+    /// </summary>
+    public static byte[] Raw(int width, int height, int colourType, byte[] raw, bool interlaced = false) =>
+        Write(width, height, 8, colourType, raw, interlaced);
+
+    private static byte[] Write(int width, int height, int bitDepth, int colourType, byte[] raw, bool interlaced)
+    {
+        using var z = new MemoryStream();
+        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw);
         using var png = new MemoryStream();
         png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
         var ihdr = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), rowsTopDown.Length);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
         ihdr[8] = (byte)bitDepth;
-        ihdr[9] = (byte)colorType;
+        ihdr[9] = (byte)colourType;
+        ihdr[12] = (byte)(interlaced ? 1 : 0);
         Chunk(png, "IHDR", ihdr);
         Chunk(png, "IDAT", z.ToArray());
         Chunk(png, "IEND", []);
