@@ -145,20 +145,10 @@ public class SimpleAudio : MonoBehaviour
         }
     }
 
-    // Effect sources made before play: overlapping effects (a snip per shaved hair) find one free instead of
-    // adding a component mid-level.
-    private const int SpareSfxSources = 4;
-
     private void Start()
     {
         ApplyMusicState();
         ApplySFXState();
-        for (var i = sources.Count; i < SpareSfxSources; i++)
-        {
-            var source = NewSource();
-            source.enabled = false;
-            sources.Enqueue(source);
-        }
     }
 
     /// <summary>Applies <see cref="IsMusicMute"/> to the mixer's "Music" and "LobbyMusic" volumes (-80 dB when muted, the authored level otherwise); without a mixer, sets the listener volume to 0 or 1.</summary>
