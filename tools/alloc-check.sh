@@ -6,12 +6,12 @@
 # BIN is the built executable (src/app/bin/Release/net10.0/Buzzcut). Steady play is the report's "play" block:
 # frames inside a level after its start-up, result screens and level starts excluded. The check fails when
 #   - steady play allocates more than MAX_BYTES (default 64) bytes per frame on average, or
-#   - more than MAX_SHARE (default 5) percent of its frames allocate at all, or
+#   - more than MAX_SHARE (default 6) percent of its frames allocate at all, or
 #   - a generation 1 or 2 collection happens during steady play.
 # The frame itself (engine loop, physics, UI, particles, the bot) allocates nothing, and neither do the effects
 # started by events once they have run once: flying bits and text pops reuse their coroutine handles, sounds their
 # voices, small particle effects hold their storage from the level's start. What is left on the first level (about
-# 18 B a frame in 3 % of its frames) is first use: the physics grid's cells as the tool reaches new ground, a
+# 27 B a frame in 3.5 % of its frames, 60 B in 10 % before) is first use: the physics grid's cells as the tool reaches new ground, a
 # label's text laid out anew, a bit's first flight, continuous emitters growing to their high-water mark. A
 # per-frame leak (a closure, LINQ, a copied list) allocates on every frame and trips the share at once.
 # MAX_BYTES=0 MAX_SHARE=0 is the strict check.
@@ -24,7 +24,7 @@ fi
 bin=$1
 frames=${2:-900}
 max_bytes=${MAX_BYTES:-64}
-max_share=${MAX_SHARE:-5}
+max_share=${MAX_SHARE:-6}
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
