@@ -39,7 +39,7 @@ set -e
 
 echo "ci: windowed autoplay, 2 levels through an interstitial, must end by itself"
 # In a window a person has to close full-screen ads; the bot must do it the same way, or the run never ends.
-timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --autoplay --levels 2 --seed 1 --data-dir "$out/win-ads" \
+timeout 300 "$(dirname "$0")/in-xvfb.sh" "$bin" --autoplay --levels 2 --seed 1 --data-dir "$out/win-ads" \
   --report "$out/win-ads.json" >"$out/win-ads.out" 2>&1 \
   || { echo "ci: windowed autoplay did not end by itself"; tail -20 "$out/win-ads.out"; tail -20 "$out/win-ads/buzzcut.log"; exit 1; }
 python3 - "$out/win-ads.json" "$out/win-ads/buzzcut.log" <<'PY'
@@ -57,7 +57,7 @@ shot() { # name frames shots...
   local name=$1 frames=$2; shift 2
   local args=()
   for s in "$@"; do args+=(--screenshot "$out/$name-$s.png@$s"); done
-  xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --data-dir "$out/win-$name" --frames "$frames" "${args[@]}" "${EXTRA[@]}" >"$out/$name.log" 2>&1 \
+  "$(dirname "$0")/in-xvfb.sh" "$bin" --data-dir "$out/win-$name" --frames "$frames" "${args[@]}" "${EXTRA[@]}" >"$out/$name.log" 2>&1 \
     || { cat "$out/$name.log"; exit 1; }
   for s in "$@"; do python3 tools/check_png.py "$out/$name-$s.png"; done
 }

@@ -47,7 +47,7 @@ echo "ci: package: a gallery scene (its own assembly, loaded only for --scene)"
   || { cat "$out/gallery.log"; exit 1; }
 
 echo "ci: package: window under Xvfb"
-"${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --autoplay --seed 1 --frames 240 \
+"${bare[@]}" tools/in-xvfb.sh "$game/Buzzcut" --autoplay --seed 1 --frames 240 \
   --data-dir "$out/win" --screenshot "$out/package-game.png@200" --report "$out/win.json" >"$out/win.log" 2>&1 \
   || { cat "$out/win.log"; exit 1; }
 python3 tools/check_png.py "$out/package-game.png"
@@ -56,7 +56,7 @@ echo "ci: package: bad content in a window stops with exit code 3 and one line"
 cp -r "$game/game/content" "$out/broken"
 echo '{"stages": 5}' > "$out/broken/stages.json"
 set +e
-"${bare[@]}" xvfb-run -a -s "-screen 0 1280x1024x24" "$game/Buzzcut" --content "$out/broken" --frames 30 \
+"${bare[@]}" tools/in-xvfb.sh "$game/Buzzcut" --content "$out/broken" --frames 30 \
   --data-dir "$out/broken-data" >"$out/broken.log" 2>&1
 code=$?
 set -e

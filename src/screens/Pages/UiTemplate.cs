@@ -1,7 +1,5 @@
 using BriskoGames.Vistelle;
 
-namespace Buzzcut;
-
 /// <summary>
 /// One UI element template of the game: the name the pages file knows it by, how its tree is built, and how it shows
 /// and hides. Without a <paramref name="Transition"/> the tree carries its own view element.

@@ -1,9 +1,7 @@
 using Brisko.Kit;
 
-namespace Buzzcut;
-
 /// <summary>The "BUZZCUT" wordmark built from shapes and text: a tilted pink pill, the name, and a lime razor stripe.</summary>
-internal static class Wordmark
+public static class Wordmark
 {
     public static RectTransform Build(Transform parent, string name, Vector2 anchor, Vector2 position, float scale = 1f)
     {
