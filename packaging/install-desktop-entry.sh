@@ -12,7 +12,7 @@ if [ "${1:-}" = "--remove" ]; then
   exit 0
 fi
 mkdir -p "$data/applications" "$(dirname "$icon")"
-cp "$here/content/icon/buzzcut.png" "$icon"
+cp "$here/game/content/icon/buzzcut.png" "$icon"
 # Exec takes a quoted path when the folder name has spaces.
 sed -e "s|^Exec=.*|Exec=\"$here/Buzzcut\"|" -e "s|^Icon=.*|Icon=$icon|" -e "/^Type=/a Path=$here" \
   "$here/buzzcut.desktop" > "$entry"

@@ -39,7 +39,7 @@ set -e
 
 echo "ci: windowed autoplay, 2 levels through an interstitial, must end by itself"
 # In a window a person has to close full-screen ads; the bot must do it the same way, or the run never ends.
-timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --autoplay --levels 2 --seed 1 --data-dir "$out/win-ads" \
+timeout 300 "$(dirname "$0")/in-xvfb.sh" "$bin" --autoplay --levels 2 --seed 1 --data-dir "$out/win-ads" \
   --report "$out/win-ads.json" >"$out/win-ads.out" 2>&1 \
   || { echo "ci: windowed autoplay did not end by itself"; tail -20 "$out/win-ads.out"; tail -20 "$out/win-ads/buzzcut.log"; exit 1; }
 python3 - "$out/win-ads.json" "$out/win-ads/buzzcut.log" <<'PY'
@@ -51,13 +51,18 @@ assert r["exceptions"] == 0 and r["errors_logged"] == 0, r
 assert log.count("InterstitialAdOpenedEvent") >= 1 and log.count("InterstitialAdClosedEvent") >= 1, "no interstitial shown and closed"
 assert "InterstitialAdClickedEvent" not in log, "the bot clicked the ad"
 print("ci: windowed run closed", log.count("InterstitialAdClosedEvent"), "interstitial(s) in", r["frames"], "frames")
+# What the player sees of the hair, read from the drawn frames: a carpet over the reachable scalp ahead of the tool.
+# A whole carpet reads 0.99 or more; one drawn with holes (a shader placing its strands wrong read 0.88) fails.
+cover = r["play"]["carpet_cover_median"]
+assert cover is not None and cover >= 0.95, f"the carpet covers {cover} of the scalp ahead in the window, not 0.95 or more"
+print("ci: carpet cover ahead of the tool in the window", cover)
 PY
 
 shot() { # name frames shots...
   local name=$1 frames=$2; shift 2
   local args=()
   for s in "$@"; do args+=(--screenshot "$out/$name-$s.png@$s"); done
-  xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --data-dir "$out/win-$name" --frames "$frames" "${args[@]}" "${EXTRA[@]}" >"$out/$name.log" 2>&1 \
+  "$(dirname "$0")/in-xvfb.sh" "$bin" --data-dir "$out/win-$name" --frames "$frames" "${args[@]}" "${EXTRA[@]}" >"$out/$name.log" 2>&1 \
     || { cat "$out/$name.log"; exit 1; }
   for s in "$@"; do python3 tools/check_png.py "$out/$name-$s.png"; done
 }

@@ -23,13 +23,14 @@ steps=(
   "full-disk|a full disk: the log stops quietly, the last good settings stay"
   "long-frames|every frame long: levels still reach their goal"
   "two-copies|a second copy on one data folder refuses it"
-  "odd-starts|no home folder, SIGTERM during play, a folder at the lock's name"
+  "odd-starts|no home folder, SIGTERM during play, odd things at the lock's name, a 2048-pixel icon, an unpacking picture"
+  "broken-output|closed or full standard error and output, a killed and a frozen X server: codes and report kept"
   "alloc|steady play does not allocate every frame"
   "soak|a hundred levels, won and lost: no error, pools and memory flat"
   "pack|the libraries packed as NuGet packages"
   "sample|the second game built from the packages alone and played"
-  "template|a game made from the new-game template"
-  "docs|the guides and the API site, with no broken link"
+  "template|a game made from each new-game template (the small one and the fully wired one), headless and in a window"
+  "docs|the guides and the API site: a page for every public type of every package, no broken link"
   "package|the Linux player archive, unpacked into an empty folder and run without the SDK"
 )
 
@@ -59,6 +60,7 @@ step_full-disk() { tools/full-disk.sh "$bin"; }
 step_long-frames() { tools/long-frames.sh "$bin"; }
 step_two-copies() { tools/two-copies.sh "$bin"; }
 step_odd-starts() { tools/odd-starts.sh "$bin"; }
+step_broken-output() { tools/broken-output.sh "$bin"; }
 step_alloc() { tools/alloc-check.sh "$bin"; }
 step_soak() { tools/soak.sh "$bin" 100 "$out/soak"; }
 step_pack() { tools/pack.sh; }
@@ -73,7 +75,7 @@ step_package() {
 # What a step needs made earlier in the same run.
 needs() {
   case $1 in
-    smoke | real-input | stage-proof | crash | full-disk | long-frames | two-copies | odd-starts | alloc | soak) echo build ;;
+    smoke | real-input | stage-proof | crash | full-disk | long-frames | two-copies | odd-starts | broken-output | alloc | soak) echo build ;;
     sample | template) echo pack ;;
     *) ;;
   esac

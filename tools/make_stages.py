@@ -23,6 +23,12 @@ out, and only later mixed in with the rest:
 Steering pays. Hair patches lie off the centre line, their inner edge beyond what a tool left in the middle
 reaches, so a run with no input earns no star; the generator checks the share an idle tool could shave.
 
+An idle run loses. From the second stage on, a run with no input must lose its three hearts before the goal:
+every single obstacle stands on the centre line, overlapping the blade of a tool left in the middle by a few
+degrees at every moment of its motion (a sweeping one whose swing is too wide for that is the exception), and the
+generator checks that at least three of a stage's obstacles do. Putting an obstacle there only moves it away from
+its free side, so its corridor stays as wide as before or widens.
+
 Fairness. Every obstacle, at every moment of its motion, leaves a corridor on the track that a careful player
 can keep to: the farthest it reaches across the scalp (its sweep, or the disc a turning bar covers) stays
 clear of one side of the reachable track by the blade's width plus a margin, and a gate's gap is wider than the
@@ -49,6 +55,10 @@ IDLE_SHARE = 0.2  # most of a stage's hair an idle tool may reach; the first sta
 PATCH_REACH = MAX_ROLL + BLADE_HALF - 4.5  # farthest a patch's outer edge goes: the blade at full roll, with room
 DANGLE = 3.0  # degrees between a patch's columns
 DZ = 0.4  # units between a patch's rows
+
+IDLE_OVERLAP = 3.0  # degrees an obstacle on the centre line overlaps an idle tool's blade, at least
+IDLE_HITS = 3  # hearts: obstacles an idle run must meet, from the second stage on
+IDLE_LOSES_FROM = 1  # stage index from which an idle run must lose
 
 # Where each idea first appears (stage index from 0); it is alone on that stage.
 INTRODUCED = {"behind": 5, "gates": 9, "sweep": 13, "spin": 17, "both": 25}
@@ -108,6 +118,67 @@ def free_side(o, edge):
     return hi <= MAX_ROLL + BLADE_HALF - need - edge or lo >= -(MAX_ROLL + BLADE_HALF - need - edge)
 
 
+def cover_half(o):
+    """Degrees either side of its middle that an obstacle covers at every turn: a turning bar only its depth."""
+    if "spin" in o:
+        return units_to_deg(OBSTACLE_DEPTH / 2)
+    return o["span"] / 2
+
+
+def idle_limit(o):
+    """The farthest from the centre line, in degrees, an obstacle's middle may stand to meet an idle tool at every
+    moment of its motion; None when its swing is too wide for that."""
+    swing = o["sweep"]["range"] if "sweep" in o else 0.0
+    limit = BLADE_HALF - IDLE_OVERLAP + cover_half(o) - swing
+    # Both ends of the swing must still overlap the idle blade.
+    return limit if limit >= 0 else None
+
+
+def idle_hits(stage):
+    """Obstacles an idle tool is sure to meet: singles whose every position overlaps the centre blade, and gates
+    one of whose pair does."""
+    by_z = {}
+    for o in stage["obstacles"]:
+        by_z.setdefault(o["z"], []).append(o)
+    hits = 0
+    reach = BLADE_HALF - IDLE_OVERLAP
+    for group in by_z.values():
+        if len(group) != 1:
+            # A gate of two still obstacles: one of them overlaps the idle blade.
+            if any(o["angle"] - o["span"] / 2 <= reach and o["angle"] + o["span"] / 2 >= -reach for o in group):
+                hits += 1
+            continue
+        limit = idle_limit(group[0])
+        if limit is not None and abs(group[0]["angle"]) <= limit + 1e-9:
+            hits += 1
+    return hits
+
+
+def narrow_swings(stage):
+    """Until an idle run would meet enough obstacles, brings single obstacles that miss the centre line onto it, a
+    sweeping one whose swing is too wide for that with its swing narrowed, as long as it keeps its corridor."""
+    counts = {}
+    for o in stage["obstacles"]:
+        counts[o["z"]] = counts.get(o["z"], 0) + 1
+    for o in stage["obstacles"]:
+        if idle_hits(stage) >= IDLE_HITS:
+            return
+        if counts[o["z"]] != 1:
+            continue
+        limit = idle_limit(o)
+        if limit is not None and abs(o["angle"]) <= limit:
+            continue
+        before = (o["angle"], o["sweep"]["range"] if "sweep" in o else None)
+        if limit is None:
+            o["sweep"]["range"] = math.floor((BLADE_HALF - IDLE_OVERLAP + cover_half(o) - 0.5) * 10) / 10
+            limit = idle_limit(o)
+        o["angle"] = math.copysign(math.floor(limit * 10) / 10, o["angle"])
+        if not free_side(o, 0.0):
+            o["angle"] = before[0]
+            if before[1] is not None:
+                o["sweep"]["range"] = before[1]
+
+
 def check_fair(stage):
     """Every obstacle, or gate of two, leaves a corridor a careful player can take; raises if not."""
     by_z = {}
@@ -153,7 +224,7 @@ def off_centre(angle, half, side):
     return side * max(lo, min(hi, abs(angle)))
 
 
-def obstacle(rng, z, d, ideas, free, last_kind=None):
+def obstacle(rng, z, d, ideas, free, last_kind=None, on_idle_line=False):
     """One obstacle at z with its free corridor on side `free` (+1 left, -1 right), of another kind than the last."""
     kind = rng.choice([k for k in ["block", "pillar", "comb"] if k != last_kind])
     span = round(12 + 22 * min(d, 1.0) + rng.uniform(-4, 4), 1)
@@ -182,13 +253,22 @@ def obstacle(rng, z, d, ideas, free, last_kind=None):
     # Where the obstacle stands varies too: it may step back from the corridor, which only widens it.
     o["angle"] = round(free * (limit - reach_deg(o) - rng.uniform(0, 7)), 1)
     o["angle"] = max(-60.0, min(60.0, o["angle"]))
+    if on_idle_line:
+        # Onto the centre line, away from the free side: the corridor only widens.
+        limit = idle_limit(o)
+        if limit is not None and free * o["angle"] > limit:
+            o["angle"] = round(free * math.floor(limit * 10) / 10, 1)
     return o
 
 
-def gate(rng, z, d):
-    """Two still obstacles with a gap to thread between them, somewhere across the track."""
+def gate(rng, z, d, on_idle_line=False):
+    """Two still obstacles with a gap to thread between them, somewhere across the track; on the idle line, the gap
+    lies to one side of the centre, so that one of the pair stands in the way of a tool left in the middle."""
     gap = 2 * (BLADE_HALF + CLEAR) + 8.0 - 5.0 * min(d, 1.0) + rng.uniform(0, 1.5)
     centre = round(rng.uniform(-14, 14), 1)
+    if on_idle_line:
+        side = 1 if centre >= 0 else -1
+        centre = round(side * (gap / 2 - (BLADE_HALF - IDLE_OVERLAP) + 0.5 + abs(centre) / 14 * 5), 1)
     pair = []
     for side in (-1, 1):
         span = round(16 + 8 * min(d, 1.0) + rng.uniform(-2, 2), 1)
@@ -211,7 +291,8 @@ def stage(i, rng):
     length = round(seconds * MOVE_SPEED)
     start, end = 10.0, length - 8.0
     per_100 = 1.4 + 4.6 * min(d, 1.0)
-    n = max(1, round((end - start) * per_100 / 100))
+    # From the second stage on there are enough obstacles for an idle run to lose every heart.
+    n = max(IDLE_HITS if i >= IDLE_LOSES_FROM else 1, round((end - start) * per_100 / 100))
     spacing = (end - start) / (n + 1)
     cols = 5 + round(5 * min(d, 1.0))
     hair_target = 260 + 1000 * min(d, 1.0)
@@ -249,15 +330,19 @@ def stage(i, rng):
         if k == n:
             break
         if "gates" in ideas and rng.random() < (1.0 if ideas == {"gates"} else 0.25):
-            pair, centre = gate(rng, z_obstacle, d)
+            pair, centre = gate(rng, z_obstacle, d, i >= IDLE_LOSES_FROM)
             obstacles.extend(pair)
             last_angle = centre
         else:
-            o = obstacle(rng, z_obstacle, d, ideas, free, obstacles[-1]["kind"] if obstacles else None)
+            o = obstacle(rng, z_obstacle, d, ideas, free, obstacles[-1]["kind"] if obstacles else None, i >= IDLE_LOSES_FROM)
             obstacles.append(o)
             last_angle = o["angle"]
     s = {"name": NAMES[i], "length": length, "hairGroups": groups, "obstacles": obstacles}
+    if i >= IDLE_LOSES_FROM:
+        narrow_swings(s)
     check_fair(s)
+    if i >= IDLE_LOSES_FROM and idle_hits(s) < IDLE_HITS:
+        raise SystemExit(f"{s['name']}: a tool left in the middle meets only {idle_hits(s)} obstacles, too few to lose")
     if idle_share(s) > IDLE_SHARE:
         raise SystemExit(f"{s['name']}: a tool left in the middle reaches {idle_share(s):.0%} of the hair")
     return s

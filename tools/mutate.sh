@@ -6,7 +6,7 @@
 # AREA is a library (utility, ads, native-bridge, app-framework, ui-pages, data-collections, kit), the whole of the
 # game's screens (screens), or one folder of the game: game/FOLDER or screens/FOLDER (for example game/Session,
 # screens/Pages). GLOB narrows the planting to some files inside the area (default: all of it, for example
-# 'Controller/ViewController.cs').
+# 'Controller/ViewController*.cs').
 #
 # Each area runs against every test project that reaches its code: a library's own tests and, where the game
 # leans on it, the game's (the page framework through the game's pages, ads through the kit's ad set-up). The

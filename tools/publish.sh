@@ -2,7 +2,10 @@
 # Builds what a player downloads: per platform, a self-contained ReadyToRun build of the game (no .NET needed on
 # the player's machine) with its content, raylib's native library, a README for players and, on Linux, a desktop
 # entry, packed as one archive under artifacts/ (.zip for Windows, .tar.gz for Linux and macOS, where the game is
-# an application bundle). The debug symbols go into a second archive beside it, named ...-symbols.
+# an application bundle). On Linux the game's files sit in a "game" folder under a small ./Buzzcut launcher, so the
+# launcher, the README and the desktop entry are all a player sees at the top. No API docs, no translated library
+# messages (the project leaves both out of a publish). The debug symbols go into a second archive beside it,
+# named ...-symbols.
 # Usage: tools/publish.sh [RID...]      default: linux-x64 win-x64 osx-x64 osx-arm64
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -62,6 +65,7 @@ for rid in "${rids[@]}"; do
   name="Buzzcut-$version-$rid"
   stage="artifacts/stage/$name"
   bin=$stage
+  [[ $rid == linux-* ]] && bin="$stage/game"
   [[ $rid == osx-* ]] && bin="$stage/Buzzcut.app/Contents/MacOS"
   mkdir -p "$bin"
   echo "publish: $rid"
@@ -87,7 +91,8 @@ for rid in "${rids[@]}"; do
     linux-*)
       cp packaging/buzzcut.desktop "$stage/buzzcut.desktop"
       cp packaging/install-desktop-entry.sh "$stage/install-desktop-entry.sh"
-      execs=(Buzzcut install-desktop-entry.sh)
+      cp packaging/launcher.sh "$stage/Buzzcut"
+      execs=(Buzzcut game/Buzzcut install-desktop-entry.sh)
       archive="artifacts/$name.tar.gz" ;;
     win-*)
       archive="artifacts/$name.zip" ;;

@@ -3,8 +3,10 @@
 
 Run inside an X display (tools/real-input.sh starts Xvfb). It holds the mouse and drags along level 1's hair
 patches, taps on the result with one quick click, closes the interstitial with Space, rolls the tool with the
-arrow keys in level 2, pauses with Escape and quits from the pause menu. Then it checks the run report: hairs
-were shaved and level 1 won, the tap went on, and the keys rolled the tool to both limits.
+arrow keys in level 2, pauses with Escape and quits from the pause menu (answering its question). Then it checks
+the run report: hairs were shaved and level 1 won, the tap went on, and the keys rolled the tool to both limits.
+Last, at 360x640, 540x960 and 1280x720, one held drag from the middle to the right edge, back and on to the left
+edge must roll the tool to the full 40 degrees each way.
 
 usage: real_input.py BIN OUT
 """
@@ -15,9 +17,11 @@ import sys
 import time
 
 SPEED = 7.0          # units per second (content/design.json)
-PX_PER_DEGREE = 10.0  # a drag of 10 px rolls one degree; dragging right rolls negative
+# A drag rolls 0.1 degree per pixel of a 1080-pixel-wide screen, so a window W pixels wide rolls a degree every
+# W / 108 pixels; dragging right rolls negative.
+DEGREES_PER_PIXEL_AT_1080 = 0.1
 # Level 1 ("First Trim"): the roll to hold at each distance along the track, (z, degrees), linear in between.
-PATH = [(0, 0), (17, 0), (24, -14), (35, -14), (44, -6), (66, -6), (71, 14), (79, 14), (88, 0), (200, 0)]
+PATH = [(0, 0), (31, 0), (38, -14), (49, -14), (58, -6), (80, -6), (85, 14), (93, 14), (102, 0), (214, 0)]
 
 
 def xdo(*args):
@@ -31,6 +35,69 @@ def wait_for(predicate, seconds, what):
             return
         time.sleep(0.05)
     sys.exit(f"real-input: timed out waiting for {what}")
+
+
+def window_geometry():
+    win = subprocess.run(["xdotool", "search", "--sync", "--name", "^Buzzcut$"], check=True,
+                         capture_output=True, text=True, timeout=60).stdout.split()[0]
+    geo = dict(line.split("=") for line in subprocess.run(["xdotool", "getwindowgeometry", "--shell", win],
+                                                          check=True, capture_output=True, text=True).stdout.split())
+    return tuple(int(geo[k]) for k in ("X", "Y", "WIDTH", "HEIGHT"))
+
+
+def quit_from_menu(x0, y0, width, height):
+    """Escape opens the pause menu; Quit asks first, and its QUIT answer ends the run."""
+    xdo("key", "Escape")
+    time.sleep(0.5)
+    # The menu's canvas fits the whole 1080x1920 layout into the window: Quit sits 450 units below the middle,
+    # the question's QUIT 150 units left of it and 120 below.
+    scale = min(width / 1080, height / 1920)
+    cx, cy = x0 + width // 2, y0 + height // 2
+    xdo("mousemove", cx, cy + round(450 * scale), "click", 1)
+    time.sleep(0.5)
+    xdo("mousemove", cx - round(150 * scale), cy + round(120 * scale), "click", 1)
+
+
+def full_roll_at(bin_path, out, size):
+    """One held drag from the middle to the right edge, back and on to the left edge; the report's roll must reach 40."""
+    tag = size.replace("x", "-")
+    data = os.path.join(out, "roll-" + tag)
+    report = os.path.join(out, "roll-" + tag + ".json")
+    log_path = os.path.join(data, "buzzcut.log")
+    with open(os.path.join(out, "roll-" + tag + ".log"), "w") as console:
+        game = subprocess.Popen([bin_path, "--data-dir", data, "--report", report, "--size", size,
+                                 "--frames", "9000", "--seed", "1"], stdout=console, stderr=subprocess.STDOUT)
+    try:
+        x0, y0, width, height = window_geometry()
+        cx, cy = x0 + width // 2, y0 + height * 3 // 4
+
+        def started():
+            try:
+                with open(log_path, encoding="utf-8", errors="replace") as f:
+                    return "[ Analytics ] Started. Level 1" in f.read()
+            except FileNotFoundError:
+                return False
+
+        wait_for(started, 90, f"level 1 to start at {size}")
+        time.sleep(0.3)
+        xdo("mousemove", cx, cy, "mousedown", 1)
+        stops = [cx, x0 + width - 1, cx, x0]
+        for a, b in zip(stops, stops[1:]):
+            for step in range(1, 9):
+                xdo("mousemove", round(a + (b - a) * step / 8), cy)
+                time.sleep(0.03)
+            time.sleep(0.3)
+        xdo("mouseup", 1)
+        quit_from_menu(x0, y0, width, height)
+        game.wait(timeout=30)
+    except BaseException:
+        game.kill()
+        raise
+    if game.returncode != 0:
+        sys.exit(f"real-input: the game at {size} exited with {game.returncode}")
+    inp = json.load(open(report))["input"]
+    print(f"real-input: {size}: a drag from the middle to each edge rolled {inp['roll_min']}..{inp['roll_max']}")
+    assert inp["roll_min"] <= -39.9 and inp["roll_max"] >= 39.9, (size, inp)
 
 
 def roll_at(z):
@@ -58,12 +125,9 @@ def main():
         game = subprocess.Popen([bin_path, "--data-dir", data, "--report", report, "--size", "540x960",
                                  "--frames", "9000", "--seed", "1"], stdout=console, stderr=subprocess.STDOUT)
     try:
-        win = subprocess.run(["xdotool", "search", "--sync", "--name", "^Buzzcut$"], check=True,
-                             capture_output=True, text=True, timeout=60).stdout.split()[0]
-        geo = dict(line.split("=") for line in subprocess.run(["xdotool", "getwindowgeometry", "--shell", win],
-                                                              check=True, capture_output=True, text=True).stdout.split())
-        x0, y0, width, height = (int(geo[k]) for k in ("X", "Y", "WIDTH", "HEIGHT"))
+        x0, y0, width, height = window_geometry()
         cx, cy = x0 + width // 2, y0 + height * 3 // 4
+        px_per_degree = width / (DEGREES_PER_PIXEL_AT_1080 * 1080)
 
         wait_for(lambda: log_has("[ Analytics ] Started. Level 1"), 90, "level 1 to start")
         start = time.time()
@@ -71,9 +135,9 @@ def main():
         print("real-input: level 1 started; dragging along the hair patches")
         while not (log_has("[ Analytics ] Complete. Level 1") or log_has("[ Analytics ] Failed. Level 1")):
             z = (time.time() - start) * SPEED
-            if z > 200:
+            if z > 214:
                 sys.exit("real-input: level 1 did not end")
-            xdo("mousemove", round(cx - roll_at(z) * PX_PER_DEGREE), cy)
+            xdo("mousemove", round(cx - roll_at(z) * px_per_degree), cy)
             time.sleep(0.04)
         xdo("mouseup", 1)
 
@@ -95,12 +159,8 @@ def main():
         xdo("keyup", "Right", "keydown", "Left")
         time.sleep(1.5)
         xdo("keyup", "Left")
-        # Escape opens the pause menu; its Quit button ends the run, which writes the report.
-        xdo("key", "Escape")
-        time.sleep(0.5)
-        # The menu's canvas fits the whole 1080x1920 layout into the window; Quit sits 330 units below the middle.
-        scale = min(width / 1080, height / 1920)
-        xdo("mousemove", x0 + width // 2, y0 + height // 2 + round(330 * scale), "click", 1)
+        # Quit from the pause menu ends the run, which writes the report.
+        quit_from_menu(x0, y0, width, height)
         game.wait(timeout=30)
     except BaseException:
         game.kill()
@@ -120,6 +180,9 @@ def main():
     assert inp["roll_min"] <= -39 and inp["roll_max"] >= 39, inp
     assert r["exceptions"] == 0 and r["errors_logged"] == 0, r
     print("real-input: drag, tap, ad close, arrow keys and pause menu all reached the game")
+    for size in ("360x640", "540x960", "1280x720"):
+        full_roll_at(bin_path, out, size)
+    print("real-input: a drag from the middle to either edge reached the full roll at every window size")
 
 
 if __name__ == "__main__":

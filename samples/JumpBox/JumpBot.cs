@@ -1,11 +1,12 @@
+using Brisko.Kit;
 using BriskoGames.Ludexa;
 
 namespace JumpBox;
 
 /// <summary>
-/// Presses for a headless or scripted run (<c>--autoplay N</c>): it starts each game, jumps the first N boxes of
-/// it, lets the next one hit, and goes on from the game-over card. So a run plays whole games the same way every
-/// time, whatever the pages' timing.
+/// Presses for a headless or scripted run (<c>--autoplay N</c>): it starts each game with PLAY, jumps the first N
+/// boxes of it, lets the next one hit, and goes on from the game-over card with AGAIN, pressing the buttons by
+/// their captions as a player would. So a run plays whole games the same way every time, whatever the pages' timing.
 /// </summary>
 public sealed class JumpBot
 {
@@ -14,13 +15,16 @@ public sealed class JumpBot
     public const float JumpTo = 2.5f;
 
     private readonly int boxesPerGame;
-    private int frame;
 
     public JumpBot(int boxesPerGame) => this.boxesPerGame = boxesPerGame;
 
-    public bool Press(JumpRules rules, ApplicationController app)
+    /// <summary>The caption of the button to press now (PLAY, AGAIN), or null when none of them is up.</summary>
+    public static string? ButtonToPress() =>
+        LiveButtons.Find("PLAY") is not null ? "PLAY" : LiveButtons.Find("AGAIN") is not null ? "AGAIN" : null;
+
+    /// <summary>True when the square should jump this frame.</summary>
+    public bool Jump(JumpRules rules, ApplicationController app)
     {
-        frame++;
         if (app.CurrentGameState == ApplicationController.GameState.Playing)
         {
             if (rules.Score >= boxesPerGame) return false;
@@ -34,7 +38,6 @@ public sealed class JumpBot
             }
             return false;
         }
-        // On the start page and the game-over card: a press now and then goes on once they take one.
-        return frame % 30 == 0;
+        return false;
     }
 }

@@ -5,9 +5,9 @@ using BriskoGames.Vistelle;
 namespace JumpBox;
 
 /// <summary>
-/// The game's rules. The lobby shows the start page and waits for a press; play runs the square and the boxes
-/// until one hits; the result shows the score and the best, waits a moment, then takes a press to go on, with an
-/// interstitial after every other game over. Every game passes through the lobby again.
+/// The game's rules. The lobby shows the start page, whose PLAY button starts a game; play runs the square and
+/// the boxes until one hits; the result shows the score and the best, waits a moment, then its AGAIN button goes
+/// on, with an interstitial after every other game over. Every game passes through the lobby again.
 /// </summary>
 public sealed class JumpRules : SimpleGamePlayData
 {
@@ -21,15 +21,16 @@ public sealed class JumpRules : SimpleGamePlayData
     /// <summary>Every this many game overs an interstitial is shown.</summary>
     public const int InterstitialEvery = 2;
 
-    /// <summary>Seconds the game-over card waits before a press goes on, so a press meant as a jump does not skip it.</summary>
+    /// <summary>Seconds the game-over card waits before AGAIN takes a press, so a press meant as a jump does not skip it.</summary>
     public const float GoOnWait = 1f;
 
     public JumpWorld world = null!;
 
-    // No cooldown: the pacing is "every other game over"; the pacer shows and waits for the ad's end.
-    private readonly InterstitialPacer interstitials = new(0);
+    // No cooldown: the pacing is "every other game over"; the pacer counts the games, shows and waits for the ad's end.
+    private readonly InterstitialPacer interstitials = new(cooldownSeconds: 0, everyGames: InterstitialEvery);
     private int score;
-    private int gameOvers;
+    private bool inLobby;
+    private bool goOn;
 
     /// <summary>Scores of the games played so far in this run, for the report.</summary>
     public List<int> Scores { get; } = new();
@@ -43,8 +44,19 @@ public sealed class JumpRules : SimpleGamePlayData
     {
         world.ParkAll();
         ShowPage(JumpPages.Start);
-        applicationController.RegistApplicationExecuter(new ResumableRoutine(WaitForStart()));
+        inLobby = true;
     }
+
+    /// <summary>The start page's PLAY button: starts a game from the lobby once the page has come in.</summary>
+    public void Play()
+    {
+        if (!inLobby || ViewController.Instance is { IsPageTransition: true }) return;
+        inLobby = false;
+        applicationController.StartGame();
+    }
+
+    /// <summary>The game-over card's AGAIN button (it takes presses only once the card may be left).</summary>
+    public void GoOn() => goOn = true;
 
     public override void OnGameValueReset()
     {
@@ -111,7 +123,6 @@ public sealed class JumpRules : SimpleGamePlayData
 
     public override IEnumerator GameResult()
     {
-        gameOvers++;
         Scores.Add(score);
         var best = PlayerPrefs.GetInt(BestKey, 0);
         var newBest = score > best;
@@ -124,13 +135,14 @@ public sealed class JumpRules : SimpleGamePlayData
         var card = ViewController.Instance?.GetInjectionInstance<ResultBoard>();
         card?.Show(score, Math.Max(best, score), newBest, canGoOn: false);
         yield return Executor.Sleep(GoOnWait);
+        goOn = false;
         card?.Show(score, Math.Max(best, score), newBest, canGoOn: true);
-        while (!Pressed()) yield return null;
+        while (!goOn) yield return null;
         if (ViewController.Instance is not null) ViewControllerBase.OverlayPageChanger().SetPage(JumpPages.GameOver).Leave();
-        if (gameOvers % InterstitialEvery == 0) yield return interstitials.ShowIfDue(_ => Interstitials++);
+        yield return interstitials.ShowIfDue(_ => Interstitials++);
     }
 
-    /// <summary>A press of Space, a click or a tap this frame.</summary>
+    /// <summary>A press of Space, a click or a tap this frame: a jump.</summary>
     public static bool Pressed() => Input.GetKeyDown(KeyCode.Space) || Input.GetMouseButtonDown(0);
 
     private IEnumerator Hit()
@@ -140,14 +152,6 @@ public sealed class JumpRules : SimpleGamePlayData
         // first, a frame later); ending the routine right away would be a play that ended without an outcome.
         gamePlayController.FailedGamePlay();
         while (true) yield return null;
-    }
-
-    private IEnumerator WaitForStart()
-    {
-        // The start page takes presses once it has come in.
-        while (ViewController.Instance is { IsPageTransition: true }) yield return null;
-        while (!Pressed()) yield return null;
-        applicationController.StartGame();
     }
 
     private static ScoreBoard? Board() => ViewController.Instance?.GetInjectionInstance<ScoreBoard>();

@@ -42,7 +42,7 @@ public static class JumpScene
         world.ParkAll();
         rules.world = world;
 
-        JumpPages.Build(scene);
+        JumpPages.Build(scene, rules);
         appObject.SetActive(true);
     }
 }

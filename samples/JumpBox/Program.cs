@@ -1,5 +1,5 @@
-using Brisko.Kit;
 using System.Text.Json;
+using Brisko.Kit;
 using BriskoGames;
 using BriskoGames.Ludexa;
 using Engine.Desktop;
@@ -18,21 +18,22 @@ catch (FormatException e)
     return 2;
 }
 
-var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "JumpBox");
-using var folderLock = DataFolderLock.TryAcquire(dataDir, "JumpBox");
-if (folderLock is null)
+// The data folder, its lock and the stop signals, as the engine starts every game.
+using var start = GameStart.Begin("JumpBox", options.DataDir);
+if (start.Refusal is { } refusal)
 {
-    Console.Error.WriteLine("JumpBox: another copy is running with the data folder " + dataDir);
-    return 5;
+    Console.Error.WriteLine("JumpBox: " + refusal);
+    return start.ExitCode;
 }
 
 var errors = new ErrorCount();
 EngineSettings settings = options.Headless ? new HeadlessOptions() : new DesktopOptions { Title = "Jump Box" };
 settings.ProductName = "JumpBox";
 settings.Identifier = "com.example.jumpbox";
-settings.DataDir = dataDir;
+settings.DataDir = start.DataDir;
 settings.LogSinks = [new ConsoleLogSink { MinimumLevel = LogType.Warning }, errors];
 using IEngineHost host = settings is HeadlessOptions headless ? new HeadlessHost(headless) : new DesktopHost((DesktopOptions)settings);
+start.Booted();
 
 // The platform services a phone would have: the device plugin, and ads with a loading overlay around each.
 DesktopNativePlugin.Register();
@@ -41,19 +42,29 @@ SceneManager.RegisterScene(JumpScene.Name, JumpScene.Build);
 SceneManager.LoadScene(JumpScene.Name);
 
 var bot = options.Autoplay is { } boxes ? new JumpBot(boxes) : null;
-var frames = 0;
-while (options.Frames is not { } max || frames < max)
+// Frames are counted by the engine: a bot's tap on a button runs two of them (press, release).
+while (options.Frames is not { } max || Time.frameCount < max)
 {
-    var press = options.Presses.Contains(frames + 1);
+    var next = Time.frameCount + 1;
+    // A tap runs two frames: none at the run's last frame, nor across a screenshot's.
+    var room = (options.Frames is not { } limit || next + 1 <= limit)
+        && (options.Screenshot is not { } due || due.Frame < next || due.Frame > next + 1);
+    if (bot is not null && room && JumpBot.ButtonToPress() is { } caption && LiveButtons.Press(host, caption))
+    {
+        if (Application.QuitRequested) break;
+        continue;
+    }
+    var press = options.Presses.Contains(next);
     if (bot is not null && ApplicationController.Instance is { IsInit: true } app && app.gamePlayData is JumpRules playing)
     {
-        press |= bot.Press(playing, app);
+        press |= bot.Jump(playing, app);
     }
     if (press) Input.TapKey(KeyCode.Space);
-    if (options.Screenshot is { } shot && shot.Frame == frames + 1) host.RequestScreenshot(shot.Path);
+    if (options.Screenshot is { } shot && shot.Frame == next) host.RequestScreenshot(shot.Path);
+    start.Signals.Apply();
     if (!host.Frame() || Application.QuitRequested) break;
-    frames++;
 }
+var frames = Time.frameCount;
 
 var rules = ApplicationController.Instance?.gamePlayData as JumpRules;
 if (options.ReportPath is { } reportPath)
@@ -70,4 +81,4 @@ if (options.ReportPath is { } reportPath)
     };
     File.WriteAllText(reportPath, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
 }
-return errors.Exceptions > 0 ? 1 : 0;
+return Application.ExitCode != 0 ? Application.ExitCode : errors.Exceptions > 0 ? 1 : 0;

@@ -14,8 +14,10 @@ public static class AdMobIds
         set => idsSlot.Value = value;
     }
 
+    /// <summary>The interstitial ad unit id ("" when interstitials are off). Throws <see cref="InvalidOperationException"/> when no ids were set and the game ships no "ads.json"; a damaged file throws <see cref="ContentException"/>.</summary>
     public static string admobInterstitialId => Ids.Interstitial;
 
+    /// <summary>The banner ad unit id ("" when the banner is off); fails as <see cref="admobInterstitialId"/> does.</summary>
     public static string admobBannerId => Ids.Banner;
 
     /// <summary>Both ids as set by <see cref="Use"/> (or read from the content file).</summary>

@@ -55,6 +55,10 @@ public class AdMobManager : IAdManager
     private bool isRewarded;
     private int rewardedRequest;
 
+    /// <summary>A provider with a default ad unit id for each kind, used when a call passes an empty placement. An empty id turns that kind off (loads log and do nothing). The ids are kept per run, so the last provider made in a run sets them for all.</summary>
+    /// <param name="DefaultRewaredPlacement">Rewarded ad unit id.</param>
+    /// <param name="DefaultIterstitialPlacement">Interstitial ad unit id; also what every show preloads next.</param>
+    /// <param name="DefaultBannerPlacement">Banner ad unit id.</param>
     public AdMobManager(string DefaultRewaredPlacement, string DefaultIterstitialPlacement, string DefaultBannerPlacement)
     {
         defaultRewaredPlacement = DefaultRewaredPlacement ?? string.Empty;
@@ -73,14 +77,17 @@ public class AdMobManager : IAdManager
 
     private bool CanShowRewarded => rewardedAd is not null && rewardedAd.CanShowAd();
 
+    /// <summary>Starts the ad network SDK (asynchronous; logs "[AdMob] MobileAds.Initialize" and "... done").</summary>
     public void Init()
     {
         Debug.Log("[AdMob] MobileAds.Initialize");
         AdNetwork.Initialize(() => Debug.Log("[AdMob] MobileAds.Initialize done"));
     }
 
+    /// <summary>Logs the pause change; the SDK needs nothing more here.</summary>
     public void OnApplicationPause(bool isPaused) => Debug.Log("[AdMob] OnApplicationPause = " + (isPaused ? "True" : "False"));
 
+    /// <summary>Destroys the banner, interstitial and rewarded ads it holds and drops any load in flight.</summary>
     public void Destroy()
     {
         ReleaseBanner();
@@ -88,6 +95,7 @@ public class AdMobManager : IAdManager
         ReleaseRewarded();
     }
 
+    /// <summary>Replaces any banner with a new one at the bottom of the screen and starts loading it; it shows itself once loaded. Returns false (and loads nothing) when the banner id is empty.</summary>
     public bool LoadBannerAd()
     {
         if (string.IsNullOrEmpty(defaultBannerPlacement))
@@ -120,6 +128,7 @@ public class AdMobManager : IAdManager
         return true;
     }
 
+    /// <summary>Shows the loaded banner, or starts loading one (which then shows itself); always returns true.</summary>
     public bool ShowBannerAd(string placement)
     {
         if (isBannerShowing) return true;
@@ -133,6 +142,7 @@ public class AdMobManager : IAdManager
         return true;
     }
 
+    /// <summary>Hides the banner, keeping it loaded; always returns true.</summary>
     public bool RemoveBannerView()
     {
         bannerView?.Hide();
@@ -140,8 +150,10 @@ public class AdMobManager : IAdManager
         return true;
     }
 
+    /// <summary>True while the banner is shown.</summary>
     public bool HasBannerView() => isBannerShowing;
 
+    /// <summary>Always 0: the simulated network draws its banner over the game and reports no height.</summary>
     public int GetBannerHeight() => 0;
 
     private void ReleaseBanner()
@@ -156,8 +168,10 @@ public class AdMobManager : IAdManager
         isBannerLoadSuccess = false;
     }
 
+    /// <summary>Starts loading an interstitial for <paramref name="placements"/> (an ad unit id) unless one is loading or ready already; an empty id logs and does nothing.</summary>
     public void PreLoadInterstitialAds(string placements) => PreloadInterstitial(placements);
 
+    /// <summary>True when a loaded interstitial can be shown now; <paramref name="placement"/> is not looked at (one interstitial is held).</summary>
     public bool IsInterstitialAdsAvaliable(string placement) => CanShowInterstitial;
 
     private void PreloadInterstitial(string adUnitId)
@@ -230,6 +244,11 @@ public class AdMobManager : IAdManager
         loadState_interstitialAds = AdsLoadState.Exception;
     }
 
+    /// <summary>
+    /// The interstitial show routine: waits 0.5 s of real time, loads an ad if none is ready (giving up after 5 s of scaled game time, so under <c>Time.timeScale</c> 0 it waits until the scale returns),
+    /// shows it and waits for it to close. <paramref name="OnComplete"/> gets <see cref="RewardResult.Success"/> when it was shown and closed, <see cref="RewardResult.Faild"/> when none could be shown or the show failed.
+    /// Then the next interstitial is preloaded.
+    /// </summary>
     public IEnumerator ShowInterstitialAds(string placement, Action<RewardResult> OnComplete)
     {
         var result = RewardResult.Error;
@@ -277,6 +296,7 @@ public class AdMobManager : IAdManager
         OnComplete?.Invoke(result);
     }
 
+    /// <summary>Starts loading a rewarded ad for <paramref name="placements"/> (empty: the default rewarded id) unless one is loading or ready.</summary>
     public void PreLoadRewardedAd(string placements) =>
         PreloadRewarded(string.IsNullOrEmpty(placements) ? defaultRewaredPlacement : placements);
 
@@ -285,10 +305,16 @@ public class AdMobManager : IAdManager
     {
     }
 
+    /// <summary>True when a loaded rewarded ad can be shown now; <paramref name="placement"/> is not looked at.</summary>
     public bool IsRewardViedoAvaliable(string placement) => CanShowRewarded;
 
+    /// <summary>True when a loaded rewarded ad can be shown now.</summary>
     public bool IsRewardReady() => CanShowRewarded;
 
+    /// <summary>
+    /// Checks for a rewarded ad and reports through <paramref name="OnAdLoaded"/>: true at once when one is ready; false at once otherwise, and then a load is started whose end calls <paramref name="OnAdLoaded"/> again (true or false).
+    /// Offline it answers false without loading. The callback is kept until the next call replaces it.
+    /// </summary>
     public bool IsRewardViedoAvaliable(string placement, Action<bool>? OnAdLoaded)
     {
         if (!AdFactory.IsInternetAvaliable)
@@ -376,6 +402,10 @@ public class AdMobManager : IAdManager
         isRewardLoading = false;
     }
 
+    /// <summary>
+    /// The rewarded show routine: waits 0.2 s of real time, loads an ad if none is ready (up to three tries of 1.5 s of scaled game time each), shows it and waits for it to close.
+    /// <paramref name="OnFinish"/> gets <see cref="RewardResult.Success"/> when the reward was earned, <see cref="RewardResult.Declined"/> when closed before, <see cref="RewardResult.Faild"/> otherwise.
+    /// </summary>
     public IEnumerator ShowRewardedAds(string placement, Action<RewardResult> OnFinish)
     {
         var attempts = 0;

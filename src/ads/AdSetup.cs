@@ -7,8 +7,10 @@ namespace BriskoGames;
 public static class AdSetup
 {
     /// <summary>
-    /// Sets the factory up with <paramref name="ids"/> (an empty id turns that kind of ad off). Calling it again
-    /// keeps the first provider and moves the overlay to <paramref name="overlay"/>, so nothing is bound twice.
+    /// Sets the factory up with <paramref name="ids"/> (an empty id turns that kind of ad off: the provider says so
+    /// in its own log line, "[AdMob] Banner Load failed: adUnitId is empty" or the interstitial's, and loads nothing).
+    /// Calling it again keeps the first provider and moves the overlay to <paramref name="overlay"/>, so nothing is
+    /// bound twice. <paramref name="banner"/> false asks for no banner at all.
     /// </summary>
     public static AdFactory Start(AdUnitIds ids, IAdLoadingOverlay? overlay = null, bool banner = true)
     {
@@ -17,8 +19,8 @@ public static class AdSetup
         var factory = AdFactory.Instance;
         factory.Init(new AdMobManager(string.Empty, ids.Interstitial, ids.Banner));
         factory.SetLoadingOverlay(overlay);
-        if (banner && ids.Banner.Length > 0) factory.LoadBannerAd();
-        if (ids.Interstitial.Length > 0) factory.PreLoadInterstitialAds(ids.Interstitial, AdManagerType.Main);
+        if (banner) factory.LoadBannerAd();
+        factory.PreLoadInterstitialAds(ids.Interstitial, AdManagerType.Main);
         return factory;
     }
 }

@@ -6,6 +6,7 @@ namespace BriskoGames;
 /// <summary>The ad unit ids of a deployment, read from "ads.json" in the content folder. An empty id turns that kind of ad off.</summary>
 public sealed record AdUnitIds(string Interstitial, string Banner)
 {
+    /// <summary>The content file read when no ids were given: "ads.json" in the content folder, with text fields "interstitial" and "banner" and an optional "house_ad" object.</summary>
     public const string FileName = "ads.json";
 
     /// <summary>Reads and checks the file; a missing file or a missing or non-text field fails with a <see cref="ContentException"/>.</summary>

@@ -1,5 +1,8 @@
 using Buzzcut;
 
+// A console that is closed or full must not decide how the run ends: every line written to it is dropped then.
+GuardedConsoleWriter.Install();
+
 // The two questions a player asks a downloaded program before running it answer at once, wherever they stand in
 // the command line, and exit cleanly without starting the game.
 if (args.Contains("--help") || args.Contains("-h"))

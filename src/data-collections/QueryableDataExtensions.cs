@@ -1,7 +1,9 @@
 namespace OrvikCollections.DataEditor;
 
+/// <summary>Look-up by id over any collection of <see cref="IQueryableData"/>.</summary>
 public static class QueryableDataExtensions
 {
+    /// <summary>The error logged (through the engine log) when a query by id finds nothing.</summary>
     public const string NotFoundMessage = "Query result is null. Maybe the id is duplicate, or the result is null.";
 
     /// <summary>

@@ -3,6 +3,7 @@ namespace Brisko.Kit;
 /// <summary>Small helpers for code-built 3D scenes: two-tone (lit / shadow) materials, primitive parts and empty pivots.</summary>
 public static class SceneShapes
 {
+    /// <summary>A new material of the two-tone shader: <paramref name="lit"/> on faces turned to the light, <paramref name="shadow"/> on the others. Share one material among parts of one colour, since each material is drawn as its own batch.</summary>
     public static Material TwoTone(string name, Color lit, Color shadow)
     {
         var material = new Material(Shader.Find(Shader.TwoToneName)) { name = name };

@@ -17,8 +17,11 @@ public static class UiKit
 
     private const string ElementAnimatorResource = "Brisko.Kit.ViewElement.json";
 
+    /// <summary>The anchor or pivot at the middle of the parent, (0.5, 0.5).</summary>
     public static readonly Vector2 Center = new(0.5f, 0.5f);
+    /// <summary>The anchor at the middle of the parent's top edge, (0.5, 1).</summary>
     public static readonly Vector2 Top = new(0.5f, 1f);
+    /// <summary>The anchor at the middle of the parent's bottom edge, (0.5, 0).</summary>
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>A new UI object under <paramref name="parent"/> with the given anchors, pivot, position and size.</summary>
@@ -95,12 +98,15 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A decorative rounded image covering <paramref name="parent"/>, inset by <paramref name="inset"/> canvas units on every side (a page background, a panel's face).</summary>
     public static Image Fill(Transform parent, string name, Color color, float inset = 0f, float radius = 0f) =>
         Paint(Stretch(parent, name, inset), color, radius);
 
+    /// <summary>A decorative rounded box of <paramref name="size"/> at <paramref name="position"/> from its <paramref name="anchor"/> (centre pivot), corners of <paramref name="radius"/> canvas units.</summary>
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius) =>
         Paint(Node(parent, name, anchor, position, size), color, radius);
 
+    /// <summary>A decorative circle of <paramref name="diameter"/> canvas units centred at <paramref name="position"/> from its <paramref name="anchor"/>.</summary>
     public static Image Circle(Transform parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color) =>
         Box(parent, name, anchor, position, new Vector2(diameter), color, diameter * 0.5f);
 
@@ -111,6 +117,7 @@ public static class UiKit
         return Box(parent, name, anchor, position, size, color, radius);
     }
 
+    /// <summary>A bold (or plain) centred text in a box of <paramref name="box"/> at <paramref name="position"/> from its <paramref name="anchor"/>; it takes no pointer hits and does not wrap, so a long text runs past the box sideways. <paramref name="size"/> is the font size in canvas units.</summary>
     public static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 anchor, Vector2 position, Vector2 box, bool bold = true)
     {
         var label = Write(Node(parent, name, anchor, position, box), text, size, color, bold);
@@ -140,6 +147,7 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A decorative five-pointed star <paramref name="size"/> canvas units across, centred at <paramref name="position"/> from its <paramref name="anchor"/>; make it a filled image with a horizontal fill to fill it like a bar.</summary>
     public static UI_StarImage Star(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Color color)
     {
         var star = Node(parent, name, anchor, position, new Vector2(size)).gameObject.AddComponent<UI_StarImage>();
@@ -152,7 +160,14 @@ public static class UiKit
     /// A rounded button with a lip below it and a bold caption. Listeners added to a template come with each copy a
     /// page makes of it (retargeted to the copy when they are methods of components inside the template).
     /// </summary>
-    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face)
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
+        Button(parent, name, caption, anchor, position, size, face, out _);
+
+    /// <summary>
+    /// As <see cref="Button(Transform, string, string, Vector2, Vector2, Vector2, Color)"/>, and hands back the
+    /// caption label (a child named "Caption"; its shadow copy, "CaptionShadow", follows whatever text it is given).
+    /// </summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color face, out Text captionLabel)
     {
         Box(parent, name + "Lip", anchor, position + new Vector2(0f, -12f), size, Darken(face, 0.7f), size.Y * 0.5f);
         var image = Box(parent, name, anchor, position, size, face, size.Y * 0.5f);
@@ -160,9 +175,46 @@ public static class UiKit
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         TapSound(image.gameObject);
-        ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Color.white, Center, Vector2.Zero, size, 5f);
+        captionLabel = ShadowLabel(image.transform, "Caption", caption, (int)(size.Y * 0.42f), Color.white, Center, Vector2.Zero, size, 5f);
         return button;
     }
+
+    /// <summary>
+    /// A button bound to the stored setting <paramref name="key"/> (1 = set): a press flips and saves it, and the
+    /// caption reads <paramref name="captionWhenSet"/> or <paramref name="captionWhenClear"/>.
+    /// <paramref name="changed"/> runs after each flip with the new state. The button is <c>toggle.GetComponent&lt;Button&gt;()</c>.
+    /// </summary>
+    public static SettingToggle Toggle(Transform parent, string name, string key, string captionWhenSet, string captionWhenClear,
+        Vector2 anchor, Vector2 position, Vector2 size, Color face, Action<bool>? changed = null)
+    {
+        var button = Button(parent, name, captionWhenClear, anchor, position, size, face, out var caption);
+        var toggle = button.gameObject.AddComponent<SettingToggle>();
+        toggle.key = key;
+        toggle.captionWhenSet = captionWhenSet;
+        toggle.captionWhenClear = captionWhenClear;
+        toggle.caption = caption;
+        // A method of a component inside the template: each page copy calls its own toggle. Listeners (unlike
+        // delegate fields) come with every copy, so the game's callback rides on the button too, after the flip.
+        button.onClick.AddListener(toggle.Flip);
+        if (changed is not null) button.onClick.AddListener(() => changed(PlayerPrefs.GetInt(key, 0) == 1));
+        return toggle;
+    }
+
+    /// <summary>
+    /// The music switch: a <see cref="Toggle"/> on <see cref="SimpleAudio"/>'s music mute ("IsMusicMute"), applied at
+    /// once, reading "MUSIC ON" or "MUSIC OFF".
+    /// </summary>
+    public static SettingToggle MusicToggle(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
+        Toggle(parent, name, SimpleAudio.PP_IsMusicMute, "MUSIC OFF", "MUSIC ON", anchor, position, size, face,
+            static _ => SimpleAudio.Instance.ApplyMusicState());
+
+    /// <summary>
+    /// The effects switch: a <see cref="Toggle"/> on <see cref="SimpleAudio"/>'s effects mute ("PP_IsSfxMute"),
+    /// applied at once, reading "SOUND ON" or "SOUND OFF".
+    /// </summary>
+    public static SettingToggle SfxToggle(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
+        Toggle(parent, name, SimpleAudio.PP_IsSfxMute, "SOUND OFF", "SOUND ON", anchor, position, size, face,
+            static _ => SimpleAudio.Instance.ApplySFXState());
 
     /// <summary>
     /// Announces the tap sound when a press lands on <paramref name="target"/>; the game's audio plays it (a game
@@ -200,8 +252,11 @@ public static class UiKit
         return element;
     }
 
+    /// <summary>The colour with red, green and blue multiplied by <paramref name="factor"/> (0.7 darkens by 30 %), alpha kept.</summary>
     public static Color Darken(Color c, float factor) => new(c.r * factor, c.g * factor, c.b * factor, c.a);
 
+    /// <summary>The colour written as html: "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (the "#" optional), or a basic colour name such as "white" or "orange".</summary>
+    /// <exception cref="ArgumentException">When <paramref name="html"/> is not a colour ("Not a colour: ...").</exception>
     public static Color Hex(string html) =>
         Color.TryParseHtmlString(html, out var c) ? c : throw new ArgumentException("Not a colour: " + html, nameof(html));
 }

@@ -7,7 +7,9 @@ namespace BriskoGames;
 /// </summary>
 public static class QV_APIController
 {
+    /// <summary>The native class every call goes to. On the desktop, <c>DesktopNativePlugin.Register()</c> (engine) registers our stand-in under this name; call it once at start-up or every call here answers "no" and does nothing.</summary>
     public const string PluginClassName = "com.Quarvel.AndroidNative.QVAndroidController";
+    /// <summary>Stored-settings key (<see cref="PlayerPrefs"/>) of the permission request count, <see cref="PERMISSION_REQUEST_TIME"/>.</summary>
     public const string PermissionRequestTimeKey = "PP_PERMISSION_REQUEST_TIME";
 
     /// <summary>The one warning a run gets when it vibrates without a native plugin.</summary>
@@ -101,8 +103,14 @@ public static class QV_APIController
             or RuntimePlatform.WindowsEditor or RuntimePlatform.OSXEditor or RuntimePlatform.LinuxEditor
         && plugin.Exists;
 
+    /// <summary>The name the plugin knows <paramref name="permission"/> by: "android.permission." and the value's name, e.g. "android.permission.CAMERA".</summary>
     public static string PermissionName(AndroidPermission permission) => PermissionPrefix + permission;
 
+    /// <summary>
+    /// Asks the player for <paramref name="permission"/>. Counts the request (<see cref="PERMISSION_REQUEST_TIME"/>, stored at once) even without a plugin.
+    /// The answer is not returned: the desktop plugin shows a dialog in the window and keeps the answer in the data folder; read it later with <see cref="CheckPermission"/> or <see cref="CheckPermissionState"/>.
+    /// A permission already granted or denied for good is not asked again.
+    /// </summary>
     public static void RequestPermission(AndroidPermission permission)
     {
         if (PERMISSION_REQUEST_TIME < int.MaxValue) PERMISSION_REQUEST_TIME += 1;
@@ -116,12 +124,18 @@ public static class QV_APIController
         return plugin.CallStatic<int>("QV_PermissionState", PermissionName(permission));
     }
 
+    /// <summary>True when <paramref name="permission"/> is granted; false without a plugin.</summary>
     public static bool CheckPermission(AndroidPermission permission) =>
         HasNativePlugin && plugin.CallStatic<bool>("QV_HasPermission", PermissionName(permission));
 
+    /// <summary>True when the platform advises explaining the permission before asking again (it was denied once, not for good); false without a plugin.</summary>
     public static bool CheckPermissionNeedShowDialog(AndroidPermission permission) =>
         HasNativePlugin && plugin.CallStatic<bool>("QV_PermissionNeedShowDialog", PermissionName(permission));
 
+    /// <summary>
+    /// Vibrates for <paramref name="milleSecond"/> milliseconds (the desktop plugin shakes the window; 0 or less does nothing).
+    /// Does nothing while <see cref="isVibrationEnable"/> is false. Without a plugin it logs <see cref="NoVibrationWarning"/> once per run and returns.
+    /// </summary>
     public static void Vibration(int milleSecond)
     {
         if (!isVibrationEnable) return;
@@ -135,14 +149,19 @@ public static class QV_APIController
     }
 
 
+    /// <summary>A light tap: 20 ms of <see cref="Vibration"/>.</summary>
     public static void VibrationAsLight() => Vibration(20);
 
+    /// <summary>A medium tap: 40 ms of <see cref="Vibration"/>.</summary>
     public static void VibrationAsMedium() => Vibration(40);
 
+    /// <summary>A heavy buzz: 200 ms of <see cref="Vibration"/>.</summary>
     public static void VibrationAsHeavy() => Vibration(200);
 
+    /// <summary>The soft preset; on this platform the same 200 ms as <see cref="VibrationAsHeavy"/>.</summary>
     public static void VibrationAsSoft() => Vibration(200);
 
+    /// <summary>The rigid preset; on this platform the same 200 ms as <see cref="VibrationAsHeavy"/>.</summary>
     public static void VibrationAsRigid() => Vibration(200);
 
     /// <summary>
@@ -151,16 +170,28 @@ public static class QV_APIController
     /// </summary>
     public static bool HasVibrator() => HasNativePlugin && plugin.CallStatic<bool>("QV_HasVibration");
 
+    /// <summary>Shows the platform's "rate this game" dialog (the desktop plugin: a dialog in the window whose "Rate now" shows a thank-you toast). Nothing happens without a plugin. Returns at once; no answer is reported.</summary>
     public static void ShowRateUsDialog()
     {
         if (HasNativePlugin) plugin.CallStatic("QV_ShowRateUsDialog");
     }
 
+    /// <summary>Shows a one-button alert dialog; returns at once. The answer arrives later through <paramref name="callback"/> (positive for the button, negative for a cancel). Nothing happens without a plugin, and no callback runs then. Null texts are sent as empty.</summary>
+    /// <param name="title">The dialog's title.</param>
+    /// <param name="msg">The dialog's message.</param>
+    /// <param name="positiveBtnText">The caption of its one button.</param>
+    /// <param name="callback">Receives the answer on the main thread.</param>
     public static void ShowAlertDialog(string title, string msg, string positiveBtnText, QVDialogCallback callback)
     {
         if (HasNativePlugin) plugin.CallStatic("QV_AlertDialog", title ?? string.Empty, msg ?? string.Empty, positiveBtnText ?? string.Empty, callback);
     }
 
+    /// <summary>Shows a two-button alert dialog; returns at once. The answer arrives later through <paramref name="callback"/>. Nothing happens without a plugin, and no callback runs then. Null texts are sent as empty.</summary>
+    /// <param name="title">The dialog's title.</param>
+    /// <param name="msg">The dialog's message.</param>
+    /// <param name="positiveBtnText">The caption of the positive (first) button.</param>
+    /// <param name="negativeBtnText">The caption of the negative button.</param>
+    /// <param name="callback">Receives the answer on the main thread.</param>
     public static void ShowAlertDialog(string title, string msg, string positiveBtnText, string negativeBtnText, QVDialogCallback callback)
     {
         if (HasNativePlugin)
@@ -173,6 +204,7 @@ public static class QV_APIController
         if (HasNativePlugin) plugin.CallStatic("QV_DatePickerWithCallback", callback);
     }
 
+    /// <summary>Shows a short message over the game (the desktop plugin draws it in the window for a moment). Without a plugin it logs the warning "Unsupport platform" instead. Null is shown as an empty message.</summary>
     public static void ShowToastMessage(string msg)
     {
         if (!HasNativePlugin)
@@ -204,6 +236,8 @@ public static class QV_APIController
         plugin.CallStatic("QV_NativeShare", mediaPath, subject, message, authority, (int)shareType);
     }
 
+    /// <summary>Shares a subject and a message with no file (the desktop plugin writes them as a bundle into "shared/" of the data folder). Without a plugin it logs "Unsupport platform" and returns.</summary>
+    /// <exception cref="ArgumentException">When the application identifier (the file-provider authority) is empty.</exception>
     public static void Share(string subject, string message)
     {
         if (!HasNativePlugin)
@@ -223,10 +257,13 @@ public static class QV_APIController
     {
     }
 
+    /// <summary>Native-to-game entry point for the tracking answer: forwards <paramref name="status"/> to <see cref="requestCallback"/>.</summary>
     public static void CallbackFunction(ATTrackingManagerAuthorizationStatus status) => requestCallback?.Invoke(status);
 
+    /// <summary>Native-to-game entry point for a picked date: forwards <paramref name="date"/> to <see cref="DatePickerOnResultCallback"/>.</summary>
     public static void DatePickerDialogCallbackFunction(string date) => DatePickerOnResultCallback?.Invoke(date);
 
+    /// <summary>Native-to-game entry point for an alert answer: 0 runs <see cref="PositiveCallback"/>, any other value <see cref="NegativeCallback"/>.</summary>
     public static void AlertDialogCallbackFunction(int clickType)
     {
         if (clickType == 0) PositiveCallback?.Invoke();

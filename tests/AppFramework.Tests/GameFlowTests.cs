@@ -112,16 +112,20 @@ public class GameFlowTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_pause_asked_for_while_a_failure_runs_holds_after_the_failure_ends_until_resumed(bool continueOffered)
+    public void A_pause_asked_for_before_a_failure_or_after_its_flow_holds_until_resumed(bool pauseFirst)
     {
         using var scene = new AppScene();
-        scene.Data.continueAvailable = continueOffered;
+        scene.Data.continueAvailable = true;
         scene.Data.continueFrames = 5;
-        scene.Data.play = FailTwice;
+        scene.Data.play = data => Play(data, 1000);
         var app = scene.Start();
-        scene.Host.StepUntil(() => scene.Game.isFailed, 20);
+        scene.Host.StepUntil(() => scene.Game.isGaming, 20);
 
-        scene.Game.EnterPause();
+        // A failure found by a task that runs while paused, as a loss can come while the menu is open.
+        if (pauseFirst) scene.Game.EnterPause();
+        scene.Game.FailedGamePlay();
+        scene.Host.StepUntil(() => !scene.Game.isContinueing, 20);
+        if (!pauseFirst) scene.Game.EnterPause();
         scene.Host.Step(20);
 
         Assert.True(scene.Game.isPause);
@@ -130,6 +134,45 @@ public class GameFlowTests
         scene.Game.ResumePause();
         scene.Host.StepUntil(() => CallLog.Entries.Contains("data.OnGameEnd"), 40);
         Assert.False(scene.Game.isPause);
+    }
+
+    [Fact]
+    public void A_pause_asked_for_during_the_continue_offer_ends_with_the_offer()
+    {
+        using var scene = new AppScene();
+        scene.Data.continueAvailable = true;
+        scene.Data.continueFrames = 5;
+        scene.Data.play = FailTwice;
+        scene.Start();
+        scene.Host.StepUntil(() => scene.Game.isContinueing, 20);
+
+        scene.Game.EnterPause();
+        scene.Host.StepUntil(() => CallLog.Entries.Contains("data.OnGameEnd"), 40);
+
+        Assert.Contains("data.GameResult", CallLog.Entries);
+        Assert.False(scene.Game.isPause);
+    }
+
+    [Fact]
+    public void Resuming_during_the_continue_offer_leaves_the_game_continuing_not_paused()
+    {
+        using var scene = new AppScene();
+        scene.Component<RecordingComponent>();
+        scene.Data.continueAvailable = true;
+        scene.Data.continueFrames = 5;
+        scene.Data.play = FailTwice;
+        var app = scene.Start();
+        scene.Host.StepUntil(() => scene.Game.isContinueing, 20);
+        var played = CallLog.CountOf("RecordingComponent.OnGamePlayUpdate");
+
+        scene.Game.ResumePause();
+        scene.Host.Step();
+
+        Assert.False(scene.Game.isPause);
+        Assert.True(scene.Game.isContinueing);
+        Assert.Equal(GameState.Continuing, app.CurrentGameState);
+        // Continuing still holds the game-play runner, as the offer's pause did.
+        Assert.Equal(played, CallLog.CountOf("RecordingComponent.OnGamePlayUpdate"));
     }
 
     [Fact]

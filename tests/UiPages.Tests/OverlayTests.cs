@@ -134,6 +134,51 @@ public class OverlayTests
     }
 
     [Fact]
+    public void A_unique_element_borrowed_from_the_state_goes_back_to_the_state_when_the_overlay_leaves()
+    {
+        using var f = new PageFixture(fx => fx.StateOf("S").viewPageItems.Add(PageFixture.Item(fx.U)));
+        f.ChangeAndSettle("A");
+        var u = f.LiveInState("S", f.U)!;
+        var stateParent = u.transform.parent;
+        Assert.DoesNotContain(u, f.Controller.currentLiveElementsInViewPage);
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+        Assert.Equal("Page_O3", u.transform.parent!.name);
+
+        f.Controller.LeaveOverlayViewPage("O3");
+        f.Settle();
+
+        Assert.Same(stateParent, u.transform.parent);
+        Assert.True(PageFixture.Visible(u));
+        Assert.Equal(1, f.Warnings("ViewElement : UTry to back to origin Transfrom parent : Page_FullPage"));
+    }
+
+    [Fact]
+    public void During_a_page_change_a_borrowed_unique_element_leaves_with_the_overlay_and_the_next_page_shows_it_again()
+    {
+        using var f = new PageFixture(fx =>
+        {
+            fx.PageOf("A").viewPageItems.Add(PageFixture.Item(fx.U));
+            fx.PageOf("B").viewPageItems.Add(PageFixture.Item(fx.U));
+        });
+        f.ChangeAndSettle("A");
+        var u = f.Live("A", f.U)!;
+        f.Controller.ShowOverlayViewPage("O3");
+        f.Settle();
+
+        Assert.NotNull(f.Change("B"));
+        Assert.True(f.Controller.IsPageTransition);
+        Assert.NotNull(f.Controller.LeaveOverlayViewPage("O3"));
+
+        Assert.True(u.OnLeaveWorking);
+        Assert.Equal(0, f.Warnings("Try to back to origin"));
+        f.Settle();
+        Assert.True(PageFixture.Visible(u));
+        Assert.Equal("Page_FullPage", u.transform.parent!.name);
+        Assert.False(f.Controller.HasOverlayPageLive());
+    }
+
+    [Fact]
     public void An_overlay_show_completes_after_its_show_time_plus_its_longest_delay()
     {
         using var f = new PageFixture(fx => fx.PageOf("O3").viewPageItems[0].delayIn = 0.3f);

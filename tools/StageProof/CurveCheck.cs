@@ -4,7 +4,7 @@ namespace StageProof;
 /// What the proof demands of the stages: the careful bot wins every one, with 3 stars on the first round and 2 or
 /// more on all but the hardest few; no winning level is shorter than 15 s or longer than 60 s; the careless bot
 /// loses more often as the list goes on (each third of the list loses more than the one before); and a run with
-/// no input earns no star anywhere.
+/// no input earns no star anywhere and, from the second stage on, loses.
 /// </summary>
 public static class CurveCheck
 {
@@ -13,6 +13,9 @@ public static class CurveCheck
 
     /// <summary>How many of the hardest stages may fall under 2 stars for the careful bot.</summary>
     public const int HardestFew = 4;
+
+    /// <summary>The first stage on which a run with no input must lose; the first stage teaches and may let it through.</summary>
+    public const int IdleLosesFrom = 2;
 
     /// <summary>The first stages, the round that teaches the game, on which the careful bot must earn all 3 stars.</summary>
     public const int FirstRound = 4;
@@ -30,6 +33,7 @@ public static class CurveCheck
                 failures.Add($"stage {n}: the level took {r.Careful.Seconds:F1} s, outside {ShortestSeconds}-{LongestSeconds} s");
             }
             if (r.Idle.Won && r.Idle.Stars > 0) failures.Add($"stage {n}: a run with no input earned {r.Idle.Stars} star(s)");
+            else if (r.Idle.Won && n >= IdleLosesFrom) failures.Add($"stage {n}: a run with no input reached the goal; from stage {IdleLosesFrom} on it must lose");
         }
 
         // The hardest few: the stages the careless bot loses most (ties broken by more obstacles).

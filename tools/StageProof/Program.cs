@@ -66,5 +66,5 @@ Console.WriteLine($"proof: chart written to {options.Chart}; {(DateTime.UtcNow -
 var failures = CurveCheck.Failures(results);
 foreach (var f in failures) Console.Error.WriteLine("proof: FAILED: " + f);
 if (failures.Count > 0) return 1;
-Console.WriteLine("proof: the curve holds: the careful bot wins every stage, the careless bot loses more as the list goes on, doing nothing earns no star");
+Console.WriteLine("proof: the curve holds: the careful bot wins every stage, the careless bot loses more as the list goes on, doing nothing earns no star and loses from stage " + CurveCheck.IdleLosesFrom + " on");
 return 0;

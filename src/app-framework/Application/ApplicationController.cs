@@ -41,35 +41,60 @@ public class ApplicationController : MonoBehaviour
     private GameState currentGameState;
     private ApplicationState currentApplicationState;
 
+    /// <summary>Raised at the very start of <see cref="Init"/>, before the game-play data is checked or any lifecycle is collected; subscribe before the controller's object is activated.</summary>
     public event Action? OnApplicationInit;
 
+    /// <summary>Raised at every lobby entry (after start-up and after every game), before the rules' and the lifecycles' OnEnterLobby; runs in the engine's Update phase, on the main thread.</summary>
     public event Action? OnEnterLobby;
 
+    /// <summary>Where a game stands, as <see cref="CurrentGameState"/> reports it.</summary>
     public enum GameState
     {
+        /// <summary>No game is running: the lobby, before <see cref="StartGame"/>.</summary>
         OutsideGamePlay = 0,
+        /// <summary>A game is running and play is resumed each frame.</summary>
         Playing = 1,
+        /// <summary>Play is paused: by <see cref="GamePlayController.EnterPause"/> or by a failure's own flow; <see cref="IGamePlayData.GamePlay"/> is not resumed.</summary>
         Pause = 2,
+        /// <summary>The game's result routine (<see cref="IGamePlayData.GameResult"/>) is running.</summary>
         Result = 3,
+        /// <summary>After a failure, the continue offer (<see cref="IGamePlayData.OnContinueFlow"/>) is running; play is held.</summary>
         Continuing = 4,
     }
 
+    /// <summary>Where the application stands, as <see cref="CurrentApplicationState"/> reports it.</summary>
     public enum ApplicationState
     {
+        /// <summary>Between games: the lobby.</summary>
         Lobby = 0,
+        /// <summary>From <see cref="StartGame"/> until the game has ended.</summary>
         Gaming = 1,
     }
 
+    /// <summary>True once <see cref="Init"/> has completed start-up. Stays false when start-up stopped (no game-play data, or an exception from a lifecycle's Init).</summary>
     public bool IsInit { get; private set; }
 
+    /// <summary>True from <see cref="StartGame"/> until the next lobby entry.</summary>
     public bool isInGame { get; private set; }
 
+    /// <summary>The game's state, worked out at the end of each of the controller's steps (once per frame, in the Update phase) while a game runs; <see cref="GameState.OutsideGamePlay"/> in the lobby.</summary>
     public GameState CurrentGameState => currentGameState;
 
+    /// <summary><see cref="ApplicationState.Lobby"/> or <see cref="ApplicationState.Gaming"/>.</summary>
     public ApplicationState CurrentApplicationState => currentApplicationState;
 
     private IGamePlayData? _gamePlayData => Object.IsAlive(gamePlayData) ? gamePlayData as IGamePlayData : null;
 
+    /// <summary>
+    /// Start-up; runs by itself when the component wakes, so a game rarely calls it. In order: raises <see cref="OnApplicationInit"/>; copies the <see cref="scriptableObjectLifeCycle"/> templates;
+    /// finds every <see cref="MonoBehaviourLifeCycle"/> in the loaded scenes (inactive ones too); creates one of each <see cref="ResolveTargetAttribute"/> class of the loaded assemblies;
+    /// injects every <c>[Inject]</c> member of the data and of all of those; calls the data's Init, then each lifecycle's Init (assets, scene components, services); starts the lobby.
+    /// Calling it again after success does nothing.
+    /// </summary>
+    /// <remarks>
+    /// Without game-play data that implements <see cref="IGamePlayData"/> it logs one error and stops (the controller stays uninitialised).
+    /// Two lifecycles of the same concrete type throw <see cref="ArgumentException"/> from here; an exception from a lifecycle's Init propagates too, and a later call starts over.
+    /// </remarks>
     public void Init()
     {
         if (IsInit) return;
@@ -126,19 +151,23 @@ public class ApplicationController : MonoBehaviour
         IsInit = true;
     }
 
+    /// <summary>Asks for a game to start. The lobby loop sees it at its next frame and runs the game: reset, enter, play. Calling it while a game runs does nothing more.</summary>
     public void StartGame() => SetIsInGame(true);
 
+    /// <summary>Adds a routine that the controller resumes every frame (in the engine's Update phase, with the frame's scaled delta), in the lobby and in games, paused or not, until it ends. Adding the same routine twice does nothing.</summary>
     public void RegistApplicationExecuter(IResumable c)
     {
         applicationExecutor ??= new Executor();
         if (!applicationExecutor.Contains(c)) applicationExecutor.Add(c);
     }
 
+    /// <summary>Removes a routine added with <see cref="RegistApplicationExecuter"/>; one not added is ignored.</summary>
     public void UnRegistApplicationExecuter(IResumable c)
     {
         if (applicationExecutor is not null && applicationExecutor.Contains(c)) applicationExecutor.Remove(c);
     }
 
+    /// <summary>The controller of games; null until start-up has run (<see cref="IsInit"/>).</summary>
     public GamePlayController GetGamePlayController() => gamePlayController;
 
     /// <summary>The single component lifecycle whose run-time type is exactly <paramref name="t"/>, or null.</summary>
@@ -147,10 +176,16 @@ public class ApplicationController : MonoBehaviour
     /// <summary>The single component lifecycle that is a <typeparamref name="T"/> (subtypes match), or null.</summary>
     public T? GetMonobehaviourLifeCycle<T>() where T : class => SingleOf<T>(monoBehaviourLifeCycleInstance);
 
+    /// <summary>The single copied data-asset lifecycle whose run-time type is exactly <paramref name="t"/>, or null.</summary>
+    /// <exception cref="InvalidOperationException">When more than one matches.</exception>
     public ScriptableObjectLifeCycle? GetScriptableLifeCycle(Type t) => SingleExact(scriptableObjectLifeCycleInstances, t);
 
+    /// <summary>The single copied data-asset lifecycle that is a <typeparamref name="T"/> (subtypes match), or null. Use it rather than the template: only the copy is called back.</summary>
+    /// <exception cref="InvalidOperationException">When more than one matches.</exception>
     public T? GetScriptableLifeCycle<T>() where T : class => SingleOf<T>(scriptableObjectLifeCycleInstances);
 
+    /// <summary>The service created for the <see cref="ResolveTargetAttribute"/> class exactly <paramref name="t"/>, or null.</summary>
+    /// <exception cref="InvalidOperationException">When more than one matches.</exception>
     public object? GetResloveTargetInstance(Type t) => SingleExact(resolveTargetInstance, t);
 
     /// <summary>Creates an instance with the type's parameterless constructor; injects it once start-up is done.</summary>
@@ -161,8 +196,12 @@ public class ApplicationController : MonoBehaviour
         return instance;
     }
 
+    /// <summary>Creates a <typeparamref name="T"/> with its parameterless constructor (a non-public one too); with <paramref name="inject"/> and once start-up is done, its <c>[Inject]</c> members are filled.</summary>
+    /// <exception cref="MissingMethodException">When the type has no parameterless constructor.</exception>
     public T CreateInstance<T>(bool inject) => (T)CreateInstance(typeof(T), inject);
 
+    /// <summary>Fills every <c>[Inject]</c> field and property of <paramref name="injectable"/> (its base classes' too, private ones included) by declared type: the game-play controller, this controller, a lifecycle, a service, or the game-play data. A member with no matching value is left as it is.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="injectable"/> is null.</exception>
     public void ResolveInjection(object injectable) => InjectByClass(injectable, null);
 
     /// <summary>Injection with an optional filter of member types, for the auto-injecter component.</summary>

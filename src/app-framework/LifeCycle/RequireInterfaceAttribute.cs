@@ -7,10 +7,12 @@ namespace BriskoGames.Ludexa;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class RequireInterfaceAttribute : Attribute
 {
+    /// <summary>Names <paramref name="type"/> as the interface the marked field's object should implement.</summary>
     public RequireInterfaceAttribute(Type type)
     {
         requiredType = type;
     }
 
+    /// <summary>The interface the field's object should implement.</summary>
     public Type requiredType { get; set; }
 }

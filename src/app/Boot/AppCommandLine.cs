@@ -78,7 +78,8 @@ internal static class AppCommandLine
 
     private const string Description =
         "A casual arcade game: ride the clipper over the head, shave every hair, dodge the obstacles.\n" +
-        "Exit codes: 0 clean run; 1 an exception was logged; 2 bad options; 3 bad content; 4 a level could not be built; " +
+        "A value follows its option after a space, an equals sign or a colon (--frames 600, --frames=600, --frames:600).\n" +
+        "Exit codes: 0 clean run; 1 an exception was logged or the display went away; 2 bad options; 3 bad content; 4 a level could not be built; " +
         "5 another copy of the game is running with the same data folder; 6 the run ended before its --frames or --levels " +
         "without the player quitting; 129, 130, 143 stopped by SIGHUP, SIGINT or SIGTERM.";
 

@@ -51,6 +51,10 @@ public sealed class AppOptions
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message naming the bad option.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
+        // The parser would take a leading "[name]" or "[name:value]" for one of its own directives and drop it in
+        // silence; the game has none, so it is a stray argument like any other.
+        if (args.Count > 0 && args[0].StartsWith('[') && args[0].EndsWith(']'))
+            throw new FormatException($"Unrecognized command or argument '{args[0]}'.");
         var result = AppCommandLine.Parse(args);
         if (result.Errors.Count > 0) throw new FormatException(Problem(result));
         var size = result.GetValue(AppCommandLine.Size);

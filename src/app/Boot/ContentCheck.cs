@@ -5,12 +5,19 @@ namespace Buzzcut;
 
 /// <summary>
 /// Reads, at start-up, the content files the engine would otherwise read on first use (localization, animator
-/// controllers, sounds, audio mixers), so a bad file stops the run with its file and field instead of failing inside a
-/// component mid-game. Optional files that are absent get one warning each and their defaults.
+/// controllers, sounds, audio mixers, the window icon and the UI's pictures), so a bad file stops the run with its
+/// file and field instead of failing inside a component mid-game or in the window. Optional files that are absent
+/// get one warning each and their defaults.
 /// </summary>
 public static class ContentCheck
 {
     public const string MixerResource = "SimpleAudio/Mixer";
+
+    /// <summary>The window's icon, a PNG (the window scales it to what the window system takes).</summary>
+    public const string IconFile = "icon/buzzcut.png";
+
+    /// <summary>The folder of the UI's pictures (sprites), each a PNG.</summary>
+    public const string SpriteFolder = "ui";
 
     public static void VerifyAll()
     {
@@ -46,8 +53,20 @@ public static class ContentCheck
             else Debug.LogNotice($"Content: {file} is missing; that sound stays silent.");
         }
 
+        // Pictures: decoded in full with the engine's limits, as the window will decode them.
+        if (ContentFiles.Exists(IconFile) || Directory.Exists(ContentFiles.PathOf(IconFile))) _ = ContentFiles.CheckImage(IconFile);
+        else Debug.LogNotice($"Content: {IconFile} is missing; the window keeps the default icon.");
+        var sprites = ContentFiles.PathOf(SpriteFolder);
+        if (Directory.Exists(sprites))
+        {
+            foreach (var path in Directory.GetFileSystemEntries(sprites, "*.png").Order(StringComparer.Ordinal))
+            {
+                _ = ContentFiles.CheckImage(Path.Combine(SpriteFolder, Path.GetFileName(path)));
+            }
+        }
+
         var mixer = AudioResources.MixerFile(MixerResource);
         if (ContentFiles.Exists(mixer)) _ = AudioMixer.Load(mixer);
-        else Debug.LogNotice($"Content: {mixer} is missing; sounds play without mixer groups or volumes.");
+        else Debug.LogNotice($"Content: {mixer} is missing; sounds play through the default mixer, every group at full volume.");
     }
 }

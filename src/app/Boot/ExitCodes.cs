@@ -21,7 +21,7 @@ public static class ExitCodes
     public const int LevelNotBuilt = LevelBuildFailure.ExitCode;
 
     /// <summary>Another copy of the game is running with the same data folder.</summary>
-    public const int DataFolderBusy = 5;
+    public const int DataFolderBusy = GameStart.AnotherCopyExitCode;
 
     /// <summary>The run ended before its --frames or --levels without the player quitting.</summary>
     public const int EndedEarly = 6;

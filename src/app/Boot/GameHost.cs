@@ -14,8 +14,10 @@ public static class GameHost
     /// what the window and audio say while they open already reaches them. <paramref name="startUp"/> runs once the
     /// engine is booted: beside the window's opening in a window (see <see cref="DesktopOptions.WhileWindowOpens"/>),
     /// right after the boot headless; a fault it throws comes out of this call, with no host left open.
+    /// <paramref name="displayLost"/> is called in a window when the X display goes away (see
+    /// <see cref="DesktopOptions.DisplayLost"/>).
     /// </summary>
-    public static IEngineHost Create(AppOptions options, string dataDir, IReadOnlyList<ILogSink> sinks, Action? startUp = null)
+    public static IEngineHost Create(AppOptions options, string dataDir, IReadOnlyList<ILogSink> sinks, Action? startUp = null, Action? displayLost = null)
     {
         var contentPath = options.ContentDir is { } content ? Path.GetFullPath(content) : null;
         if (options.Headless)
@@ -42,8 +44,9 @@ public static class GameHost
             Title = ProductName,
             Msaa = options.Msaa,
             FeedPointer = !options.Autoplay,
-            IconPath = Path.Combine(options.ContentPath, "icon", "buzzcut.png"),
+            IconPath = Path.Combine(options.ContentPath, ContentCheck.IconFile),
             WhileWindowOpens = startUp,
+            DisplayLost = displayLost,
         }, options, dataDir, contentPath, sinks));
     }
 

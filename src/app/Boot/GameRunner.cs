@@ -9,30 +9,34 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         var runStartUtc = DateTime.UtcNow;
-        var (dataDir, folderWarning) = options.DataDir is { } given ? (given, null) : DataFolderChoice.Default();
-        var startWarnings = new List<string>();
-        if (folderWarning is not null) startWarnings.Add(folderWarning);
-        using var signals = new StopSignals();
+        // The behaviours' message tables are found by reflection and compiled; a worker does it while the data folder,
+        // the engine, the content and the window open, instead of the first scene's build.
+        _ = Task.Run(PrepareMessages);
+        // The data folder, its lock and the stop signals come from the engine's start-up, as for any game on it.
+        using var start = GameStart.Begin(GameHost.ProductName, options.DataDir);
+        var dataDir = start.DataDir;
+        var signals = start.Signals;
         FileLogSink? fileLog = null;
         IEngineHost? host = null;
         var stats = new FrameStats();
         using var health = new RunHealth();
-        using var folderLock = DataFolderLock.TryAcquire(dataDir, GameHost.ProductName);
-        if (folderLock is null)
+        var ending = new RunEnding(options.ReportPath, stats, health);
+        signals.Stuck = (code, name) => ending.EndNow(code, $"{name} received", Application.QuitRequested
+            ? $"The run did not finish closing within {StopSignals.DefaultGrace.TotalSeconds:0} s of {name}; it ends now."
+            : $"Stopped by {name}, but the game did not reach its next frame within {StopSignals.DefaultGrace.TotalSeconds:0} s; saving and closing without it.");
+        if (start.Refusal is { } refusal)
         {
-            Console.Error.WriteLine($"Buzzcut: another copy of the game is running with the data folder {Path.GetFullPath(dataDir)}; close it first, or give this one its own folder with --data-dir.");
-            return ExitCodes.DataFolderBusy;
-        }
-        if (folderLock.SetAsidePath is { } aside)
-        {
-            startWarnings.Add($"{folderLock.Path} was not a regular file, so it could not hold the data folder's lock; it was moved to {aside} and a new lock file made.");
+            Console.Error.WriteLine("Buzzcut: " + refusal);
+            return start.ExitCode;
         }
         try
         {
             fileLog = new FileLogSink(Path.Combine(dataDir, "buzzcut.log"));
+            ending.FileLog = fileLog;
             // The terminal is the player's: errors and the notes meant for them. Libraries' notes to their developers
             // go to the log file only, unless --verbose asks for everything here too.
             ILogSink console = new ConsoleLogSink { MinimumLevel = options.Verbose ? LogType.Log : LogType.Error };
+            if (options.BenchmarkSeconds is not null) console = new BenchmarkConsole(console);
             ILogSink[] sinks = fileLog.IsOpen ? [console, fileLog] : [console];
             GameContent? content = null;
             try
@@ -41,10 +45,9 @@ public static class GameRunner
                 // does it while the window opens.
                 host = GameHost.Create(options, dataDir, sinks, () =>
                 {
-                    foreach (var warning in startWarnings) Debug.LogNotice(warning);
-                    PlayerPrefs.ProbeStorage();
+                    start.Booted();
                     content = GameSetup.Configure(options);
-                });
+                }, () => ending.EndNow(ExitCodes.Failed, DisplayLostReason, "The connection to the display was lost; saving and closing."));
             }
             catch (FormatException e)
             {
@@ -56,7 +59,7 @@ public static class GameRunner
             health.Watch();
             if (OpenFirstScene(options, content!) is { } refused) return refused;
             var uncaught = FrameLoop.Run(host, options, stats, signals);
-            return Finish(options, stats, health, uncaught, runStartUtc);
+            return Finish(options, stats, ending, uncaught, runStartUtc);
         }
         catch (ContentException e)
         {
@@ -83,6 +86,11 @@ public static class GameRunner
         }
     }
 
+    private static void PrepareMessages() => MonoBehaviour.PrepareMessages(
+        typeof(Engine.Canvas).Assembly, typeof(BriskoGames.JuicyText).Assembly, typeof(BriskoGames.Ludexa.ApplicationController).Assembly,
+        typeof(BriskoGames.Vistelle.ViewElement).Assembly, typeof(BriskoGames.AdFactory).Assembly,
+        typeof(Brisko.Kit.UiKit).Assembly, typeof(HairObject).Assembly, typeof(UI_PlayContainer).Assembly, typeof(GameRunner).Assembly);
+
     /// <summary>Registers the scenes and opens the first; returns the exit code of an unknown scene, else null.</summary>
     private static int? OpenFirstScene(AppOptions options, GameContent content)
     {
@@ -99,25 +107,30 @@ public static class GameRunner
         return null;
     }
 
+    /// <summary>The quit reason of a run whose display went away under it.</summary>
+    public const string DisplayLostReason = "the connection to the display was lost";
+
     /// <summary>Ends the run: quits the application, writes the report and picks the exit code.</summary>
-    private static int Finish(AppOptions options, FrameStats stats, RunHealth health, int uncaught, DateTime runStartUtc)
+    private static int Finish(AppOptions options, FrameStats stats, RunEnding ending, int uncaught, DateTime runStartUtc)
     {
         if (!Application.QuitRequested) Application.Quit();
+        // The report comes before the closing line: what is kept must not wait on what is only said.
         if (Application.ExitCode != 0)
         {
-            Console.Error.WriteLine("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
-            if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
+            ending.WriteReport();
+            ending.SayClosing("Buzzcut: the run stopped: " + (Application.QuitReason ?? $"exit code {Application.ExitCode}"));
             return Application.ExitCode;
         }
         if (EndedEarly(options, stats.Frames) is { } early)
         {
-            Console.Error.WriteLine("Buzzcut: " + early);
-            if (options.ReportPath is not null) RunReport.TryWrite(options.ReportPath, stats, Debug.ExceptionCount, health);
+            ending.WriteReport();
+            ending.SayClosing("Buzzcut: " + early);
             return ExitCodes.EndedEarly;
         }
         var exceptions = Debug.ExceptionCount;
+        var reportOk = ending.WriteReport();
         var shotsOk = ScreenshotCheck.Verify(options.Screenshots, stats.Frames, options.Headless, runStartUtc, Console.Error);
-        if (options.ReportPath is not null && !RunReport.TryWrite(options.ReportPath, stats, exceptions, health)) return ExitCodes.Failed;
+        if (!reportOk) return ExitCodes.Failed;
         return exceptions > 0 || uncaught > 0 || !shotsOk ? ExitCodes.Failed : ExitCodes.Clean;
     }
 

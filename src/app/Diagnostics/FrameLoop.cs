@@ -40,6 +40,13 @@ public static class FrameLoop
         var uncaught = 0;
         // In a window the renderer tells how many hair tufts it drew.
         var drawn = (host as Engine.Desktop.DesktopHost)?.ScenePass;
+        // And how much of the scalp ahead its frames show as hair.
+        CarpetCoverProbe? carpet = null;
+        if (host is Engine.Desktop.DesktopHost desktop && drawn is not null)
+        {
+            carpet = new CarpetCoverProbe(desktop, stats);
+            desktop.AddPass(carpet);
+        }
         while (true)
         {
             signals?.Apply();
@@ -51,6 +58,7 @@ public static class FrameLoop
                 if (shots[i].Frame == stats.Frames + 1) host.RequestScreenshot(shots[i].Path);
             }
             var playBefore = PlayProbe.LevelInProgress;
+            if (carpet is not null) carpet.Armed = playBefore && playStreak > PlayProbe.LevelStartFrames;
             for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
             var before = Stopwatch.GetTimestamp();
             var allocBefore = GC.GetAllocatedBytesForCurrentThread();

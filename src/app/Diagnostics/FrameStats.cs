@@ -11,6 +11,7 @@ public sealed class FrameStats
     private readonly Histogram frameTimes = new();
     private readonly Histogram workTimes = new();
     private readonly Histogram strandCounts = new();
+    private readonly Histogram carpetCover = new();
     private int frames;
     private double totalMs;
     private double updateMs;
@@ -73,6 +74,12 @@ public sealed class FrameStats
 
     /// <summary>Median hair strands drawn per frame of steady play; null when no frame was drawn (headless).</summary>
     public int? VisibleStrandsMedian => strandCounts.Count == 0 ? null : (int)Math.Round(strandCounts.Percentile(0.5) * 1000.0);
+
+    /// <summary>Records the share of the reachable scalp ahead of the tool that one drawn frame of steady play showed as hair.</summary>
+    public void RecordCarpetCover(float share) => carpetCover.Add(Math.Clamp(share, 0f, 1f));
+
+    /// <summary>Median of the recorded carpet shares, to a thousandth; null when none was recorded (headless).</summary>
+    public double? CarpetCoverMedian => carpetCover.Count == 0 ? null : Math.Round(carpetCover.Percentile(0.5), 3);
 
     public double MeanMs => frames == 0 ? 0 : totalMs / frames;
 

@@ -24,10 +24,10 @@ public static class WidgetGallery
         templates.SetActive(false);
         var t = templates.transform;
         var uiRoot = UiKit.UiRoot(t);
-        var button = WidgetTemplates.MessageBoxButton(t);
-        var box = WidgetTemplates.MessageBox(t, button, WidgetTemplates.ButtonPalettes());
-        var bubble = WidgetTemplates.MessageBubble(t);
-        var bar = WidgetTemplates.NavigationBar(t);
+        var button = MessageBoxTemplate.Button(t);
+        var box = MessageBoxTemplate.Build(t, button, MessageBoxTemplate.ButtonPalettes());
+        var bubble = MessageBubbleTemplate.Build(t);
+        var bar = NavigationBarTemplate.Build(t);
         string[] titles = ["PLAY", "TOOLS", "SETTINGS"];
         Color[] tints = [new(1f, 0.86f, 0.55f, 1f), new(0.72f, 0.88f, 1f, 1f), new(0.8f, 0.95f, 0.78f, 1f)];
 
@@ -35,13 +35,13 @@ public static class WidgetGallery
         data.globalSetting.ViewControllerObjectPath = "ViewController";
         data.globalSetting.UIRoot = uiRoot;
         var welcome = new ViewState { name = ViewStates.Welcome };
-        welcome.viewPageItems.Add(WidgetTemplates.PageItem(bar, 10));
+        welcome.viewPageItems.Add(PageParts.PageItem(bar, 10));
         data.viewStates.Add(new ViewStateSaveData(Vector2.Zero, welcome));
         var pages = UI_NavigationBar.navPageNames;
         for (var i = 0; i < pages.Count; i++)
         {
             var page = new ViewPage { name = pages[i], viewState = ViewStates.Welcome };
-            page.viewPageItems.Add(WidgetTemplates.PageItem(LobbyPage(t, pages[i], titles[i], tints[i], i == 0)));
+            page.viewPageItems.Add(PageParts.PageItem(LobbyPage(t, pages[i], titles[i], tints[i], i == 0)));
             data.viewPages.Add(new ViewPageSaveData(Vector2.Zero, page));
         }
         data.viewPages.Add(new ViewPageSaveData(Vector2.Zero, Overlay(ViewPages.MessageBox, box, 50)));
@@ -59,7 +59,7 @@ public static class WidgetGallery
     private static ViewPage Overlay(string name, ViewElement element, int order)
     {
         var page = new ViewPage { name = name, viewPageType = ViewPageType.Overlay, canvasSortOrder = order };
-        page.viewPageItems.Add(WidgetTemplates.PageItem(element));
+        page.viewPageItems.Add(PageParts.PageItem(element));
         return page;
     }
 

@@ -38,7 +38,6 @@ public class AutoplayBot : MonoBehaviour
     public bool Careless { get; private set; }
 
     // The drag and the roll limit are the rules' own, so the bot steers the way a player's drag does.
-    private const float PixelsPerDegree = SteeringInput.PixelsPerDegree;
     private const int MaxAngle = (int)TrackGeometry.MaxRoll;
     private const float MaxTurnPerFrame = 4f;
     /// <summary>Half the blade's width on the scalp, in degrees, plus a little room.</summary>
@@ -158,7 +157,7 @@ public class AutoplayBot : MonoBehaviour
             pressed = true;
             return;
         }
-        var x = pressPosition.X - (aim - pressOffset) * PixelsPerDegree;
+        var x = pressPosition.X - (aim - pressOffset) * SteeringInput.PixelsPerDegree;
         if (x < Screen.width * 0.05f || x > Screen.width * 0.95f)
         {
             // Out of room for the drag: lift and press again in the middle, as a thumb would.

@@ -104,7 +104,15 @@ public class GameFeel : MonoBehaviour
     /// <summary>One hit: one medium vibration (the desktop plugin shakes the window), the hit sound and the red flash; the streak ends.</summary>
     public static void Hit()
     {
-        QV_APIController.VibrationAsMedium();
+        try
+        {
+            QV_APIController.VibrationAsMedium();
+        }
+        catch (Exception e)
+        {
+            // A device plugin that fails costs the vibration only, not the sound and the flash.
+            Debug.LogException(e);
+        }
         var feel = Instance;
         if (feel is null) return;
         feel.streak = 0;
@@ -154,7 +162,7 @@ public class GameFeel : MonoBehaviour
         bitsInFlight++;
         // One delegate for every flight: a method group would make a new one per bit.
         landed ??= Landed;
-        if (bit.StartTrace(bundle!, landed) is null) Landed(bit.gameObject, at);
+        if (!bit.RunTrace(bundle!, landed)) Landed(bit.gameObject, at);
     }
 
     private void Landed(GameObject bit, Vector3 at)

@@ -1,6 +1,6 @@
 using Brisko.Kit;
 
-/// <summary>The hair tuft and stump meshes, shared by every hair so the renderer can instance them.</summary>
+/// <summary>The hair tuft meshes, shared by every hair so the renderer can instance them.</summary>
 public static class HairMeshes
 {
     /// <summary>Shade of a strand's root against its tip: hair darkens toward the scalp.</summary>
@@ -9,7 +9,6 @@ public static class HairMeshes
     // Meshes are objects of the run that made them.
     private static readonly PerRun<Mesh?> tuftMesh = new();
     private static readonly PerRun<Mesh?> headTuftMesh = new();
-    private static readonly PerRun<Mesh?> stumpMesh = new();
 
     /// <summary>A child drawn with the stage hair's tuft mesh.</summary>
     public static GameObject Tuft(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
@@ -18,10 +17,6 @@ public static class HairMeshes
     /// <summary>A child drawn with the head-hair tuft mesh: the same shape, kept apart so the track's hair is counted on its own.</summary>
     public static GameObject HeadTuft(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
         Spike(name, parent, localPosition, localScale, material, HeadTuftMesh);
-
-    /// <summary>A child drawn with the shaved-stump mesh, which never sways.</summary>
-    public static GameObject Stump(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material) =>
-        Spike(name, parent, localPosition, localScale, material, StumpMesh);
 
     private static GameObject Spike(string name, Transform parent, Vector3 localPosition, Vector3 localScale, Material material, Mesh mesh)
     {
@@ -62,16 +57,6 @@ public static class HairMeshes
         }
     }
 
-    /// <summary>A short, flat-shaded spike for the cut stubble, kept apart so the sway leaves it alone.</summary>
-    public static Mesh StumpMesh
-    {
-        get
-        {
-            if (stumpMesh.Value is { } mesh && Object.IsAlive(mesh)) return mesh;
-            return stumpMesh.Value = BuildSpike("Hair Stump", RootShade, 0.7f);
-        }
-    }
-
     private static Mesh BuildTuft(string name)
     {
         var builder = new ShapeBuilder();
@@ -107,26 +92,6 @@ public static class HairMeshes
             var centre = foot + new Vector3(0f, height * 0.25f, 0f);
             for (var i = 0; i < 3; i++) builder.Tri(b[i], top, b[(i + 1) % 3], centre, root, tip, root);
         }
-        return builder.ToMesh(name);
-    }
-
-    private static Mesh BuildSpike(string name, float rootShade, float tipShade)
-    {
-        var tip = new Vector3(0f, 1f, 0f);
-        var b = new Vector3[3];
-        for (var i = 0; i < 3; i++)
-        {
-            var a = i * MathF.PI * 2f / 3f;
-            b[i] = new Vector3(MathF.Sin(a) * 0.5f, 0f, MathF.Cos(a) * 0.5f);
-        }
-        var builder = new ShapeBuilder();
-        var centre = new Vector3(0f, 0.25f, 0f);
-        var root = new Color(rootShade, rootShade, rootShade, 1f);
-        var top = new Color(tipShade, tipShade, tipShade, 1f);
-        builder.Tri(b[0], tip, b[1], centre, root, top, root);
-        builder.Tri(b[1], tip, b[2], centre, root, top, root);
-        builder.Tri(b[2], tip, b[0], centre, root, top, root);
-        builder.Tri(b[0], b[1], b[2], centre, root, root, root);
         return builder.ToMesh(name);
     }
 

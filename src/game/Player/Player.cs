@@ -10,6 +10,9 @@ public class Player : MonoBehaviour
     public Transform manRoot = null!;
     public GameObject[] heartSlots = System.Array.Empty<GameObject>();
 
+    /// <summary>The row the heart tokens hang in; hidden while the rider celebrates, so it cannot show under the win card.</summary>
+    public GameObject? heartRow;
+
     /// <summary>Tokens at or above <paramref name="heart"/> fall off; the ones below are put back in place.</summary>
     public void SetHeart(int heart)
     {
@@ -35,6 +38,7 @@ public class Player : MonoBehaviour
     {
         manRoot.TweenLocalRotate(new Vector3(0f, 180f, 0f), 0.5f);
         animator.SetInteger("State", 1);
+        heartRow?.SetActive(false);
     }
 
     public void Normal()
@@ -42,6 +46,7 @@ public class Player : MonoBehaviour
         manRoot.KillTweens();
         manRoot.rotation = Quaternion.Identity;
         animator.SetInteger("State", 0);
+        heartRow?.SetActive(true);
     }
 
     /// <summary>Stops a body and takes it out of the simulation: kinematic, still, no gravity.</summary>

@@ -15,7 +15,12 @@ public static class LevelResultLog
 
     public static float RollMax => S.rollMax;
 
+    /// <summary>Levels started over from the pause menu; they count as neither won nor lost.</summary>
+    public static int LevelsRestarted => S.levelsRestarted;
+
     public static void NoteContinued() => S.resultsContinued++;
+
+    public static void NoteRestarted() => S.levelsRestarted++;
 
     public static void NoteRoll(float degrees)
     {
@@ -31,16 +36,32 @@ public static class LevelResultLog
         remove => S.levelFinished -= value;
     }
 
+    /// <summary>
+    /// Adds the result, then tells each listener. A listener that throws is logged and the others still hear it:
+    /// the level's own steps go on whatever a listener does.
+    /// </summary>
     public static void Add(LevelResult result)
     {
         S.results.Add(result);
-        S.levelFinished?.Invoke(result);
+        if (S.levelFinished is not { } listeners) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LevelResult>)listener)(result);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
     }
 
     private sealed class State
     {
         internal readonly List<LevelResult> results = new();
         internal int resultsContinued;
+        internal int levelsRestarted;
         internal float rollMin;
         internal float rollMax;
         internal Action<LevelResult>? levelFinished;

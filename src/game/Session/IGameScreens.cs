@@ -10,8 +10,13 @@ public interface IGameScreens
     /// <summary>The play page of the page controller, or null in a scene without pages.</summary>
     IPlayPage? PlayPage { get; }
 
-    /// <summary>The win page's star animation for this many stars, or null when there is no win page.</summary>
-    IEnumerator? WinPerformance(int stars);
+    /// <summary>
+    /// Fills the win page with the level's summary and returns its star animation, or null when there is no win page.
+    /// </summary>
+    IEnumerator? WinPerformance(LevelSummary summary);
+
+    /// <summary>Fills the lose page, just shown, with the level's summary.</summary>
+    void ShowLoss(LevelSummary summary);
 
     /// <summary>The button an open dialog waits on (Resume of the pause menu, a message box's), or null.</summary>
     Button? OpenDialogButton();

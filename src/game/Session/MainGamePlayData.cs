@@ -37,6 +37,7 @@ public class MainGamePlayData : SimpleGamePlayData
     private Player player = null!;
     private readonly SteeringInput steering = new();
     private readonly LevelScore levelScore = new();
+    private LevelSummary lastSummary;
 
     /// <summary>The game's screens, handed over by the scene builder; null in a scene without them.</summary>
     public IGameScreens? screens;
@@ -91,7 +92,11 @@ public class MainGamePlayData : SimpleGamePlayData
         // Building the level leaves garbage behind (and the first level the start-up's too); collecting it before
         // the first frame of play keeps the level itself free of collections, as steady play allocates next to nothing.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        var resetFrame = Time.frameCount;
         yield return unitRecorder.WaitUnit();
+        // Play starts on the frame after the reset: the recorder's wait ends at once, so without this the tool
+        // would already move, and its first steering be read, in the frame that laid the level out.
+        if (Time.frameCount == resetFrame) yield return null;
 
         var inner = new Executor();
         inner.Add(PlayerInputTask());
@@ -121,7 +126,9 @@ public class MainGamePlayData : SimpleGamePlayData
                 throw new ArgumentOutOfRangeException(nameof(gameProgressState), gameProgressState, "Unknown level state.");
         }
 
-        yield return ResultPresentation.WaitForTap();
+        // A tap anywhere goes on, and so does the card's button (its click reports through ResultComplete).
+        resultEnd = false;
+        yield return ResultPresentation.WaitForTap(() => resultEnd);
 
         if (currentStageController != null) currentStageController.DestroyStage();
         currentStageController = null;
@@ -141,23 +148,69 @@ public class MainGamePlayData : SimpleGamePlayData
     public void GetDamage()
     {
         if (gameProgressState == GameProgressState.Defeat) return;
-        GameFeel.Hit();
+        try
+        {
+            GameFeel.Hit();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         FollowCamera.Shake(referencePkg.followCam.cam.transform);
         referencePkg.headController.SetFaceBackOnTime(HeadController.Face.Sad, HeadController.Face.Love, 0.75f);
         heart -= 1;
         referencePkg.player.SetHeart(heart);
-        playContainer?.SetHearts(heart);
+        try
+        {
+            playContainer?.SetHearts(heart);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         if (heart <= 0) gameProgressState = GameProgressState.Defeat;
     }
 
     /// <summary>Stars 0-3 from the share of hairs shaved: thresholds 17/60, 37/60 and 57/60.</summary>
     public int GetLevelStarCount() => LevelScore.Stars(currentScore, maximumScore);
 
-    public IEnumerator ResultWin() => ResultPresentation.Win(screens, playContainer, referencePkg.followCam, GetLevelStarCount());
+    /// <summary>What the result card shows of the level that just ended.</summary>
+    public LevelSummary LastSummary => lastSummary;
 
-    public IEnumerator ResultLose() => ResultPresentation.Lose(referencePkg.followCam, referencePkg.player);
+    public IEnumerator ResultWin() => ResultPresentation.Win(screens, playContainer, referencePkg.followCam, lastSummary with { Stars = GetLevelStarCount() });
+
+    public IEnumerator ResultLose() => ResultPresentation.Lose(screens, referencePkg.followCam, referencePkg.player, lastSummary);
 
     public void ResetInterstitialAdsCooldown() => interstitials.Reset();
+
+    /// <summary>
+    /// True while a level is in play with no outcome yet, so it can start over: not while it is being won or lost,
+    /// nor during its result.
+    /// </summary>
+    public bool CanRestartLevel =>
+        gameProgressState == GameProgressState.InProgress && currentStageController != null
+        && gamePlayController is { isGaming: true, isInResult: false, isQuiting: false, isFailed: false };
+
+    /// <summary>
+    /// Starts the level in play over from its start: the game is quit without a result (no win, no loss, no
+    /// interstitial, the stored level unchanged), its stage goes, and the next game plays the same level afresh.
+    /// False when there is no level to restart.
+    /// </summary>
+    public bool RestartLevel()
+    {
+        if (!CanRestartLevel) return false;
+        LevelResultLog.NoteRestarted();
+        gamePlayController.QuitGamePlay();
+        return true;
+    }
+
+    /// <summary>A game quit before its result leaves its stage behind; it goes here, as a result would take it.</summary>
+    public override void OnGameEnd()
+    {
+        if (currentStageController == null) return;
+        currentStageController.DestroyStage();
+        currentStageController = null;
+    }
 
     public void ResultComplete()
     {
@@ -283,15 +336,30 @@ public class MainGamePlayData : SimpleGamePlayData
         }
     }
 
+    // The level's result record and its sting are this game's additions to the completion and failure steps: a
+    // fault in either is logged once and the steps go on, so the level is stored and its outcome reported; without
+    // the outcome the play routine would end unreported and the controller would log that every frame.
     private void HandleLevelCompletion()
     {
         AnalyticsManager.Instance.LevelCompleteEvent(currentStageDisplayName);
         RecordResult(won: true);
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        var percent = LevelSummary.Percent(currentScore, maximumScore);
+        var best = StageBest.Read(stage);
+        lastSummary = new LevelSummary(currentStageIndex + 1, percent, GetLevelStarCount(), best, best >= 0 && percent > best);
+        StageBest.Record(stage, percent);
         currentStageIndex = StoredLevel.Next(currentStageIndex);
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
         player.Win();
-        GameFeel.Won();
+        try
+        {
+            GameFeel.Won();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         gamePlayController.SuccessGamePlay();
     }
 
@@ -299,15 +367,32 @@ public class MainGamePlayData : SimpleGamePlayData
     {
         AnalyticsManager.Instance.LevelFailedEvent(currentStageDisplayName);
         RecordResult(won: false);
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        lastSummary = new LevelSummary(currentStageIndex + 1, LevelSummary.Percent(currentScore, maximumScore), 0, StageBest.Read(stage), false);
         referencePkg.headController.SetFace(HeadController.Face.Sad);
-        GameFeel.Lost();
+        try
+        {
+            GameFeel.Lost();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
         gamePlayController.FailedGamePlay();
     }
 
     private void RecordResult(bool won)
     {
-        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
-        var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
-        levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
+        try
+        {
+            var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+            var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
+            levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
+
 }

@@ -1,15 +1,19 @@
 /// <summary>
-/// Reads the steering of one level frame by frame: a drag since the press (0.1 degree per pixel), the steer keys
+/// Reads the steering of one level frame by frame: a drag since the press (measured against the window's width,
+/// <see cref="SteeringSensitivity"/>), the steer keys
 /// ramping up with the hold (<see cref="KeySteerRamp"/>), or the stick at a rate in proportion to how far it is
 /// pushed. Each frame it tells how far to roll from the start offset it keeps.
 /// </summary>
 public sealed class SteeringInput
 {
-    /// <summary>Degrees of roll per pixel of drag is 0.01 × this scale.</summary>
-    public const float MoveScale = 10f;
+    /// <summary>Pixels of sideways drag that roll the tool by one degree in the window as it is now.</summary>
+    public static float PixelsPerDegree => 1f / SteeringSensitivity.DegreesPerPixel(Screen.width);
 
-    /// <summary>Pixels of sideways drag that roll the tool by one degree.</summary>
-    public const float PixelsPerDegree = 100f / MoveScale;
+    /// <summary>
+    /// The most a drag rolls away from its start offset: with a start within the 40-degree limit the roll stays
+    /// under a full turn, so it clamps at the limit instead of wrapping.
+    /// </summary>
+    public const float MaxDragRoll = 280f;
 
     /// <summary>Degrees per second the gamepad rolls the tool at with the stick pushed all the way (a full sweep in 0.67 s).</summary>
     public const float KeyRollSpeed = 120f;
@@ -69,7 +73,9 @@ public sealed class SteeringInput
         if (!Input.GetMouseButton(0)) dragging = false;
         if (dragging)
         {
-            deltaOffset = (Input.mousePosition.X - pressPosition.X) * 0.01f * MoveScale;
+            // A drag far past the window's edge (the pointer is followed outside it while held) holds the full roll:
+            // kept under a turn, the roll's wrap into (-360, 360) never brings the tool back round to the middle.
+            deltaOffset = Mathf.Clamp((Input.mousePosition.X - pressPosition.X) * SteeringSensitivity.DegreesPerPixel(Screen.width), -MaxDragRoll, MaxDragRoll);
             return true;
         }
         deltaOffset = keyRamp.Step(SteerKeys(), delta) + StickAxis() * KeyRollSpeed * delta;

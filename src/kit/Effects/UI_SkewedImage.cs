@@ -10,7 +10,7 @@ public class UI_SkewedImage : Image
     [SerializeField] private float skewX;
     [SerializeField] private float skewY;
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Shear of the vertical edges, in degrees: the top edge moves right by height × tan(SkewX). A change redraws the image.</summary>
     public float SkewX
     {
         get => skewX;
@@ -22,7 +22,7 @@ public class UI_SkewedImage : Image
         }
     }
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Shear of the horizontal edges, in degrees: the right edge rises by width × tan(SkewY). A change redraws the image.</summary>
     public float SkewY
     {
         get => skewY;
@@ -34,6 +34,7 @@ public class UI_SkewedImage : Image
         }
     }
 
+    /// <summary>Builds the image's mesh as a plain image does, then shears every vertex by <see cref="SkewX"/> and <see cref="SkewY"/>; called by the UI when the image's mesh is rebuilt, not every frame.</summary>
     protected override void OnPopulateMesh(VertexHelper vh)
     {
         base.OnPopulateMesh(vh);

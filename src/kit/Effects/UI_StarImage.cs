@@ -15,6 +15,7 @@ public class UI_StarImage : Image
     private readonly Vector2[] triangle = new Vector2[3];
     private readonly Vector2[] outline = new Vector2[Points * 2];
 
+    /// <summary>Builds the star's mesh (cut at the fill line for a horizontal fill, nothing for a fill of 0); called by the UI when the image's mesh is rebuilt.</summary>
     protected override void OnPopulateMesh(VertexHelper vh)
     {
         var r = rectTransform.rect;

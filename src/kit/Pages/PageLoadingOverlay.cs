@@ -11,6 +11,8 @@ public sealed class PageLoadingOverlay : IAdLoadingOverlay
 {
     private bool warned;
 
+    /// <summary>An ad loading overlay that shows the overlay page <paramref name="pageName"/>; pass it to <c>AdFactory.SetLoadingOverlay</c> or <c>AdSetup.Start</c>.</summary>
+    /// <exception cref="ArgumentException">When <paramref name="pageName"/> is null or empty.</exception>
     public PageLoadingOverlay(string pageName)
     {
         ArgumentException.ThrowIfNullOrEmpty(pageName);
@@ -20,12 +22,14 @@ public sealed class PageLoadingOverlay : IAdLoadingOverlay
     /// <summary>The overlay page, by its name in the pages configuration.</summary>
     public string PageName { get; }
 
+    /// <summary>Shows the overlay page (the ad factory calls this before every ad show). Without a page controller, or when the pages have none of that name, one warning is logged per overlay and nothing is shown.</summary>
     public void Show()
     {
         if (!HasViewController()) return;
         ViewControllerBase.OverlayPageChanger().SetPage(PageName).Show();
     }
 
+    /// <summary>Leaves the overlay page once its own show has finished (the ad factory calls this after every ad show); a very short ad cannot leave it stuck. Does nothing, as <see cref="Show"/>, without a controller or page.</summary>
     public void Leave()
     {
         if (!HasViewController()) return;

@@ -4,7 +4,8 @@ namespace Brisko.Kit;
 
 /// <summary>
 /// The two steps every code-built page set needs: a root for the element templates, and the page controller
-/// configured from the pages file with those templates.
+/// configured from the pages file with those templates; and a page change that is quiet when the page is already
+/// there (<see cref="EnterPage"/>).
 /// </summary>
 public static class PageSetup
 {
@@ -33,5 +34,18 @@ public static class PageSetup
         controllerObject.SetActive(true);
         if (Object.FindObjectsOfType<EventSystem>(true).Length == 0) scene.CreateRoot("EventSystem").AddComponent<EventSystem>();
         return controller;
+    }
+
+    /// <summary>
+    /// Waits for any page change in progress, then changes to the full page <paramref name="page"/> and waits until
+    /// it has come in: for <c>yield return</c> in a rules routine such as <c>OnEnterGame</c>. When the page is
+    /// already shown it asks for nothing, so a retry that never left the play page logs no "same as current
+    /// ViewPage" warning (nor one about a change in transition). Without a page controller it ends at once.
+    /// </summary>
+    public static IEnumerator EnterPage(string page)
+    {
+        while (ViewController.Instance is { IsPageTransition: true }) yield return null;
+        if (ViewController.Instance is not { } controller || controller.currentViewPage.name == page) yield break;
+        yield return ViewController.FullPageChanger().SetPage(page).Show(true);
     }
 }

@@ -23,17 +23,24 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private int appliedFrameRate = int.MinValue;
     private double lastFrameStart;
     private bool firstFrame = true;
+    private bool audioOpened;
     private bool disposed;
     private bool passesSorted = true;
     private readonly XRawButtons? rawButtons;
     private bool rawButtonsSeen;
     private bool pointerDown;
+    // While a bot or a test drives the pointer, the real mouse is not sampled until it moves.
+    private bool pointerDriven;
+    private System.Numerics.Vector2 mouseWhenDriven;
+    private Vector2 drivenAt;
+    private bool drivenDown;
     private readonly bool[] keysDown = new bool[KeyMap.Keys.Length];
     private readonly Action<bool, System.Numerics.Vector2> onRawButton;
     private readonly UiFonts? fonts;
 
     /// <summary>
-    /// Boots a fresh engine from <paramref name="options"/> (defaults when null), opens the window and the audio device,
+    /// Boots a fresh engine from <paramref name="options"/> (defaults when null), opens the window (the audio device
+    /// opens after the first frame),
     /// and adds the scene, UI and overlay passes the options ask for. Call it on the main thread; only one host may live
     /// in a process, and it replaces any engine that ran before. Nothing is stepped until <see cref="Frame"/>.
     /// </summary>
@@ -64,7 +71,9 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        DisplayLoss.Watch(Options.DisplayLost);
         OpenWindow();
+        DisplayLoss.Watch(Options.DisplayLost);
         // Texts measured while the window opened used stand-in metrics; the fonts are ready now.
         Text.RemeasureAll();
         // Escape is a game key here; the window closes only from its close button or Application.Quit.
@@ -91,7 +100,6 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             OverlayPass = new PlatformOverlayPass(fonts);
             AddPass(OverlayPass);
         }
-        audio?.Open();
     }
 
     /// <summary>The options the host was made with.</summary>
@@ -210,7 +218,68 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         }
         // Showing the frame also waits out the rest of the frame time when a target rate is set.
         Raylib.EndDrawing();
+        // The sound device opens once the first frame is shown (it can take a while); sounds the first frame
+        // started join it then.
+        if (audio is { } device && !audioOpened)
+        {
+            audioOpened = true;
+            device.Open();
+        }
         return !Application.QuitRequested;
+    }
+
+    /// <summary>Presses the primary button at <paramref name="position"/> (bottom-left origin) as a bot or test would.</summary>
+    public void PointerDown(Vector2 position)
+    {
+        Drive();
+        drivenAt = position;
+        drivenDown = true;
+        Input.SetPointer(position, true);
+    }
+
+    /// <summary>Moves the driven pointer, holding the button if it is held.</summary>
+    public void PointerMove(Vector2 position)
+    {
+        Drive();
+        drivenAt = position;
+        Input.SetPointer(position, drivenDown);
+    }
+
+    /// <summary>Releases the driven pointer's button.</summary>
+    public void PointerUp()
+    {
+        Drive();
+        drivenDown = false;
+        Input.SetPointer(drivenAt, false);
+    }
+
+    /// <summary>Press, one frame, release, one frame.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        Frame();
+        PointerUp();
+        Frame();
+    }
+
+    /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> over the given frames, keep holding.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        PointerDown(from);
+        Frame();
+        for (var i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Frame();
+        }
+    }
+
+    // The real mouse hands back control once it moves; until then its position and buttons are not sampled.
+    private void Drive()
+    {
+        if (pointerDriven) return;
+        pointerDriven = true;
+        mouseWhenDriven = Raylib.GetMousePosition();
     }
 
     private void DrawFrame()
@@ -250,23 +319,21 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         Raylib.SetWindowPosition((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
     }
 
-    private static unsafe void SetIcon(string path)
+    private static void SetIcon(string path)
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Debug.LogWarning("Window icon not found: " + path);
             return;
         }
-        var image = Raylib.LoadImage(path);
-        if (image.Data is null)
+        var rgba = ImagePixels.Read(path, out var width, out var height, out var problem);
+        if (rgba is null)
         {
-            Debug.LogWarning("Window icon could not be read: " + path);
+            Debug.LogWarning($"Window icon could not be read: {path}: {problem}");
             return;
         }
-        // The window system takes 8-bit RGBA pixels only.
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        rgba = ImagePixels.FitWithin(rgba, ref width, ref height, ImagePixels.MaxIconSide);
+        ImagePixels.WithImage(rgba, width, height, static image => Raylib.SetWindowIcon(image));
     }
 
     private void ApplyFrameRate()
@@ -305,6 +372,14 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private void SamplePointer()
     {
         var m = Raylib.GetMousePosition();
+        if (pointerDriven)
+        {
+            if (m == mouseWhenDriven) return;
+            // The player moved the mouse: a hold the bot left is let go, and the mouse is read again.
+            pointerDriven = false;
+            if (drivenDown) Input.SetPointer(drivenAt, false);
+            drivenDown = false;
+        }
         Input.MovePointer(new Vector2(m.X, Screen.height - m.Y));
         rawButtons?.Drain(onRawButton);
         // Until the raw events show up (or where there are none) the button's polled state is all there is.

@@ -48,4 +48,12 @@ public sealed class DesktopOptions : EngineSettings
     /// host's constructor, after the window was closed.
     /// </summary>
     public Action? WhileWindowOpens { get; set; }
+
+    /// <summary>
+    /// Called when the connection to the X display breaks (the server was killed or the connection closed), on the
+    /// thread of the window call that noticed it, from inside the X library. The window cannot be used again: write
+    /// what must be kept (without touching the window) and end the process. If the call returns, the X library ends
+    /// the process itself with exit code 1.
+    /// </summary>
+    public Action? DisplayLost { get; set; }
 }

@@ -17,4 +17,13 @@ public static class Palette
     public static readonly Color Track = new(0.08f, 0.1f, 0.2f, 0.55f);
     public static readonly Color StarSlot = new(0.12f, 0.14f, 0.28f, 0.35f);
     public static readonly Color Dimmer = new(0.04f, 0.05f, 0.12f, 0.6f);
+
+    /// <summary>The dialogs' text and the message bubble's body.</summary>
+    public static readonly Color DialogInk = new(0.16f, 0.18f, 0.32f, 1f);
+
+    /// <summary>The message box's panel and the navigation bar's highlight.</summary>
+    public static readonly Color Paper = new(1f, 0.98f, 0.94f, 1f);
+
+    /// <summary>The message box's title bar and the navigation bar's selected button.</summary>
+    public static readonly Color Teal = new(52f / 255f, 98f / 255f, 110f / 255f, 1f);
 }

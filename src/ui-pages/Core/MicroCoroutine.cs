@@ -10,6 +10,7 @@ public class MicroCoroutine
     private readonly List<Coroutine?> coroutines = new();
     private readonly Queue<Coroutine> removeQueue = new();
 
+    /// <summary>A scheduler that hands any exception a task throws to <paramref name="unhandledExceptionCallback"/> and drops that task.</summary>
     public MicroCoroutine(Action<Exception> unhandledExceptionCallback)
     {
         this.unhandledExceptionCallback = unhandledExceptionCallback;
@@ -47,6 +48,7 @@ public class MicroCoroutine
         if (i >= 0) coroutines.RemoveAt(i);
     }
 
+    /// <summary>True while the task is listed (not yet finished or removed).</summary>
     public bool Contains(Coroutine? coroutine) => coroutine is not null && coroutines.Contains(coroutine);
 
     /// <summary>One pass: every listed task runs one step; tasks added during the pass are reached in the same pass.</summary>
@@ -94,8 +96,10 @@ public class MicroCoroutine
     {
         internal Coroutine(IEnumerator ie) => this.ie = ie;
 
+        /// <summary>The routine the task steps; null never for a listed task.</summary>
         public IEnumerator? ie { get; }
 
+        /// <summary>Does nothing: a task is stopped with <see cref="RemoveCoroutine"/>.</summary>
         public void Dispose()
         {
         }

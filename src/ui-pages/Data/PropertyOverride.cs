@@ -6,21 +6,34 @@ namespace BriskoGames.Vistelle;
 [Serializable]
 public class PropertyOverride
 {
+    /// <summary>The kind of value stored; the names keep their original spelling.</summary>
     public enum S_Type
     {
+        /// <summary>true or false, stored as "True" / "False".</summary>
         _bool,
+        /// <summary>A float, stored in invariant culture ("0.5").</summary>
         _float,
+        /// <summary>An integer.</summary>
         _int,
+        /// <summary>A colour, stored as "#RRGGBBAA".</summary>
         _color,
+        /// <summary>An engine object, kept in <see cref="ObjectReferenceValue"/>.</summary>
         _objcetReferenceValue,
+        /// <summary>Text, as it is.</summary>
         _string,
+        /// <summary>An enum value by name; reading it needs the target member's enum type.</summary>
         _enum,
+        /// <summary>A 3D vector, stored as "(x, y, z)".</summary>
         _vector3,
+        /// <summary>A 2D vector, stored as "(x, y)".</summary>
         _vector2,
     }
 
+    /// <summary>The kind of <see cref="StringValue"/> (or of <see cref="ObjectReferenceValue"/>).</summary>
     public S_Type s_Type = S_Type._string;
+    /// <summary>The value as text, in the form its kind stores; null for an object reference.</summary>
     public string? StringValue;
+    /// <summary>The value when it is an engine object; null otherwise.</summary>
     public Object? ObjectReferenceValue;
 
     /// <summary>The value for a member of <paramref name="targetType"/> (needed to read enums).</summary>

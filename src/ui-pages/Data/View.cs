@@ -4,6 +4,8 @@ namespace BriskoGames.Vistelle;
 [Serializable]
 public class View
 {
+    /// <summary>The page's or state's name, unique among pages and among states; requests name it.</summary>
     public string name = string.Empty;
+    /// <summary>The elements it shows, in order (the order of equal sorting orders).</summary>
     public List<ViewPageItem> viewPageItems = new();
 }

@@ -4,8 +4,10 @@ namespace BriskoGames.Vistelle;
 [Serializable]
 public class ViewElementNavigationData : VistelleComponentData
 {
+    /// <summary>The navigation mode to set.</summary>
     public Navigation.Mode mode = Navigation.Mode.Automatic;
 
+    /// <summary>Navigation data for the selectable's "m_Navigation" property, mode automatic.</summary>
     public ViewElementNavigationData()
     {
         targetPropertyName = "m_Navigation";

@@ -4,5 +4,6 @@ namespace BriskoGames.Vistelle;
 [Serializable]
 public class ViewElementNavigationTarget : VistelleComponentData
 {
+    /// <summary>The <see cref="ViewPageItem.Id"/> of the page item whose selectable is focused first; empty focuses the first selectable found.</summary>
     public string viewPageItemId = string.Empty;
 }

@@ -4,5 +4,6 @@ namespace BriskoGames.Vistelle;
 [Serializable]
 public class ViewElementPropertyOverrideData : VistelleComponentData
 {
+    /// <summary>The value to write.</summary>
     public PropertyOverride Value = new();
 }

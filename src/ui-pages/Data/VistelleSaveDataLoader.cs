@@ -18,8 +18,11 @@ namespace BriskoGames.Vistelle;
 /// </remarks>
 public static class VistelleSaveDataLoader
 {
+    /// <summary>The usual path of the configuration in the content folder.</summary>
     public const string DefaultPath = "ui/pages.json";
 
+    /// <summary>Reads the configuration file at <paramref name="relativePath"/> (in the content folder); <paramref name="templateByName"/> gives the object for each template and UI root name (null for an unknown one).</summary>
+    /// <exception cref="ContentException">When the file is missing or malformed, naming the page or state and the field.</exception>
     public static VistelleSaveData Load(string relativePath, Func<string, GameObject?> templateByName) =>
         Read(JsonFields.Open(relativePath), templateByName);
 

@@ -20,6 +20,7 @@ public static class VistelleUtilitys
     public static string GetPageRootName(ViewPage page) =>
         PageRootPrefix + (page.viewPageType == ViewPageType.Overlay ? page.name : "FullPage");
 
+    /// <summary>The page root of that name under <paramref name="canvasRoot"/>: made on first use (a stretched rectangle with its own canvas, raycaster and safe padding) and cached for the run, its canvas sorted by <paramref name="sortingOrder"/>. A cached root whose scene was unloaded is made again.</summary>
     public static PageRootWrapper CreatePageTransform(string name, Transform canvasRoot, int sortingOrder)
     {
         if (Application.isPlaying && pageRoots.TryGetValue(name, out var cached))
@@ -81,6 +82,7 @@ public static class VistelleUtilitys
     public static bool IsIncluded(ViewPageItem item, PlatformOption platform) =>
         platform == PlatformOption.Nothing || (item.excludePlatform & platform) == 0;
 
+    /// <summary>The longest <see cref="ViewPageItem.delayIn"/> among the items, in seconds.</summary>
     public static float CalculateDelayInTime(IEnumerable<ViewPageItem> items)
     {
         var max = 0f;
@@ -88,6 +90,7 @@ public static class VistelleUtilitys
         return max;
     }
 
+    /// <summary>The longest <see cref="ViewPageItem.delayOut"/> among the items, in seconds.</summary>
     public static float CalculateDelayOutTime(IEnumerable<ViewPageItem> items)
     {
         var max = 0f;
@@ -95,6 +98,7 @@ public static class VistelleUtilitys
         return max;
     }
 
+    /// <summary>The longest show time among the elements, clamped to 0..<paramref name="maxClampTime"/> seconds; a missing element logs an error and is skipped.</summary>
     public static float CalculateOnShowDuration(IEnumerable<ViewElement?> elements, float maxClampTime = 1f)
     {
         var max = 0f;
@@ -110,6 +114,7 @@ public static class VistelleUtilitys
         return Math.Clamp(max, 0f, MathF.Max(0f, maxClampTime));
     }
 
+    /// <summary>The longest leave time among the elements, clamped to 0..<paramref name="maxClampTime"/> seconds; a missing element logs an error and is skipped.</summary>
     public static float CalculateOnLeaveDuration(IEnumerable<ViewElement?> elements, float maxClampTime = 1f)
     {
         var max = 0f;

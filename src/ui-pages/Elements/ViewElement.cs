@@ -5,32 +5,52 @@ namespace BriskoGames.Vistelle;
 /// a page change keeps it, how long its transitions take, and when it goes back to its pool. All timed work runs
 /// on the page controller's element scheduler and counts the global timer's frame time.
 /// </summary>
-public class ViewElement : MonoBehaviour
+public partial class ViewElement : MonoBehaviour
 {
+    // The element's data, set-up, requests and durations live here; its change-page task in ViewElement.ChangePage.cs
+    // and its show and leave tasks in ViewElement.ShowLeave.cs.
+
+    /// <summary>Which rectangle values a placement writes (<see cref="ApplyRectTransform"/>); combine as flags.</summary>
     [Flags]
     public enum RectTransformFlag
     {
+        /// <summary>The size.</summary>
         SizeDelta = 1,
+        /// <summary>The position relative to the anchors.</summary>
         AnchoredPosition = 2,
+        /// <summary>The upper-right anchor.</summary>
         AnchorMax = 4,
+        /// <summary>The lower-left anchor.</summary>
         AnchorMin = 8,
+        /// <summary>The rotation.</summary>
         LocalEulerAngles = 16,
+        /// <summary>The scale.</summary>
         LocalScale = 32,
+        /// <summary>The pivot: the point the rectangle is placed, scaled and rotated about.</summary>
         Pivot = 64,
+        /// <summary>Every value.</summary>
         All = -1,
     }
 
+    /// <summary>How the element appears and disappears.</summary>
     public enum TransitionType
     {
+        /// <summary>Plays the animator's in and out states (<see cref="AnimationStateName_In"/>, <see cref="AnimationStateName_Out"/>); the leave takes the out clip's length.</summary>
         Animator = 0,
+        /// <summary>Fades the element's <see cref="CanvasGroup"/> in and out over <see cref="canvasInTime"/> and <see cref="canvasOutTime"/>; without a canvas group an error is logged and it pops.</summary>
         CanvasGroupAlpha = 1,
+        /// <summary>Switches the object on and off, with no animation.</summary>
         ActiveSwitch = 2,
+        /// <summary>Raises <see cref="OnShowHandle"/> and <see cref="OnLeaveHandle"/> so game code animates; the leave still waits <see cref="GetOutDuration"/>.</summary>
         Custom = 3,
     }
 
+    /// <summary>How an animator leave is started.</summary>
     public enum AnimatorTransitionType
     {
+        /// <summary>Plays the out state directly (or "Disable" when the animator has no out state).</summary>
         Direct = 0,
+        /// <summary>Sets the out state's name as a trigger parameter.</summary>
         Trigger = 1,
     }
 
@@ -48,40 +68,61 @@ public class ViewElement : MonoBehaviour
         set => runtimePoolSlot.Value = value;
     }
 
+    /// <summary>The component that keeps idle instances of this run; set by the controller as it starts.</summary>
     public static ViewElementPool? viewElementPool
     {
         get => viewElementPoolSlot.Value;
         set => viewElementPoolSlot.Value = value;
     }
 
+    /// <summary>The page controller of this run; set as it starts, null after it is destroyed.</summary>
     public static ViewControllerBase? viewController
     {
         get => viewControllerSlot.Value;
         set => viewControllerSlot.Value = value;
     }
 
+    /// <summary>Stacking order within the page, as the showing item set it: lower first and further back.</summary>
     public int sortingOrder;
+    /// <summary>The instance id of the template this instance was made from; the pools file instances under it. 0 for a template.</summary>
     public int PoolKey;
+    /// <summary>One instance for the whole run: a unique element is made once, shared by every page that shows its template, and may offer components to the injection (<see cref="IViewElementInjectable"/>).</summary>
     public bool IsUnique;
+    /// <summary>The group of an enclosing element, found at set-up; null at the top.</summary>
     [NonSerialized] public ViewElementGroup? parentViewElementGroup;
+    /// <summary>The element's lifecycle listeners: its own components that implement <see cref="IViewElementLifeCycle"/> plus those registered.</summary>
     [NonSerialized] public List<IViewElementLifeCycle> lifeCyclesObjects = new();
+    /// <summary>How the element appears and disappears; the animator by default.</summary>
     public TransitionType transition = TransitionType.Animator;
+    /// <summary>How an animator leave starts; direct by default.</summary>
     public AnimatorTransitionType animatorTransitionType = AnimatorTransitionType.Direct;
+    /// <summary>Animator state played on show; "In" by default. Its clip (a clip whose name contains "_In") gives <see cref="GetInDuration"/>.</summary>
     public string AnimationStateName_In = "In";
+    /// <summary>Animator state played on leave; "Out" by default.</summary>
     public string AnimationStateName_Out = "Out";
+    /// <summary>Animator state for the shown loop; kept for animators that use it (the loop is switched by the "IsLoop" parameter).</summary>
     public string AnimationStateName_Loop = "Loop";
+    /// <summary>When true, a leave does not wait for its animation before the element goes back to its pool.</summary>
     public bool isSkipOutAnimation;
+    /// <summary>Seconds of the canvas-group fade-in; 0.25 by default.</summary>
     public float canvasInTime = 0.25f;
+    /// <summary>Seconds of the canvas-group fade-out; 0.25 by default.</summary>
     public float canvasOutTime = 0.25f;
+    /// <summary>Easing of the fade-in.</summary>
     public EaseStyle canvasInEase = EaseStyle.QuadEaseOut;
+    /// <summary>Easing of the fade-out.</summary>
     public EaseStyle canvasOutEase = EaseStyle.QuadEaseOut;
+    /// <summary>Raised with the element on every show of a <see cref="TransitionType.Custom"/> element.</summary>
     public ViewElementEvent OnShowHandle = new();
+    /// <summary>Raised with the element on every leave of a <see cref="TransitionType.Custom"/> element.</summary>
     public ViewElementEvent OnLeaveHandle = new();
 
     /// <summary>Called once when the element goes back to its pool, then cleared.</summary>
     [NonSerialized] public Action? OnBeforeRecoveryToPool;
 
+    /// <summary>Whether the finished leave switches the object off; a leave that returns it to the pool sets this to false (the pool parks it), one that does not sets it to true.</summary>
     public bool DisableGameObjectOnComplete = true;
+    /// <summary>Whether an element that ends its leave with no runtime pool (no controller) is destroyed; true by default.</summary>
     public bool DestroyIfNoPool = true;
 
     [NonSerialized] private bool setupDone;
@@ -105,6 +146,7 @@ public class ViewElement : MonoBehaviour
     [NonSerialized] private int leaveRun;
     [NonSerialized] private int fadeRun;
 
+    /// <summary>True when the element's animator has the bool parameter "IsLoop", which is set while shown.</summary>
     public bool hasLoopBool { get; private set; }
 
     /// <summary>Whether the finished leave returns the element to its pool.</summary>
@@ -116,6 +158,7 @@ public class ViewElement : MonoBehaviour
     /// <summary>A leave is in progress.</summary>
     public bool OnLeaveWorking { get; private set; }
 
+    /// <summary>The element's rectangle.</summary>
     public RectTransform rectTransform
     {
         get
@@ -125,8 +168,10 @@ public class ViewElement : MonoBehaviour
         }
     }
 
+    /// <summary>The element's <see cref="CanvasGroup"/>, if it has one (fetched once).</summary>
     public CanvasGroup? canvasGroup => canvasGroupCache ??= GetComponent<CanvasGroup>();
 
+    /// <summary>The element's animator, on itself or below (fetched once).</summary>
     public Animator? animator => animatorCache ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
 
     /// <summary>The group on the element's own object, if any.</summary>
@@ -145,8 +190,10 @@ public class ViewElement : MonoBehaviour
     /// <summary>True while any transition task of the element is scheduled.</summary>
     public bool IsTransitioning => changePageTask is not null || showTask is not null || leaveTask is not null;
 
+    /// <summary>Runs <see cref="Setup"/> when the element wakes; a subclass must call the base.</summary>
     protected virtual void Awake() => Setup();
 
+    /// <summary>Finds the element's enclosing group, lifecycle listeners, graphics and margin fixer; runs on wake and before the first transition. Call it again after adding lifecycle components by hand.</summary>
     public virtual void Setup()
     {
         setupDone = true;
@@ -169,6 +216,10 @@ public class ViewElement : MonoBehaviour
         hasLoopBool = transition == TransitionType.Animator && animator is { } a && a.HasParameter(LoopParameter);
     }
 
+    /// <summary>
+    /// The page flow's entry point: shows the element under <paramref name="parent"/> at the placement (or sends it away when <paramref name="show"/> is false). An element not shown yet is placed and shows after <paramref name="delayIn"/> seconds; one already shown moves to the new place over <paramref name="TweenTime"/> seconds; one already in place only re-shows when <paramref name="reshowIfSamePage"/>.
+    /// Runs on the controller's element scheduler; the lifecycle listeners' OnChangePage comes first. Timings count the global timer's frame time, which is scaled: under a time scale of 0 transitions wait.
+    /// </summary>
     public virtual void ChangePage(bool show, Transform? parent, ViewElementTransform? rectTransformData, int sortingOrder = 0, float TweenTime = 0f, float delayIn = 0f, bool ignoreTransition = false, bool reshowIfSamePage = false)
     {
         EnsureSetup();
@@ -177,6 +228,7 @@ public class ViewElement : MonoBehaviour
         changePageTask = StartTask(OnChangePageRunner(show, parent, rectTransformData, TweenTime, delayIn, ignoreTransition, reshowIfSamePage));
     }
 
+    /// <summary>Plays the show transition now (stopping a show or leave in progress), without moving the element: activates it, then the animator, fade, switch or custom handle. A child of a manual-only group stays hidden unless <paramref name="manual"/>.</summary>
     public virtual void OnShow(bool manual = false)
     {
         EnsureSetup();
@@ -186,8 +238,10 @@ public class ViewElement : MonoBehaviour
         showTask = StartTask(OnShowRunner(manual));
     }
 
+    /// <summary>Plays the show transition again (<see cref="OnShow"/>).</summary>
     public void Reshow() => OnShow(false);
 
+    /// <summary>Plays the leave transition; when it ends the element is hidden and, with <paramref name="NeedPool"/>, goes back to its pool (at the end of the running page request). <paramref name="ignoreTransition"/> ends it at once.</summary>
     public virtual void OnLeave(bool NeedPool = true, bool ignoreTransition = false)
     {
         EnsureSetup();
@@ -196,6 +250,7 @@ public class ViewElement : MonoBehaviour
         leaveTask = StartTask(OnLeaveRunner(NeedPool, ignoreTransition));
     }
 
+    /// <summary>Tells the lifecycle listeners the page change has placed every element (their OnChangedPage); called by the page flow.</summary>
     public void OnChangedPage()
     {
         foreach (var lc in lifeCyclesObjects.ToArray())
@@ -226,29 +281,38 @@ public class ViewElement : MonoBehaviour
         if (flags.HasFlag(RectTransformFlag.Pivot)) rt.pivot = d.pivot;
     }
 
+    /// <summary>Writes the overrides to the element's components now (see <see cref="ViewRuntimeOverride"/>); undone when it goes back to its pool.</summary>
     public void ApplyOverrides(ViewElementOverride overrides) => runtimeOverride.ApplyOverride(overrides.GetValues());
 
+    /// <summary>Writes the overrides to the element's components now; undone when it goes back to its pool.</summary>
     public void ApplyOverrides(IEnumerable<ViewElementPropertyOverrideData> overrides) => runtimeOverride.ApplyOverride(overrides);
 
+    /// <summary>Puts every overridden value back to what it was before the first override.</summary>
     public void RevertOverrides() => runtimeOverride.ResetToDefaultValues();
 
+    /// <summary>Binds the handlers to the element's component events (replacing those bound by an earlier show).</summary>
     public void ApplyEvent(IEnumerable<ViewElementEventData> events) => runtimeOverride.ApplyEvent(events);
 
+    /// <summary>Sets the navigation modes of the element's selectables; nothing for no data.</summary>
     public void ApplyNavigation(IList<ViewElementNavigationData>? navigations)
     {
         if (navigations is null || navigations.Count == 0) return;
         runtimeOverride.ApplyNavigation(navigations);
     }
 
+    /// <summary>Every selectable in the element, inactive ones included.</summary>
     public virtual Selectable[] GetSelectables() => GetComponentsInChildren<Selectable>(true);
 
+    /// <summary>Adds a lifecycle listener (once).</summary>
     public void RegisterLifeCycleObject(IViewElementLifeCycle obj)
     {
         if (!lifeCyclesObjects.Contains(obj)) lifeCyclesObjects.Add(obj);
     }
 
+    /// <summary>Removes a lifecycle listener.</summary>
     public void UnRegisterLifeCycleObject(IViewElementLifeCycle obj) => lifeCyclesObjects.Remove(obj);
 
+    /// <summary>Seconds the show transition takes: the fade-in time, or the in clip's length, or the element's group's, whichever is longest; 0 for a switch.</summary>
     public virtual float GetInDuration()
     {
         EnsureSetup();
@@ -265,6 +329,7 @@ public class ViewElement : MonoBehaviour
         }
     }
 
+    /// <summary>Seconds the leave transition takes (fade-out, out clip length less 0.05, or its group's), never more than 2.</summary>
     public virtual float GetOutDuration()
     {
         EnsureSetup();
@@ -302,260 +367,6 @@ public class ViewElement : MonoBehaviour
         {
             Destroy(gameObject);
         }
-    }
-
-    private void NormalizeViewElement()
-    {
-        StopTask(ref changePageTask);
-        StopTask(ref showTask);
-        StopTask(ref leaveTask);
-        changePageRun++;
-        leaveRun++;
-    }
-
-    private IEnumerator OnChangePageRunner(bool show, Transform? parent, ViewElementTransform? placement, float tweenTime, float delayIn, bool ignoreTransition, bool reshowIfSamePage)
-    {
-        var run = ++changePageRun;
-        foreach (var lc in lifeCyclesObjects.ToArray())
-        {
-            try
-            {
-                lc.OnChangePage(show);
-            }
-            catch (Exception e)
-            {
-                VistelleLog.LogError(e.ToString(), this);
-            }
-        }
-        if (!show)
-        {
-            changePageTask = null;
-            OnLeave(true, ignoreTransition);
-            yield break;
-        }
-        if (parent is null)
-        {
-            VistelleLog.LogError(name + " does not set the parent for next viewpage.", this);
-            changePageTask = null;
-            yield break;
-        }
-        var hasPlacement = placement is not null && string.IsNullOrEmpty(placement.parentPath);
-        if (!IsShowed || OnLeaveWorking)
-        {
-            Place(parent, placement, hasPlacement);
-            for (var t = 0f; t < delayIn; t += GlobalTimer.deltaTime)
-            {
-                yield return null;
-                if (run != changePageRun) yield break;
-            }
-            changePageTask = null;
-            OnShow(false);
-            yield break;
-        }
-        if (!hasPlacement && parent == transform.parent)
-        {
-            changePageTask = null;
-            if (reshowIfSamePage) OnShow(false);
-            yield break;
-        }
-        if (tweenTime >= 0f)
-        {
-            transform.SetParent(parent, true);
-            var rt = rectTransform;
-            Vector3 toPos;
-            Vector3 toScale;
-            if (hasPlacement)
-            {
-                ApplyRectTransform(placement!, placement!.rectTransformFlag & ~(RectTransformFlag.AnchoredPosition | RectTransformFlag.LocalScale));
-                toPos = placement.rectTransformData.anchoredPosition;
-                toScale = placement.rectTransformData.localScale;
-            }
-            else
-            {
-                toPos = Vector3.Zero;
-                toScale = Vector3.One;
-            }
-            var fromPos = rt.anchoredPosition3D;
-            var fromScale = rt.localScale;
-            for (var t = 0f; t < tweenTime; t += GlobalTimer.deltaTime)
-            {
-                var k = t / tweenTime;
-                rt.anchoredPosition3D = EaseUtility.EasedLerp(fromPos, toPos, k, EaseStyle.QuadEaseOut);
-                rt.localScale = EaseUtility.EasedLerp(fromScale, toScale, k, EaseStyle.QuadEaseOut);
-                yield return null;
-                if (run != changePageRun) yield break;
-            }
-            rt.anchoredPosition3D = toPos;
-            rt.localScale = toScale;
-            if (!hasPlacement && Object.IsAlive(marginFixerCache)) marginFixerCache!.ApplyModifyValue();
-            changePageTask = null;
-            yield break;
-        }
-        // A negative tween time asks for leaving and showing again instead of moving.
-        for (var t = 0f; t < delayIn; t += GlobalTimer.deltaTime)
-        {
-            yield return null;
-            if (run != changePageRun) yield break;
-        }
-        // The element comes straight back, so this leave must not hand it to the pool.
-        OnLeave(false, ignoreTransition);
-        while (OnLeaveWorking)
-        {
-            yield return null;
-            if (run != changePageRun) yield break;
-        }
-        VistelleLog.LogWarning("Try to ReShow ", this);
-        Place(parent, placement, hasPlacement);
-        for (var t = 0f; t < delayIn; t += GlobalTimer.deltaTime)
-        {
-            yield return null;
-            if (run != changePageRun) yield break;
-        }
-        changePageTask = null;
-        OnShow(false);
-    }
-
-    private void Place(Transform parent, ViewElementTransform? placement, bool hasPlacement)
-    {
-        transform.SetParent(parent, true);
-        if (hasPlacement)
-        {
-            ApplyRectTransform(placement!);
-        }
-        else
-        {
-            rectTransform.anchoredPosition3D = Vector3.Zero;
-            rectTransform.localScale = Vector3.One;
-        }
-    }
-
-    private IEnumerator OnShowRunner(bool manual)
-    {
-        IsShowed = true;
-        // A show cancels any leave that was under way.
-        OnLeaveWorking = false;
-        Notify(static lc => lc.OnBeforeShow(), fullText: true);
-        gameObject.SetActive(true);
-        var group = viewElementGroup;
-        var hiddenByGroup = false;
-        if (group is not null)
-        {
-            if (group.OnlyManualMode && !manual)
-            {
-                gameObject.SetActive(false);
-                hiddenByGroup = true;
-            }
-            else
-            {
-                group.OnShowChild();
-            }
-        }
-        if (!hiddenByGroup)
-        {
-            switch (transition)
-            {
-                case TransitionType.Custom:
-                    OnShowHandle.Invoke(this);
-                    break;
-                case TransitionType.CanvasGroupAlpha:
-                    if (canvasGroup is { } cg)
-                    {
-                        cg.alpha = 0f;
-                        StopTask(ref fadeTask);
-                        fadeRun++;
-                        fadeTask = StartTask(FadeRunner(cg, 0f, 1f, canvasInTime, canvasInEase));
-                    }
-                    else
-                    {
-                        VistelleLog.LogError("No Canvas Group Found on this Object", this);
-                    }
-                    break;
-                case TransitionType.Animator:
-                    if (animator is { } a)
-                    {
-                        a.Play(AnimationStateName_In);
-                        if (hasLoopBool) a.SetBool(LoopParameter, true);
-                    }
-                    break;
-            }
-        }
-        Notify(static lc => lc.OnStartShow(), fullText: true);
-        SetGraphicsHitTestable(true);
-        showTask = null;
-        yield break;
-    }
-
-    private IEnumerator OnLeaveRunner(bool NeedPool, bool ignoreTransition)
-    {
-        var run = ++leaveRun;
-        if (transition == TransitionType.Animator && hasLoopBool && animator is { } loopAnimator) loopAnimator.SetBool(LoopParameter, false);
-        OnLeaveWorking = true;
-        needPool = NeedPool;
-        Notify(static lc => lc.OnBeforeLeave(), fullText: false);
-        viewElementGroup?.OnLeaveChild(ignoreTransition);
-        if (!ignoreTransition)
-        {
-            if (gameObject.activeInHierarchy)
-            {
-                switch (transition)
-                {
-                    case TransitionType.Custom:
-                        OnLeaveHandle.Invoke(this);
-                        break;
-                    case TransitionType.CanvasGroupAlpha:
-                        if (canvasGroup is { } cg)
-                        {
-                            StopTask(ref fadeTask);
-                            fadeRun++;
-                            fadeTask = StartTask(FadeRunner(cg, cg.alpha, 0f, canvasOutTime, canvasOutEase));
-                        }
-                        else
-                        {
-                            VistelleLog.LogError("No Canvas Group Found on this Object", this);
-                        }
-                        break;
-                    case TransitionType.Animator:
-                        if (animator is { } a)
-                        {
-                            if (animatorTransitionType == AnimatorTransitionType.Trigger)
-                            {
-                                a.ResetTrigger(AnimationStateName_Out);
-                                a.SetTrigger(AnimationStateName_Out);
-                            }
-                            else
-                            {
-                                a.Play(a.HasState(0, AnimationStateName_Out) ? AnimationStateName_Out : DisableState);
-                            }
-                        }
-                        break;
-                }
-            }
-            if (!isSkipOutAnimation)
-            {
-                var duration = GetOutDuration();
-                for (var t = 0f; t < duration; t += GlobalTimer.deltaTime)
-                {
-                    yield return null;
-                    if (run != leaveRun) yield break;
-                }
-            }
-        }
-        Notify(static lc => lc.OnStartLeave(), fullText: false);
-        leaveTask = null;
-        OnLeaveAnimationFinish();
-    }
-
-    private IEnumerator FadeRunner(CanvasGroup cg, float from, float to, float duration, EaseStyle ease)
-    {
-        var run = ++fadeRun;
-        for (var t = 0f; t < duration; t += GlobalTimer.deltaTime)
-        {
-            cg.alpha = EaseUtility.EasedLerp(from, to, t / duration, ease);
-            yield return null;
-            if (run != fadeRun) yield break;
-        }
-        cg.alpha = to;
-        fadeTask = null;
     }
 
     private void Notify(Action<IViewElementLifeCycle> step, bool fullText)

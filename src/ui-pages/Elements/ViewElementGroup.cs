@@ -6,7 +6,9 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public class ViewElementGroup : MonoBehaviour
 {
+    /// <summary>The element on the group's own object (the outer element).</summary>
     public ViewElement? viewElement;
+    /// <summary>The elements inside, not counting those of inner groups; found at set-up.</summary>
     public List<ViewElement> childViewElements = new();
 
     /// <summary>When true the outer element stays hidden unless it is shown manually.</summary>
@@ -14,8 +16,10 @@ public class ViewElementGroup : MonoBehaviour
 
     [NonSerialized] private bool setupDone;
 
+    /// <summary>Finds the inner elements when the object wakes; a subclass must call the base.</summary>
     protected virtual void Awake() => SetupChild();
 
+    /// <summary>Finds the inner elements again (after adding some by hand); inner groups set themselves up first and keep their own elements.</summary>
     public void SetupChild()
     {
         setupDone = true;
@@ -34,12 +38,14 @@ public class ViewElementGroup : MonoBehaviour
         }
     }
 
+    /// <summary>The inner elements (the list itself).</summary>
     public List<ViewElement> GetChildElement()
     {
         EnsureSetup();
         return childViewElements;
     }
 
+    /// <summary>Shows every inner element; called by the outer element's show.</summary>
     public void OnShowChild()
     {
         EnsureSetup();
@@ -47,6 +53,7 @@ public class ViewElementGroup : MonoBehaviour
         foreach (var c in childViewElements.ToArray()) c.OnShow(false);
     }
 
+    /// <summary>Makes every inner element leave without going to a pool (they stay inside the outer element); called by the outer element's leave.</summary>
     public void OnLeaveChild(bool ignoreTransition = false)
     {
         EnsureSetup();
@@ -54,6 +61,7 @@ public class ViewElementGroup : MonoBehaviour
         foreach (var c in childViewElements.ToArray()) c.OnLeave(false, ignoreTransition);
     }
 
+    /// <summary>The longest show time among the inner elements, in seconds.</summary>
     public float GetInDuration()
     {
         EnsureSetup();
@@ -65,6 +73,7 @@ public class ViewElementGroup : MonoBehaviour
         return max;
     }
 
+    /// <summary>The longest leave time among the inner elements, in seconds.</summary>
     public float GetOutDuration()
     {
         EnsureSetup();

@@ -36,6 +36,7 @@ public class ViewRuntimeOverride : MonoBehaviour
         return found;
     }
 
+    /// <summary>Writes each override's value to its component's property or field (found by path, type name and member name), remembering the first value it replaced. An override whose component or member is missing is skipped; one that fails is logged and the rest still apply.</summary>
     public void ApplyOverride(IEnumerable<ViewElementPropertyOverrideData>? overrides)
     {
         if (overrides is null) return;
@@ -54,6 +55,7 @@ public class ViewRuntimeOverride : MonoBehaviour
         }
     }
 
+    /// <summary>Sets the navigation mode of each addressed selectable; failures are logged and skipped.</summary>
     public void ApplyNavigation(IEnumerable<ViewElementNavigationData>? navigations)
     {
         if (navigations is null) return;

@@ -15,8 +15,10 @@ public class VistelleEvent<T>
     [SerializeField] private List<PersistentCall> persistentCalls = new();
     [NonSerialized] private List<Action<T>>? listeners;
 
+    /// <summary>How many persistent calls (data bindings) the event has.</summary>
     public int GetPersistentEventCount() => persistentCalls.Count;
 
+    /// <summary>How many run-time listeners the event has.</summary>
     public int GetListenerCount() => listeners?.Count ?? 0;
 
     /// <summary>Binds <paramref name="methodName"/> of <paramref name="target"/>: a method without parameters or with one of the event's type.</summary>
@@ -27,12 +29,16 @@ public class VistelleEvent<T>
         persistentCalls.Add(new PersistentCall { target = target, methodName = methodName });
     }
 
+    /// <summary>Adds a run-time listener. Run-time listeners are not data: a copy of the element made by Instantiate starts without them (persistent calls are copied, and remapped to the copy when their target is inside the copied tree), so add them to each instance, not to a template.</summary>
     public void AddListener(Action<T> listener) => (listeners ??= new List<Action<T>>()).Add(listener);
 
+    /// <summary>Removes one run-time listener; one not added is ignored.</summary>
     public void RemoveListener(Action<T> listener) => listeners?.Remove(listener);
 
+    /// <summary>Removes every run-time listener; persistent calls stay.</summary>
     public void RemoveAllListeners() => listeners?.Clear();
 
+    /// <summary>Runs the persistent calls in order, then the run-time listeners, with <paramref name="arg"/>, on the caller's thread. A call or listener that throws is logged with the tag and the others still run; a persistent call whose target is destroyed is skipped, one whose method is missing logs an error.</summary>
     public void Invoke(T arg)
     {
         for (var i = 0; i < persistentCalls.Count; i++)
@@ -87,7 +93,9 @@ public class VistelleEvent<T>
     [Serializable]
     public class PersistentCall
     {
+        /// <summary>The object whose method is called; a destroyed target is skipped.</summary>
         public Object? target;
+        /// <summary>The method's name: one without parameters, or with one parameter the event's argument fits.</summary>
         public string methodName = string.Empty;
     }
 }

@@ -4,5 +4,6 @@ namespace BriskoGames.Vistelle;
 [Serializable]
 public class VoidEvent : VistelleEvent<bool>
 {
+    /// <summary>Runs the event's calls and listeners (with false as their argument).</summary>
     public void Invoke() => Invoke(false);
 }

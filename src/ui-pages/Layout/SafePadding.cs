@@ -6,9 +6,13 @@ namespace BriskoGames.Vistelle;
 /// </summary>
 public class SafePadding : MonoBehaviour
 {
+    /// <summary>Kept with the component; the padding uses <see cref="portraitOrDefaultPaddings"/> in every orientation.</summary>
     public SupportedOrientations orientationType = SupportedOrientations.Single;
+    /// <summary>The edges kept clear and their influence; set by the page from its edge values.</summary>
     public PerEdgeValues portraitOrDefaultPaddings = new();
+    /// <summary>Kept with the component; not applied (see <see cref="orientationType"/>).</summary>
     public PerEdgeValues landscapePaddings = new();
+    /// <summary>When true, the right inset is applied on the left, the top inset on the bottom, and the right and top get none.</summary>
     public bool flipPadding;
 
     // The last safe area read belongs to the run: a new boot may have another screen.
@@ -22,10 +26,12 @@ public class SafePadding : MonoBehaviour
     /// <summary>The safe area as fractions of the screen, last read by any padding.</summary>
     public static Rect ScreenSafeAreaRelative => relativeSafeArea.Value;
 
+    /// <summary>True once any padding read the safe area in this run (<see cref="ScreenSafeAreaRelative"/> is valid).</summary>
     public static bool HasCachedRelativeSafeArea => relativeRead.Value;
 
     private RectTransform? rectTransform => rectTransformCache ??= transform as RectTransform;
 
+    /// <summary>Uses <paramref name="values"/> (null: all edges off) and recomputes the insets now.</summary>
     public void SetPaddingValue(PerEdgeValues values)
     {
         portraitOrDefaultPaddings = values ?? new PerEdgeValues();
@@ -39,8 +45,10 @@ public class SafePadding : MonoBehaviour
         UpdateRect();
     }
 
+    /// <summary>Layout pass: recomputes the insets.</summary>
     public void SetLayoutHorizontal() => UpdateRectBase();
 
+    /// <summary>Layout pass: nothing to do (the horizontal pass covers both axes).</summary>
     public void SetLayoutVertical()
     {
     }

@@ -3,19 +3,23 @@ namespace BriskoGames.Vistelle;
 /// <summary>Re-applies fixed margins to an element's rect before it shows and after a move.</summary>
 public class ViewMarginFixer : ViewElementLifeCycle
 {
+    /// <summary>Kept for configurations that set it; when false (the default) the fix also marks the layout for a rebuild.</summary>
     public bool RebuildLayoutAfterFix;
+    /// <summary>The margins to enforce.</summary>
     public Margin margin = new();
 
     private RectTransform? rectTransformCache;
 
     private RectTransform rectTransform => rectTransformCache ??= (RectTransform)transform;
 
+    /// <summary>Applies the margins before the element shows (see <see cref="ApplyModifyValue"/>).</summary>
     public override void OnBeforeShow()
     {
         base.OnBeforeShow();
         ApplyModifyValue();
     }
 
+    /// <summary>Writes the enforced margins to the element's rect offsets now (top and right as negative offsets), leaving the others as they are.</summary>
     public void ApplyModifyValue()
     {
         var rt = rectTransform;

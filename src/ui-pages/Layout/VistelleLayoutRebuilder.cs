@@ -7,27 +7,33 @@ public class VistelleLayoutRebuilder : MonoBehaviour, IViewElementLifeCycle
 
     private RectTransform rectTransform => rectTransformCache ??= (RectTransform)transform;
 
+    /// <summary>Schedules a forced layout rebuild of the rect on the next frame.</summary>
     public void OnStartShow()
     {
         ViewElementScheduler.Start(RebuildNextFrame());
     }
 
+    /// <summary>Nothing.</summary>
     public void OnBeforeShow()
     {
     }
 
+    /// <summary>Nothing.</summary>
     public void OnBeforeLeave()
     {
     }
 
+    /// <summary>Nothing.</summary>
     public void OnStartLeave()
     {
     }
 
+    /// <summary>Nothing.</summary>
     public void OnChangePage(bool show)
     {
     }
 
+    /// <summary>Nothing.</summary>
     public void OnChangedPage()
     {
     }

@@ -12,18 +12,24 @@ public class ViewElementRequestedPool
     private readonly ViewElement template;
     private readonly Action<ViewElement>? recoveryAction;
 
+    /// <summary>A pool of <paramref name="template"/>'s instances; prefer <see cref="GetPool"/>, which keeps one per template for the run.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="template"/> is null.</exception>
     public ViewElementRequestedPool(ViewElement template) : this(template, null)
     {
     }
 
+    /// <summary>A pool of <paramref name="template"/>'s instances that calls <paramref name="recoveryAction"/> with each instance it gives back.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="template"/> is null.</exception>
     public ViewElementRequestedPool(ViewElement template, Action<ViewElement>? recoveryAction)
     {
         this.template = template ?? throw new ArgumentNullException(nameof(template));
         this.recoveryAction = recoveryAction;
     }
 
+    /// <summary>The template the pool hands out instances of.</summary>
     public ViewElement Template => template;
 
+    /// <summary>The run's pool for <paramref name="template"/>, made on first request.</summary>
     public static ViewElementRequestedPool GetPool(ViewElement template)
     {
         var key = template.GetInstanceID();
@@ -31,6 +37,8 @@ public class ViewElementRequestedPool
         return pool;
     }
 
+    /// <summary>Takes an instance from the runtime pool and shows it under <paramref name="root"/> (its own layout, with its show transition). Keep it until <see cref="Recovery"/>.</summary>
+    /// <exception cref="InvalidOperationException">When the page controller has not started ("No runtime pool: the page controller has not started.").</exception>
     public ViewElement Request(Transform root)
     {
         var pool = ViewElement.runtimePool ?? throw new InvalidOperationException("No runtime pool: the page controller has not started.");
@@ -40,8 +48,10 @@ public class ViewElementRequestedPool
         return ve;
     }
 
+    /// <summary>As <see cref="Request"/>, returning the instance's <typeparamref name="T"/> component, or null when it has none (the instance is still handed out).</summary>
     public T? Request<T>(Transform root) where T : class => Request(root).GetComponent<T>();
 
+    /// <summary>Makes the instance leave (with its transition unless <paramref name="ignoreTransition"/>); it returns to the runtime pool when the leave ends.</summary>
     public void Recovery(ViewElement ve, bool ignoreTransition = false)
     {
         viewElementQueue.Remove(ve);
@@ -49,6 +59,7 @@ public class ViewElementRequestedPool
         recoveryAction?.Invoke(ve);
     }
 
+    /// <summary>Makes every instance handed out by this pool leave, after first returning the instances already queued.</summary>
     public void RecoveryAll(bool ignoreTransition = false)
     {
         RecoveryQueuedItems();
@@ -61,11 +72,13 @@ public class ViewElementRequestedPool
         }
     }
 
+    /// <summary>Returns every instance queued for return to the runtime pool at once, instead of five per frame.</summary>
     public void RecoveryQueuedItems()
     {
         var pool = ViewElement.runtimePool;
         if (Object.IsAlive(pool)) pool!.RecoveryQueuedViewElement(true);
     }
 
+    /// <summary>How many instances this pool has handed out and not recovered.</summary>
     public int GetCurrentInUseViewElementCount() => viewElementQueue.Count;
 }

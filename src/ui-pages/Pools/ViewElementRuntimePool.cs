@@ -16,13 +16,16 @@ public class ViewElementRuntimePool : MonoBehaviour
     private Coroutine? runner;
     private bool runnerDeferred;
 
+    /// <summary>True once <see cref="Init"/> gave it its parking object.</summary>
     public bool init { get; private set; }
 
     /// <summary>Instances created so far (all templates); a steady flow creates none after its first round trip.</summary>
     public int CreatedCount { get; private set; }
 
+    /// <summary>Instances that ended their leave and wait to be returned (five per frame).</summary>
     public int RecycleQueueCount => recycleQueue.Count;
 
+    /// <summary>Parks free instances under <paramref name="hierachyPool"/>; the controller calls this as it wakes.</summary>
     public void Init(ViewElementPool hierachyPool)
     {
         _hierachyPool = hierachyPool;
@@ -32,6 +35,8 @@ public class ViewElementRuntimePool : MonoBehaviour
     /// <summary>Free instances currently waiting for <paramref name="template"/>.</summary>
     public int FreeCount(ViewElement template) => veDicts.TryGetValue(template.GetInstanceID(), out var q) ? q.Count : 0;
 
+    /// <summary>A free instance of <paramref name="source"/> (a new inactive one when none is free) for the caller to place and show; a unique template's one instance every time.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="source"/> is null.</exception>
     public ViewElement RequestViewElement(ViewElement source)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -58,6 +63,7 @@ public class ViewElementRuntimePool : MonoBehaviour
         return ve;
     }
 
+    /// <summary>Makes a unique template's instance now, so its first show has no creation cost; warns and returns null for a template that is not unique, warns and returns the instance when it exists.</summary>
     public ViewElement? PrewarmUniqueViewElement(ViewElement source)
     {
         if (!source.IsUnique)
@@ -73,6 +79,7 @@ public class ViewElementRuntimePool : MonoBehaviour
         return CreateUnique(source);
     }
 
+    /// <summary>Moves an instance that ended its leave under the parking object and queues it for return (a unique one returns at once); the returns start next frame, five per frame.</summary>
     public void QueueViewElementToRecovery(ViewElement toRecovery)
     {
         if (!Object.IsAlive(toRecovery)) return;
@@ -92,6 +99,7 @@ public class ViewElementRuntimePool : MonoBehaviour
         }
     }
 
+    /// <summary>Returns an instance now: deactivates it and makes it free for its template. An instance whose template has no pool is destroyed with a warning.</summary>
     public void RecoveryViewElement(ViewElement toRecovery)
     {
         if (!Object.IsAlive(toRecovery)) return;
@@ -130,6 +138,7 @@ public class ViewElementRuntimePool : MonoBehaviour
         yield return RecoveryQueuedViewElementRunner(false);
     }
 
+    /// <summary>The routine that returns the queued instances: all at once when <paramref name="force"/>, else five per frame.</summary>
     public IEnumerator RecoveryQueuedViewElementRunner(bool force)
     {
         var quota = force ? recycleQueue.Count : maxRecoveryPerFrame;

@@ -3,8 +3,10 @@ namespace BriskoGames;
 /// <summary>A shared list of pictures that several scene objects refer to.</summary>
 public class SpriteList : ScriptableObject
 {
+    /// <summary>The pictures, in order; entries may be null.</summary>
     public List<Sprite> spriteList = new();
 
+    /// <summary>How many entries <see cref="spriteList"/> holds.</summary>
     public int Count => spriteList.Count;
 
     /// <summary>The picture at <paramref name="index"/>, or null outside the list.</summary>

@@ -24,6 +24,7 @@ public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExit
         remove => onPlaySfx.Value -= value;
     }
 
+    /// <summary>The component's own switch: false silences every event; true by default.</summary>
     public bool Interactable
     {
         get => m_Interactable;
@@ -40,12 +41,14 @@ public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExit
         set => playOnAwake = value;
     }
 
+    /// <summary>The sounds and the events they sound on; the first module whose timing matches an event is used. Setting null keeps an empty list.</summary>
     public PlayerModule[] PlayerModules
     {
         get => playerModules;
         set => playerModules = value ?? Array.Empty<PlayerModule>();
     }
 
+    /// <summary>True when events may sound now: <see cref="Interactable"/> is on, the selectable on this object (if any) is interactable, and the canvas groups above allowed it when the last event arrived (<see cref="OnCanvasGroupChanged"/>).</summary>
     public virtual bool IsInteractable =>
         m_GroupsAllowInteraction && m_Interactable && (!Object.IsAlive(m_SelectableCache) || m_SelectableCache!.IsInteractable());
 
@@ -59,16 +62,22 @@ public class SimpleSFXPlayer : MonoBehaviour, IPointerEnterHandler, IPointerExit
 
     private void OnDisable() => Handle(PlayTiming.OnDisable);
 
+    /// <summary>Pointer entered: announces the <see cref="PlayTiming.OnHoverEnter"/> clip. Called by the event system.</summary>
     public void OnPointerEnter(PointerEventData eventData) => Handle(PlayTiming.OnHoverEnter);
 
+    /// <summary>Pointer left: announces the <see cref="PlayTiming.OnHoverExit"/> clip. Called by the event system.</summary>
     public void OnPointerExit(PointerEventData eventData) => Handle(PlayTiming.OnHoverExit);
 
+    /// <summary>Pressed: announces the <see cref="PlayTiming.OnClickDown"/> clip. Called by the event system.</summary>
     public void OnPointerDown(PointerEventData eventData) => Handle(PlayTiming.OnClickDown);
 
+    /// <summary>Released: announces the <see cref="PlayTiming.OnClickUp"/> clip. Called by the event system.</summary>
     public void OnPointerUp(PointerEventData eventData) => Handle(PlayTiming.OnClickUp);
 
+    /// <summary>Scrolled over: announces the <see cref="PlayTiming.OnScroll"/> clip. Called by the event system.</summary>
     public void OnScroll(PointerEventData eventData) => Handle(PlayTiming.OnScroll);
 
+    /// <summary>Announces the clip chosen by the event being handled through <see cref="OnPlaySfx"/>, once; does nothing when not interactable, before the first frame (see <see cref="PlayOnAwake"/>) or without a matching module.</summary>
     public void Play()
     {
         if (!IsInteractable || _currentPlayerModule is null || !playOnAwake) return;

@@ -5,12 +5,16 @@ namespace BriskoGames;
 /// <summary>Bit-flag operations on enums used as bit sets.</summary>
 public static class FlagsHelper
 {
+    /// <summary>True when <paramref name="flags"/> has any bit of <paramref name="flag"/> set. For a combined <paramref name="flag"/> that is "any of", not "all of".</summary>
     public static bool IsSet<T>(T flags, T flag) where T : struct, Enum => (ToBits(flags) & ToBits(flag)) != 0;
 
+    /// <summary>Turns on the bits of <paramref name="flag"/> in <paramref name="flags"/>.</summary>
     public static void Set<T>(ref T flags, T flag) where T : struct, Enum => flags = FromBits<T>(ToBits(flags) | ToBits(flag));
 
+    /// <summary>Turns off the bits of <paramref name="flag"/> in <paramref name="flags"/>.</summary>
     public static void Unset<T>(ref T flags, T flag) where T : struct, Enum => flags = FromBits<T>(ToBits(flags) & ~ToBits(flag));
 
+    /// <summary>Turns the bits of <paramref name="flag"/> on (<paramref name="valueState"/> true) or off.</summary>
     public static void SetValue<T>(ref T flags, T flag, bool valueState) where T : struct, Enum
     {
         if (valueState) Set(ref flags, flag);

@@ -1,5 +1,6 @@
 namespace BriskoGames;
 
+/// <summary>Arithmetic helpers on <see cref="float"/>.</summary>
 public static class FloatExtension
 {
     /// <summary>Maps <paramref name="value"/> linearly from [from1, to1] to [from2, to2], without clamping.</summary>

@@ -32,6 +32,11 @@ public static class SmartBigNumberString
     public static string GetSmartBigNumberString(float value) =>
         GetSmartBigNumberString(double.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// The short form of <paramref name="value"/>: below 1000 the number itself ("999"), then three or four significant characters and a suffix:
+    /// K, M, B, T, then aa to zz and AA to ZZ for each further factor of 1000 (1234 is "1.23K", 10^15 is "1aa"). Digits are cut, not rounded.
+    /// Values below 1, negative values and NaN are rounded to a whole number ("0" for -0.4); values past the last suffix print in full.
+    /// </summary>
     public static string GetSmartBigNumberString(double value)
     {
         if (value == 0) return "0";

@@ -51,10 +51,14 @@ public static partial class Utility
         }
     }
 
+    /// <summary>The Base64 form of <paramref name="source"/>'s UTF-8 bytes.</summary>
     public static string Base64Encode(string source) => Convert.ToBase64String(Encoding.UTF8.GetBytes(source));
 
+    /// <summary>The UTF-8 text whose bytes <paramref name="base64Str"/> encodes.</summary>
+    /// <exception cref="FormatException">When <paramref name="base64Str"/> is not valid Base64.</exception>
     public static string Base64Decode(string base64Str) => Encoding.UTF8.GetString(Convert.FromBase64String(base64Str));
 
+    /// <summary>The bytes of <paramref name="source"/> in the platform's default encoding (UTF-8 on .NET).</summary>
     public static byte[] StringToBytes(string source) => Encoding.Default.GetBytes(source);
 
     /// <summary>Bytes that are not valid text become replacement characters.</summary>

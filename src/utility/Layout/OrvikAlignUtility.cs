@@ -3,6 +3,8 @@ public static class OrvikAlignUtility
 {
     private const string NeedTwo = "You have to select more than 1 object.";
 
+    /// <summary>Moves the objects' world x to line them up (<see cref="AlignHorizontal"/>); y and z are kept, null entries skipped. <see cref="AlignHorizontal.Average"/> with fewer than two objects logs "You have to select more than 1 object." and moves nothing.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="elements"/> is null.</exception>
     public static void SetHorizontalAlign(IEnumerable<Transform> elements, AlignHorizontal align)
     {
         var list = Collect(elements);
@@ -15,6 +17,8 @@ public static class OrvikAlignUtility
         }
     }
 
+    /// <summary>Moves the objects' world y to line them up (<see cref="AlignVertical"/>); x and z are kept, null entries skipped. <see cref="AlignVertical.Average"/> with fewer than two objects logs an error and moves nothing.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="elements"/> is null.</exception>
     public static void SetVerticalAlign(IEnumerable<Transform> elements, AlignVertical align)
     {
         var list = Collect(elements);

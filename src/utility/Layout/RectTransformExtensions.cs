@@ -12,8 +12,11 @@ public static class RectTransformExtensions
         source.anchorMax = max;
     }
 
+    /// <summary>Sets the pivot to the preset's point (<see cref="AnchorPresetValues.GetPivot"/>). The rectangle moves on screen when the pivot changes, as its position is measured at the pivot.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">When <paramref name="preset"/> is not a defined preset.</exception>
     public static void SetPivot(this RectTransform source, PivotPresets preset) => source.pivot = AnchorPresetValues.GetPivot(preset);
 
+    /// <summary>The preset the rectangle's anchors match, or <see cref="AnchorPresets.UnKnown"/>.</summary>
     public static AnchorPresets GetAnchorPresets(this RectTransform source) =>
         AnchorPresetValues.FromAnchors(source.anchorMin, source.anchorMax);
 }

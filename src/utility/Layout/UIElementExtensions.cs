@@ -3,6 +3,7 @@ using Engine.UIElements;
 /// <summary>Chaining helpers for building retained-mode element trees in one expression.</summary>
 public static class UIElementExtensions
 {
+    /// <summary>Adds the style class <paramref name="className"/> to the element and returns the element, for chaining.</summary>
     public static T AddClass<T>(this T el, string className) where T : VisualElement
     {
         el.AddToClassList(className);
@@ -17,6 +18,7 @@ public static class UIElementExtensions
         return el;
     }
 
+    /// <summary>Adds the children <paramref name="childs"/> returns, in order, and returns the element; a null function adds nothing.</summary>
     public static T Add<T>(this T el, Func<IEnumerable<VisualElement>>? childs) where T : VisualElement =>
         childs is null ? el : el.Add(childs());
 

@@ -26,6 +26,7 @@ public static class Vector2Extension
         }
     }
 
+    /// <summary>The two components of <paramref name="v"/> that <paramref name="method"/> names; <see cref="Vector2.Zero"/> for an undefined method.</summary>
     public static Vector2 FromVector3(this Vector3 v, CovertMethod method) =>
         method switch
         {

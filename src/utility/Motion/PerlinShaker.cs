@@ -7,6 +7,7 @@ public class PerlinShaker : MonoBehaviour
 {
     private static readonly PerRun<PerlinShaker?> instance = new();
 
+    /// <summary>The run's shaker; the first read in a run creates it on a new object "PerlinShaker" that survives scene loads. The shakes run as coroutines on it, so they stop if that object is destroyed.</summary>
     public static PerlinShaker Instance
     {
         get

@@ -13,12 +13,14 @@ public class Gradient : BaseMeshEffect
     [SerializeField] private Color vertex1 = Color.white;
     [SerializeField] private Color vertex2 = Color.black;
 
+    /// <summary>What the gradient spans: the graphic's whole rectangle (<see cref="GradientMode.Global"/>, the default) or the box of the vertices it drew. A change redraws the graphic.</summary>
     public GradientMode GradientMode
     {
         get => gradientMode;
         set => Set(ref gradientMode, value);
     }
 
+    /// <summary>The direction from <see cref="Vertex1"/> to <see cref="Vertex2"/>; vertical (top to bottom) by default. A change redraws the graphic.</summary>
     public GradientDir GradientDir
     {
         get => gradientDir;
@@ -32,12 +34,14 @@ public class Gradient : BaseMeshEffect
         set => Set(ref overwriteAllColor, value);
     }
 
+    /// <summary>The colour at the start edge or corner (the top for a vertical gradient); white by default.</summary>
     public Color Vertex1
     {
         get => vertex1;
         set => Set(ref vertex1, value);
     }
 
+    /// <summary>The colour at the opposite edge or corner; black by default.</summary>
     public Color Vertex2
     {
         get => vertex2;
@@ -47,6 +51,7 @@ public class Gradient : BaseMeshEffect
     /// <summary>The graphic this effect colours.</summary>
     public Graphic? TargetGraphic => graphic;
 
+    /// <summary>Colours the graphic's vertices; called by the UI when the graphic rebuilds its mesh (after a change to it or to this effect), not every frame. Does nothing while disabled.</summary>
     public override void ModifyMesh(VertexHelper vh)
     {
         if (!isActiveAndEnabled || vh.currentVertCount == 0) return;

@@ -6,8 +6,12 @@ namespace BriskoGames;
 /// </summary>
 public enum GradientDir
 {
+    /// <summary>From the top (first colour) to the bottom.</summary>
     Vertical = 0,
+    /// <summary>From the left to the right.</summary>
     Horizontal = 1,
+    /// <summary>From the top-left corner to the bottom-right one.</summary>
     DiagonalLeftToRight = 2,
+    /// <summary>From the top-right corner to the bottom-left one.</summary>
     DiagonalRightToLeft = 3,
 }

@@ -7,12 +7,18 @@ namespace BriskoGames;
 public class PaletteControl : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     ISelectHandler, IDeselectHandler
 {
+    /// <summary>The interaction states a button is coloured by; <see cref="currentSelectionState"/> picks one.</summary>
     public enum SelectionState
     {
+        /// <summary>Not hovered, pressed, selected or disabled.</summary>
         Normal = 0,
+        /// <summary>The pointer is over the button.</summary>
         Highlighted = 1,
+        /// <summary>The button is held down.</summary>
         Pressed = 2,
+        /// <summary>The button has the keyboard or gamepad selection.</summary>
         Selected = 3,
+        /// <summary>The button's selectable is not interactable.</summary>
         Disabled = 4,
     }
 
@@ -23,24 +29,28 @@ public class PaletteControl : MonoBehaviour, IPointerEnterHandler, IPointerExitH
     [SerializeField] private Selectable? selectable;
     private SelectionState lastSelectionState;
 
+    /// <summary>The gradient on the button's main graphic that takes the state's two colours; null skips it.</summary>
     public Gradient? Gradient
     {
         get => gradient;
         set => gradient = value;
     }
 
+    /// <summary>The shadow image behind the button that takes the state's shadow colour; null skips it.</summary>
     public Image? ShadowImage
     {
         get => shadowImage;
         set => shadowImage = value;
     }
 
+    /// <summary>The shadow effect that takes the state's shadow colour; null skips it.</summary>
     public Shadow? ShadowComponent
     {
         get => shadowComponent;
         set => shadowComponent = value;
     }
 
+    /// <summary>The colour scheme; null colours nothing. Set it with <see cref="SetPalette"/>.</summary>
     public SelectablePalette? Palette => _palette;
 
     /// <summary>The control whose interactable flag decides the disabled state; found on this object when not set.</summary>
@@ -50,10 +60,13 @@ public class PaletteControl : MonoBehaviour, IPointerEnterHandler, IPointerExitH
         set => selectable = value;
     }
 
+    /// <summary>True between the pointer entering and leaving.</summary>
     public bool isPointerInside { get; private set; }
 
+    /// <summary>True between a press and its release.</summary>
     public bool isPointerDown { get; private set; }
 
+    /// <summary>True between select and deselect events.</summary>
     public bool hasSelection { get; private set; }
 
     /// <summary>Disabled, pressed, selected, highlighted or normal: the first that holds.</summary>
@@ -90,22 +103,29 @@ public class PaletteControl : MonoBehaviour, IPointerEnterHandler, IPointerExitH
         OnSelectionStateChagne(state);
     }
 
+    /// <summary>Uses <paramref name="palette"/> and colours the button for its current state at once. Afterwards colours follow state changes in Update (once per frame).</summary>
     public void SetPalette(SelectablePalette palette)
     {
         _palette = palette;
         ApplyCurrent();
     }
 
+    /// <summary>Colours the targets with the normal colours now; the next state change recolours them.</summary>
     public void ApplyToNormal() => OnSelectionStateChagne(SelectionState.Normal);
 
+    /// <summary>Colours the targets with the highlighted colours now.</summary>
     public void ApplyToHighlighted() => OnSelectionStateChagne(SelectionState.Highlighted);
 
+    /// <summary>Colours the targets with the pressed colours now.</summary>
     public void ApplyToPressed() => OnSelectionStateChagne(SelectionState.Pressed);
 
+    /// <summary>Colours the targets with the selected colours now.</summary>
     public void ApplyToSelected() => OnSelectionStateChagne(SelectionState.Selected);
 
+    /// <summary>Colours the targets with the disabled colours now.</summary>
     public void ApplyToDisabled() => OnSelectionStateChagne(SelectionState.Disabled);
 
+    /// <summary>Forgets the hover, press and selection (as when the object is disabled), without recolouring; the next Update recolours if the state changed.</summary>
     public void InstantClearState()
     {
         isPointerInside = false;
@@ -113,6 +133,7 @@ public class PaletteControl : MonoBehaviour, IPointerEnterHandler, IPointerExitH
         hasSelection = false;
     }
 
+    /// <summary>Colours the targets with the palette's colours for <paramref name="state"/>; nothing without a palette. The name keeps its original spelling.</summary>
     public void OnSelectionStateChagne(SelectionState state)
     {
         if (!Object.IsAlive(_palette)) return;
@@ -127,16 +148,22 @@ public class PaletteControl : MonoBehaviour, IPointerEnterHandler, IPointerExitH
         SelectablePalette.ChangeColor(set, shadowImage, shadowComponent, gradient);
     }
 
+    /// <summary>Event system: the pointer entered.</summary>
     public void OnPointerEnter(PointerEventData eventData) => isPointerInside = true;
 
+    /// <summary>Event system: the pointer left.</summary>
     public void OnPointerExit(PointerEventData eventData) => isPointerInside = false;
 
+    /// <summary>Event system: pressed.</summary>
     public void OnPointerDown(PointerEventData eventData) => isPointerDown = true;
 
+    /// <summary>Event system: released.</summary>
     public void OnPointerUp(PointerEventData eventData) => isPointerDown = false;
 
+    /// <summary>Event system: selected.</summary>
     public void OnSelect(BaseEventData eventData) => hasSelection = true;
 
+    /// <summary>Event system: deselected.</summary>
     public void OnDeselect(BaseEventData eventData) => hasSelection = false;
 
     private void ApplyCurrent()

@@ -37,6 +37,8 @@ public class ObjectPool : MonoBehaviour
         set => stayTransform = value;
     }
 
+    /// <summary>Sets the pool up: a root object "Pool_" + the template's name under this one, holding <paramref name="size"/> inactive copies of <paramref name="obj"/>. Call it once; a second call makes a second root.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="obj"/> is null.</exception>
     public void Init(GameObject obj, int size)
     {
         ArgumentNullException.ThrowIfNull(obj);
@@ -45,6 +47,7 @@ public class ObjectPool : MonoBehaviour
         core.Open(transform, "Pool_" + obj.name, stayTransform, initailSize, NewOne);
     }
 
+    /// <summary>Sets the pool up from <see cref="Template"/> and <see cref="InitialSize"/>; without a template it logs an error and does nothing.</summary>
     public void Init()
     {
         if (prefab == null)
@@ -55,8 +58,10 @@ public class ObjectPool : MonoBehaviour
         Init(prefab!, initailSize);
     }
 
+    /// <summary>A new copy of the template under the pool root, active as the template is; not counted as handed out. Fails when the pool was not set up.</summary>
     public GameObject NewOne() => Instantiate(prefab!, core.Root!);
 
+    /// <summary>Hands out the oldest idle copy (or a new one when none is idle), placed at <paramref name="position"/> and <paramref name="rotation"/> in world space and activated. It stays under the pool root; give it back with <see cref="Recovery(GameObject)"/>.</summary>
     public GameObject ReUse(Vector3 position, Quaternion rotation)
     {
         var obj = core.TakeIdle() ?? NewOne();
@@ -80,12 +85,16 @@ public class ObjectPool : MonoBehaviour
     /// <summary>Gives an object back; an object that is already idle is not queued twice, so it is never handed out twice.</summary>
     public void Recovery(GameObject obj) => core.Recover(obj);
 
+    /// <summary>Gives <paramref name="obj"/> back after <paramref name="sec"/> seconds of scaled game time (a coroutine on the pool, so it stops if the pool's object is disabled).</summary>
     public void Recovery(GameObject obj, float sec) => StartCoroutine(RecoverLater(obj, sec));
 
+    /// <summary>Takes back every handed-out copy; one destroyed while handed out is reported with a warning and dropped.</summary>
     public void RecoveryAll() => core.RecoverAll();
 
+    /// <summary>True when no idle copy is waiting, so the next <see cref="ReUse(Vector3, Quaternion)"/> makes a new one (the pool has no upper limit).</summary>
     public bool isReachPoolMax() => core.IdleCount == 0;
 
+    /// <summary>How many idle copies are waiting.</summary>
     public int Count() => core.IdleCount;
 
     private void Awake()

@@ -18,6 +18,7 @@ public class ObjectPoolManager : UnitySingleton<ObjectPoolManager>
         return CreateNewObjectPool(poolableObject, 3);
     }
 
+    /// <summary>Makes a new pool for <paramref name="refIPoolable"/> with <paramref name="size"/> copies, on the manager's object, and files it under the template's id (replacing a pool filed there). Prefer <see cref="GetObjectPool"/>, which reuses one.</summary>
     public static nObjectPool CreateNewObjectPool(PoolableObject refIPoolable, int size)
     {
         var pool = Instance.gameObject.AddComponent<nObjectPool>();
@@ -27,9 +28,11 @@ public class ObjectPoolManager : UnitySingleton<ObjectPoolManager>
         return pool;
     }
 
+    /// <summary>Hands out a copy of <paramref name="poolableObject"/>'s template from its pool (made with 3 copies on first use), placed in world space and parented under <paramref name="parent"/> (null: the scene root). Its <see cref="PoolableObject.OnReUse"/> runs before it returns.</summary>
     public static PoolableObject GetObject(PoolableObject poolableObject, Vector3 pos, Quaternion rot, Transform? parent) =>
         GetObjectPool(poolableObject).ReUse(pos, rot, parent);
 
+    /// <summary>As <see cref="GetObject(PoolableObject, Vector3, Quaternion, Transform?)"/>, returning the copy's <typeparamref name="T"/> component, or null when it has none (the copy stays handed out then).</summary>
     public static T? GetObject<T>(PoolableObject poolableObject, Vector3 pos, Quaternion rot, Transform? parent) where T : class =>
         GetObjectPool(poolableObject).ReUse<T>(pos, rot, parent);
 }

@@ -4,6 +4,7 @@ public class PoolableObject : TransformCacheBase
     // Not serialized: a plain copy of a pooled object is not a member of the pool.
     private int _poolKey;
 
+    /// <summary>The instance id of the template whose pool made this copy; 0 for a template or an object no pool made. Not copied by Instantiate.</summary>
     public int poolKey
     {
         get => _poolKey;
@@ -20,6 +21,7 @@ public class PoolableObject : TransformCacheBase
     {
     }
 
+    /// <summary>Gives the object back to its pool at once (<see cref="OnRecovery"/> runs, the object is deactivated and moved under the pool root). Called on a template, it goes to the template's own pool.</summary>
     public void RecoverSelf() => ObjectPoolManager.GetObjectPool(this).Recovery(this);
 
     /// <summary>Gives the object back after <paramref name="delay"/> seconds of scaled time; the wait runs on the pool.</summary>

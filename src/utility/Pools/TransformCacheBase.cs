@@ -3,6 +3,7 @@ public class TransformCacheBase : MonoBehaviour
 {
     private Transform? _transformCache;
 
+    /// <summary>The object's transform, fetched once and kept (fetched again if it was destroyed).</summary>
     public Transform transformCache
     {
         get

@@ -44,6 +44,8 @@ public class nObjectPool : MonoBehaviour
         set => stayTransform = value;
     }
 
+    /// <summary>Sets the pool up for <paramref name="obj"/>: a root "Pool_" + name + "_" + key under this object holding <paramref name="size"/> inactive copies; the key is the template's instance id. Call it once.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="obj"/> is null.</exception>
     public void Init(PoolableObject obj, int size)
     {
         ArgumentNullException.ThrowIfNull(obj);
@@ -53,6 +55,7 @@ public class nObjectPool : MonoBehaviour
         core.Open(transform, "Pool_" + obj.name + "_" + _poolKey, stayTransform, initailSize, NewOne);
     }
 
+    /// <summary>Sets the pool up from <see cref="Template"/> and <see cref="InitialSize"/>; without a template it logs an error and does nothing.</summary>
     public void Init()
     {
         if (poolableObject == null)
@@ -71,6 +74,7 @@ public class nObjectPool : MonoBehaviour
         return copy;
     }
 
+    /// <summary>Hands out the oldest idle copy (or a new one), placed in world space, parented under <paramref name="parent"/> (null: the scene root), activated, then calls its <see cref="PoolableObject.OnReUse"/>.</summary>
     public PoolableObject ReUse(Vector3 position, Quaternion rotation, Transform? parent)
     {
         var obj = core.TakeIdle() ?? NewOne();
@@ -82,6 +86,7 @@ public class nObjectPool : MonoBehaviour
         return obj;
     }
 
+    /// <summary>As <see cref="ReUse(Vector3, Quaternion, Transform?)"/>, returning the copy's <typeparamref name="T"/> component, or null when it has none (the copy stays handed out).</summary>
     public T? ReUse<T>(Vector3 position, Quaternion rotation, Transform? parent) where T : class =>
         ReUse(position, rotation, parent).GetComponent<T>();
 
@@ -94,11 +99,16 @@ public class nObjectPool : MonoBehaviour
     /// <summary>Gives an object back after <paramref name="sec"/> seconds of scaled time.</summary>
     public void Recovery(PoolableObject poolableObject, float sec) => StartCoroutine(RecoverLater(poolableObject, sec));
 
-    /// <summary>Takes back every handed-out object; one destroyed while handed out is reported and dropped.</summary>
+    /// <summary>
+    /// Takes back every handed-out object; one destroyed while handed out is reported and dropped. Unlike
+    /// <c>Recovery</c>, it does not call the objects' <see cref="PoolableObject.OnRecovery"/>.
+    /// </summary>
     public void RecoveryAll() => core.RecoverAll();
 
+    /// <summary>True when no idle copy is waiting (the next hand-out makes a new one; there is no upper limit).</summary>
     public bool isReachPoolMax() => core.IdleCount == 0;
 
+    /// <summary>How many idle copies are waiting.</summary>
     public int Count() => core.IdleCount;
 
     private void Awake()

@@ -10,16 +10,24 @@ public class FieldAccessor : IAccessor
     private readonly Func<object?, object?> getter;
     private readonly Action<object?, object?> setter;
 
+    /// <summary>Compiles the getter and setter of <paramref name="fieldInfo"/> now (an expensive step: keep the accessor, or take it from <see cref="ReflectorCaches.FieldAccessorCache"/>). Constants get a getter only; read-only fields are written by plain reflection.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="fieldInfo"/> is null.</exception>
     public FieldAccessor(FieldInfo fieldInfo)
     {
         this.fieldInfo = fieldInfo ?? throw new ArgumentNullException(nameof(fieldInfo));
         (getter, setter) = GetDelegate();
     }
 
+    /// <summary>The field this accessor reads and writes.</summary>
     public FieldInfo FieldInfo => fieldInfo;
 
+    /// <summary>The field's value on <paramref name="instance"/> (null for a static field), boxed for value types.</summary>
+    /// <exception cref="InvalidCastException">When <paramref name="instance"/> is not of the field's declaring type.</exception>
     public object? GetValue(object? instance) => getter(instance);
 
+    /// <summary>Writes <paramref name="value"/> into the field of <paramref name="instance"/> (null for a static field); null writes the type's default. A boxed struct instance is changed in its box.</summary>
+    /// <exception cref="FieldAccessException">When the field is a constant.</exception>
+    /// <exception cref="InvalidCastException">When the instance or the value has the wrong type.</exception>
     public void SetValue(object? instance, object? value) => setter(instance, value);
 
     private (Func<object?, object?> get, Action<object?, object?> set) GetDelegate()

@@ -9,6 +9,9 @@ public class MethodInvoker : IMethodInvoker
     private readonly Func<object?, object?[], object?> invoker;
     private readonly int parameterCount;
 
+    /// <summary>Compiles a call of <paramref name="methodInfo"/> now (expensive: keep the invoker or take it from <see cref="ReflectorCaches.MethodInvokerCache"/>).</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="methodInfo"/> is null.</exception>
+    /// <exception cref="ArgumentException">When the method has open generic parameters (make it concrete with <c>MakeGenericMethod</c> first).</exception>
     public MethodInvoker(MethodInfo methodInfo)
     {
         MethodInfo = methodInfo ?? throw new ArgumentNullException(nameof(methodInfo));
@@ -18,8 +21,12 @@ public class MethodInvoker : IMethodInvoker
         invoker = CreateInvokeDelegate(methodInfo);
     }
 
+    /// <summary>The method this invoker calls.</summary>
     public MethodInfo MethodInfo { get; }
 
+    /// <summary>Calls the method on <paramref name="instance"/> (null for a static one) with <paramref name="parameters"/> by position; null arguments become the parameter type's default. Returns the result boxed, or null for a void method; ref and out values are written back into the array. Exceptions of the method propagate as they are (not wrapped).</summary>
+    /// <exception cref="TargetParameterCountException">When the number of arguments differs from the method's.</exception>
+    /// <exception cref="InvalidCastException">When an argument or the instance has the wrong type.</exception>
     public object? Invoke(object? instance, object?[]? parameters)
     {
         parameters ??= Array.Empty<object?>();

@@ -9,6 +9,8 @@ public class PropertyAccessor : IAccessor
     private Func<object?, object?>? getter;
     private Action<object?, object?>? setter;
 
+    /// <summary>Compiles the property's getter and setter (whichever exist) now; an indexer gets neither, so reading or writing it throws.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="propertyInfo"/> is null.</exception>
     public PropertyAccessor(PropertyInfo propertyInfo)
     {
         PropertyInfo = propertyInfo ?? throw new ArgumentNullException(nameof(propertyInfo));
@@ -18,14 +20,19 @@ public class PropertyAccessor : IAccessor
         if (propertyInfo.SetMethod != null) InitializeSet();
     }
 
+    /// <summary>The property this accessor reads and writes.</summary>
     public PropertyInfo PropertyInfo { get; }
 
+    /// <summary>The property's value on <paramref name="instance"/> (null for a static property).</summary>
+    /// <exception cref="NotSupportedException">When the property has no getter or is an indexer.</exception>
     public object? GetValue(object? instance)
     {
         if (getter == null) throw new NotSupportedException($"Property {PropertyInfo.DeclaringType?.Name}.{PropertyInfo.Name} cannot be read.");
         return getter(instance);
     }
 
+    /// <summary>Writes <paramref name="value"/> through the property's setter (null writes the type's default).</summary>
+    /// <exception cref="NotSupportedException">When the property has no setter or is an indexer.</exception>
     public void SetValue(object? instance, object? value)
     {
         if (setter == null) throw new NotSupportedException($"Property {PropertyInfo.DeclaringType?.Name}.{PropertyInfo.Name} cannot be written.");

@@ -11,6 +11,7 @@ public abstract class ReflectorCache<TKey, TValue> : IReflactorCache<TKey, TValu
     private readonly ConcurrentDictionary<TKey, TValue> m_cache = new();
     private readonly Lock m_createLock = new();
 
+    /// <summary>The value for <paramref name="key"/>: looked up without a lock; on a miss, made once under a lock (callers that raced wait and share it).</summary>
     public TValue Get(TKey key)
     {
         if (m_cache.TryGetValue(key, out var cached)) return cached;
@@ -24,5 +25,6 @@ public abstract class ReflectorCache<TKey, TValue> : IReflactorCache<TKey, TValu
         }
     }
 
+    /// <summary>Makes the value for a key that is not cached yet; called under the cache's lock, at most once per key.</summary>
     protected abstract TValue Create(TKey key);
 }

@@ -20,6 +20,7 @@ public class CoroutineManager : MonoBehaviour
         set => quitting.Value = value;
     }
 
+    /// <summary>The shared host of library tasks: found in the loaded scenes or created on an object that survives scene loads, on first read. Null (and a warning logged) once the host was destroyed in this run, for instance while the application quits; callers must handle null.</summary>
     public static CoroutineManager? Instance
     {
         get
@@ -48,5 +49,6 @@ public class CoroutineManager : MonoBehaviour
         return host.StartCoroutine(EaseUtility.To(0f, 1f, duration, easeType, progressAction, null));
     }
 
+    /// <summary>Closes the host for the rest of the run: later reads of <see cref="Instance"/> give null. A subclass that overrides it must call the base.</summary>
     protected virtual void OnDestroy() => applicationIsQuitting = true;
 }

@@ -23,6 +23,7 @@ public class UnitySingleton<T> : MonoBehaviour where T : Component
     /// <summary>Set once the instance was destroyed; kept for subclasses that want to know.</summary>
     protected static bool ApplicationIsQuitting => applicationIsQuitting;
 
+    /// <summary>The run's instance: the one already in the loaded scenes (an error is logged when there are several, and the first is used), else a new object "Singleton_" + type name that survives scene loads. Read it on the main thread; after the instance was destroyed the next read makes a new one.</summary>
     public static T Instance
     {
         get
@@ -38,5 +39,6 @@ public class UnitySingleton<T> : MonoBehaviour where T : Component
         }
     }
 
+    /// <summary>Notes that the instance was destroyed (<see cref="ApplicationIsQuitting"/>). A subclass that overrides it must call the base.</summary>
     protected virtual void OnDestroy() => applicationIsQuitting = true;
 }

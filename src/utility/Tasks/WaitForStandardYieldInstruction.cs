@@ -9,6 +9,7 @@ public class WaitForStandardYieldInstruction : CustomYieldInstruction
     private readonly Coroutine? coroutine;
     private readonly YieldInstruction? yieldInstruction;
 
+    /// <summary>Starts the inner wait on the shared <see cref="CoroutineManager"/>; when that host is closed the wait is over at once.</summary>
     public WaitForStandardYieldInstruction(YieldInstruction? yieldInstruction)
         : this(CoroutineManager.Instance, yieldInstruction)
     {
@@ -22,8 +23,10 @@ public class WaitForStandardYieldInstruction : CustomYieldInstruction
         if (Object.IsAlive(mono)) coroutine = mono!.StartCoroutine(IEWaitForYieldInstruction());
     }
 
+    /// <summary>True until the inner wait has ended; polled by the engine every frame when yielded from a coroutine.</summary>
     public override bool keepWaiting => isRunning;
 
+    /// <summary>The coroutine that runs the inner wait on its host; null when there was no host.</summary>
     public Coroutine? Coroutine => coroutine;
 
     private IEnumerator IEWaitForYieldInstruction()

@@ -22,6 +22,7 @@ public static class Yielders
     /// <summary>Requests served by the counted getters, for inspection.</summary>
     public static int InternalCounter => requests.Value;
 
+    /// <summary>The shared end-of-frame wait (a new one each time while <see cref="Enabled"/> is false).</summary>
     public static WaitForEndOfFrame EndOfFrame
     {
         get
@@ -31,6 +32,7 @@ public static class Yielders
         }
     }
 
+    /// <summary>The shared fixed-step wait (a new one each time while <see cref="Enabled"/> is false).</summary>
     public static WaitForFixedUpdate FixedUpdate
     {
         get
@@ -40,6 +42,7 @@ public static class Yielders
         }
     }
 
+    /// <summary>A wait of <paramref name="seconds"/> of scaled game time, shared with every other request for exactly the same value. Safe to yield from several coroutines at once; it stops under a time scale of 0. Main thread only (the cache takes no lock).</summary>
     public static WaitForSeconds GetWaitForSeconds(float seconds)
     {
         requests.Value++;
@@ -52,10 +55,13 @@ public static class Yielders
         return wait;
     }
 
+    /// <summary>A new wait of <paramref name="seconds"/> of real (unscaled) time; never shared, since each holds its own start.</summary>
     public static WaitForSecondsRealtime GetWaitForSecondsRealtime(float seconds) => new(seconds);
 
+    /// <summary>Empties the cache of scaled waits (useful after many distinct durations).</summary>
     public static void ClearWaitForSeconds() => _waitForSecondsYielders.Clear();
 
+    /// <summary>Empties the cache of real-time waits; real-time waits are not cached, so it has nothing to do.</summary>
     public static void ClearWaitForSecondsRealtime() => _waitForSecondsRealtimeYielders.Clear();
 
     // Exact equality: callers pass literal or stored durations.

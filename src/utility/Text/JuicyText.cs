@@ -26,6 +26,7 @@ public partial class JuicyText : MonoBehaviour
     private Vector3 popStartScale;
     private EaseStyle popEaseType;
 
+    /// <summary>Which transform a pop scales: the label's own (<see cref="ScaleTarget.Self"/>) or its parent's, for a label inside a badge that should pop as a whole.</summary>
     public ScaleTarget ScaleTargetMode
     {
         get => scaleTarget;
@@ -39,12 +40,14 @@ public partial class JuicyText : MonoBehaviour
         set => startScale = value;
     }
 
+    /// <summary>Seconds a pop takes, in scaled game time (it stops under a time scale of 0).</summary>
     public float AnimationDuration
     {
         get => animationDuration;
         set => animationDuration = value;
     }
 
+    /// <summary>The easing of a pop's scale and fade.</summary>
     public EaseStyle AnimationEaseType
     {
         get => animationEaseType;
@@ -58,12 +61,14 @@ public partial class JuicyText : MonoBehaviour
         set => isChangeOpacity = value;
     }
 
+    /// <summary>The easing of <see cref="SetNumberAnimation"/>'s count.</summary>
     public EaseStyle NumberEaseType
     {
         get => numberEaseType;
         set => numberEaseType = value;
     }
 
+    /// <summary>True when the label's object has a <see cref="Shadow"/>, which a pop fades with the text.</summary>
     public bool isHasShadow => shadow is not null && Object.IsAlive(shadow);
 
     private Text TextComponent
@@ -93,25 +98,69 @@ public partial class JuicyText : MonoBehaviour
         popEaseType = animationEaseType;
     }
 
+    /// <summary>Sets the label's text at once, without a pop; a running pop keeps animating scale and opacity.</summary>
+    /// <exception cref="InvalidOperationException">When the object has no <see cref="Text"/>.</exception>
     public void SetTextInstant(string text) => TextComponent.text = text;
 
+    /// <summary>Empties the label's text at once.</summary>
     public void ClearTextInstant() => TextComponent.text = "";
 
+    /// <summary>Sets the label's colour; a running pop still drives its alpha.</summary>
     public void SetTextColor(Color color) => TextComponent.color = color;
 
+    /// <summary>Shows <paramref name="text"/> with a pop using the component's scale, duration and easing; stops the pop running before. Returns the task, or null when the shared host is closed.</summary>
+    /// <param name="text">The new text.</param>
+    /// <param name="isPlayParticle">Kept for callers; the pop fires <see cref="ParticleToPlay"/> whenever one is set.</param>
     public Coroutine? SetTextAnimation(string text, bool isPlayParticle = false) =>
         SetTextAnimation(text, startScale, animationDuration, animationEaseType, isPlayParticle);
 
+    /// <summary>
+    /// Shows <paramref name="text"/> with a pop of the given scale, duration (seconds of scaled time) and easing; stops
+    /// the pop running before. Whenever the component has a particle effect set, the pop plays it: the effect set on
+    /// the component decides, not <paramref name="isPlayParticle"/>, which stays for the callers that pass it.
+    /// Returns the task, or null when the shared host is closed.
+    /// </summary>
     public Coroutine? SetTextAnimation(string text, Vector3 startScale, float animationDuration, EaseStyle animationEaseType, bool isPlayParticle)
     {
+        _ = isPlayParticle;
         StopTask(ref currentTextCoroutine);
-        if (isPlayParticle) PlayParticle();
+        StopPop();
+        PlayParticle();
         var host = CoroutineManager.Instance;
         if (host is null) return null;
         popStartScale = startScale;
         popEaseType = animationEaseType;
         currentTextCoroutine = host.StartCoroutine(ChangeTextAnimation(text, startScale, animationDuration));
         return currentTextCoroutine;
+    }
+
+    /// <summary>
+    /// Pops <paramref name="text"/> as <see cref="SetTextAnimation(string, bool)"/> does, for a caller that keeps no
+    /// handle: the pop's routine and coroutine handle are reused from pop to pop, so a label popping words through a
+    /// level makes no garbage for them. False when no coroutine manager runs.
+    /// </summary>
+    public bool PopText(string text)
+    {
+        StopTask(ref currentTextCoroutine);
+        StopPop();
+        PlayParticle();
+        var host = CoroutineManager.Instance;
+        if (host is null) return false;
+        popStartScale = startScale;
+        popEaseType = animationEaseType;
+        pop ??= new TextPop(this);
+        popHost = host;
+        return host.RunCoroutine(pop.Begin(text, startScale, animationDuration));
+    }
+
+    private TextPop? pop;
+    private CoroutineManager? popHost;
+
+    private void StopPop()
+    {
+        if (pop is null || !pop.Running) return;
+        if (Object.IsAlive(popHost)) popHost!.StopCoroutine(pop);
+        pop.Running = false;
     }
 
     /// <summary>Pops the label's current text again.</summary>
@@ -121,7 +170,14 @@ public partial class JuicyText : MonoBehaviour
     /// <summary>
     /// Counts from the number the label shows now (0 when it is not a plain number) to <paramref name="number"/>
     /// over <paramref name="numberDuration"/> seconds, after <paramref name="delay"/> seconds, popping each change.
+    /// Stops the count running before and returns the task (null when the shared host is closed).
     /// </summary>
+    /// <remarks>
+    /// The start is read from the label's whole text, so a label showing "Score 10" counts from 0; keep the number
+    /// alone in its label, or pass the words as <paramref name="extraTextInFront"/> and <paramref name="extraTextInEnd"/>
+    /// and set the label to the bare start number first. Time is scaled game time: under a time scale of 0 the count
+    /// waits.
+    /// </remarks>
     public Coroutine? SetNumberAnimation(int number, float numberDuration, string extraTextInFront = "", string extraTextInEnd = "", float delay = 0f)
     {
         StopTask(ref currentNumberCoroutune);
@@ -151,22 +207,51 @@ public partial class JuicyText : MonoBehaviour
         }
     }
 
-    private IEnumerator ChangeTextAnimation(string text, Vector3 scale, float duration)
+    private IEnumerator ChangeTextAnimation(string text, Vector3 scale, float duration) => new TextPop(this).Begin(text, scale, duration);
+
+    /// <summary>
+    /// One pop, frame by frame: set the text transparent at the start scale, then ease it in over the duration and
+    /// settle. An object rather than an iterator so a label's pops can reuse one.
+    /// </summary>
+    private sealed class TextPop(JuicyText owner) : IEnumerator
     {
-        var label = TextComponent;
-        label.text = text;
-        var c = label.color;
-        c.a = 0f;
-        label.color = c;
-        ScaleTransform.localScale = scale;
-        var progress = 0f;
-        while (progress < duration)
+        private float progress;
+        private float duration;
+
+        /// <summary>Between <see cref="Begin"/> and the pop's end (or its stop).</summary>
+        public bool Running { get; set; }
+
+        public object? Current => null;
+
+        public TextPop Begin(string text, Vector3 scale, float seconds)
         {
-            progress += Time.deltaTime;
-            SetTextLerpView(progress / duration);
-            yield return null;
+            var label = owner.TextComponent;
+            label.text = text;
+            var c = label.color;
+            c.a = 0f;
+            label.color = c;
+            owner.ScaleTransform.localScale = scale;
+            progress = 0f;
+            duration = seconds;
+            Running = true;
+            return this;
         }
-        SetTextLerpView(1f);
+
+        public bool MoveNext()
+        {
+            if (!Running) return false;
+            if (progress < duration)
+            {
+                progress += Time.deltaTime;
+                owner.SetTextLerpView(progress / duration);
+                return true;
+            }
+            owner.SetTextLerpView(1f);
+            Running = false;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private IEnumerator ChangeNumberAnimation(int targetNumber, float numberDuration, string front, string end, float delay)

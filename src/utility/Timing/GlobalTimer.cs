@@ -30,8 +30,10 @@ public class GlobalTimer : UnitySingleton<GlobalTimer>
     /// <summary>Last frame's scaled frame time, in seconds.</summary>
     public static float deltaTime => Instance._deltaTime;
 
+    /// <summary>The physics step in seconds, as of the last fixed step.</summary>
     public static float fixedDeltaTime => Instance._fixedDeltaTime;
 
+    /// <summary>The whole-second time stamp (<see cref="Utility.GetTimeStamp"/>'s count), advanced every frame by the frame time or re-read from the clock (<see cref="GlobalTimerSetting"/>); read from the clock on first use.</summary>
     public static int CurrentTimeStamp
     {
         get
@@ -80,12 +82,15 @@ public class GlobalTimer : UnitySingleton<GlobalTimer>
         return RegisteTimer(id, completeTimeStamp, OnUpdate, OnComplete, AutoRenew: true)!;
     }
 
+    /// <summary>Renews the timer with <paramref name="counter"/>'s id (disposing it) as <see cref="RenewTimer(string, int, Action{int}?, Action?)"/>.</summary>
+    /// <exception cref="ArgumentNullException">When <paramref name="counter"/> is null.</exception>
     public static Timer RenewTimer(Timer counter, int completeTimeStamp, Action<int>? OnUpdate, Action? OnComplete)
     {
         ArgumentNullException.ThrowIfNull(counter);
         return RenewTimer(counter.id, completeTimeStamp, OnUpdate, OnComplete);
     }
 
+    /// <summary>Re-reads the time stamp from the system clock now.</summary>
     public void UpdateTimeStampToSystemTime() => _currentTimeStamp = Utility.GetTimeStamp();
 
     private void Awake()
@@ -139,16 +144,22 @@ public class GlobalTimer : UnitySingleton<GlobalTimer>
             OnComplete = onComplete;
         }
 
+        /// <summary>Marks the timer disposed if it was not.</summary>
         ~Timer() => Dispose(false);
 
+        /// <summary>The name the timer was registered under; unique among live timers.</summary>
         public string id { get; }
 
+        /// <summary>True once the timer completed or was disposed; finished timers are dropped after the frame's LateUpdate.</summary>
         public bool Finished { get; private set; }
 
+        /// <summary>The time stamp (whole seconds, as <see cref="CurrentTimeStamp"/>) at which the timer completes; 0 after disposal.</summary>
         public int completeTimeStamp { get; private set; }
 
+        /// <summary>True after <see cref="Dispose()"/>.</summary>
         public bool disposed { get; private set; }
 
+        /// <summary>Whole seconds left until <see cref="completeTimeStamp"/>, never below 0.</summary>
         public int LeftTime
         {
             get
@@ -168,6 +179,7 @@ public class GlobalTimer : UnitySingleton<GlobalTimer>
             Finished = true;
         }
 
+        /// <summary>Stops the timer: no more callbacks (OnComplete is not called), and it is dropped from the clock after the frame.</summary>
         public void Dispose()
         {
             Dispose(true);

@@ -6,6 +6,7 @@ namespace BriskoGames;
 /// <summary>Settings of <see cref="GlobalTimer"/>, loaded by resource name; the defaults apply when no asset exists.</summary>
 public class GlobalTimerSetting : ScriptableObject
 {
+    /// <summary>The resource name the timer loads its setting by ("GlobalTimerSetting").</summary>
     public const string ResourceName = "GlobalTimerSetting";
 
     /// <summary>The content file behind the resource, relative to the content folder.</summary>
@@ -14,6 +15,7 @@ public class GlobalTimerSetting : ScriptableObject
     /// <summary>Seconds of accumulated frame time after which the time stamp is re-read from the system clock.</summary>
     public int RegulateRateIfDelta { get; set; } = 60;
 
+    /// <summary>How the time stamp advances between re-reads; by frame time (<see cref="RefreshTimeMethod.UnityDeltaTime"/>) by default.</summary>
     public RefreshTimeMethod refreshTimeMethod { get; set; } = RefreshTimeMethod.UnityDeltaTime;
 
     /// <summary>

@@ -1,12 +1,13 @@
+using Brisko.Kit;
 using BriskoGames.Ludexa;
 using BriskoGames.Vistelle;
 
 namespace MyGame;
 
 /// <summary>
-/// The rules: the lobby shows the start page and waits for a press; a game lasts <see cref="GameSeconds"/> and
-/// every press scores a point; the game-over page shows the score and the stored best, and a press goes back to
-/// the lobby. Only the members the game uses are overridden.
+/// The rules: the lobby shows the start page, whose PLAY button starts a game; a game lasts
+/// <see cref="GameSeconds"/> and every press of Space or click scores a point; the game-over page shows the score
+/// and the stored best, and its AGAIN button goes back to the lobby. Only the members the game uses are overridden.
 /// </summary>
 public sealed class GameRules : SimpleGamePlayData
 {
@@ -15,20 +16,33 @@ public sealed class GameRules : SimpleGamePlayData
 
     public Transform target = null!;
     private int score;
+    private bool inLobby;
+    private bool goOn;
 
     public int GamesPlayed { get; private set; }
 
     public override void OnEnterLobby()
     {
-        ViewController.FullPageChanger().SetPage(Pages.Start).SetWaitPreviousPageFinish(true).Show();
-        applicationController.RegistApplicationExecuter(new ResumableRoutine(WaitForPress(applicationController.StartGame)));
+        applicationController.RegistApplicationExecuter(new ResumableRoutine(PageSetup.EnterPage(Pages.Start)));
+        inLobby = true;
     }
+
+    /// <summary>The start page's PLAY button: starts a game from the lobby once the page has come in.</summary>
+    public void Play()
+    {
+        if (!inLobby || ViewController.Instance is { IsPageTransition: true }) return;
+        inLobby = false;
+        applicationController.StartGame();
+    }
+
+    /// <summary>The game-over card's AGAIN button.</summary>
+    public void GoOn() => goOn = true;
 
     public override void OnGameValueReset() => score = 0;
 
     public override IEnumerator OnEnterGame()
     {
-        yield return ViewController.FullPageChanger().SetPage(Pages.Play).SetWaitPreviousPageFinish(true).Show(true);
+        yield return PageSetup.EnterPage(Pages.Play);
     }
 
     public override IEnumerator GamePlay()
@@ -54,22 +68,15 @@ public sealed class GameRules : SimpleGamePlayData
         var best = Math.Max(score, PlayerPrefs.GetInt(BestKey, 0));
         PlayerPrefs.SetInt(BestKey, best);
         PlayerPrefs.Save();
+        goOn = false;
         ViewControllerBase.OverlayPageChanger().SetPage(Pages.GameOver).Show();
         ViewController.Instance?.GetInjectionInstance<ResultCard>()?.Show(score, best);
-        // A moment before a press goes on, so a press meant for play does not skip the result.
-        yield return Executor.Sleep(0.8f);
-        yield return WaitForPress(static () => { });
-        ViewControllerBase.OverlayPageChanger().SetPage(Pages.GameOver).Leave();
+        while (!goOn) yield return null;
+        // Waited for, so the next game's result can show the card again.
+        yield return ViewControllerBase.OverlayPageChanger().SetPage(Pages.GameOver).SetWaitPreviousPageFinish(true).Leave(true);
     }
 
     public static bool Pressed() => Input.GetKeyDown(KeyCode.Space) || Input.GetMouseButtonDown(0);
-
-    private static IEnumerator WaitForPress(Action then)
-    {
-        while (ViewController.Instance is { IsPageTransition: true }) yield return null;
-        while (!Pressed()) yield return null;
-        then();
-    }
 
     private static HudBoard? Hud() => ViewController.Instance?.GetInjectionInstance<HudBoard>();
 }

@@ -11,6 +11,9 @@ public static class GameScene
 {
     public const string Name = "Game";
 
+    /// <summary>The game's name: the start page's title and the window's caption.</summary>
+    public const string Title = "GAME_TITLE";
+
     public static void Build(Scene scene)
     {
         var appObject = scene.CreateRoot("ApplicationController");
@@ -31,7 +34,7 @@ public static class GameScene
         target.AddComponent<Spinner>();
         rules.target = target.transform;
 
-        Pages.Build(scene);
+        Pages.Build(scene, rules);
         appObject.SetActive(true);
     }
 }

@@ -50,6 +50,143 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.False(FileKind.IsLink(held.Path));
     }
 
+    [Fact]
+    public async Task A_link_planted_again_and_again_while_the_lock_is_taken_never_reaches_its_target()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(dir);
+        var target = Path.Combine(dir, "precious.txt");
+        File.WriteAllText(target, "keep me");
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
+        using var stop = new CancellationTokenSource();
+        // Another process with write access to the folder, replacing the lock file by a link as fast as it can.
+        var planter = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    File.Delete(lockPath);
+                    File.CreateSymbolicLink(lockPath, target);
+                }
+                catch (IOException)
+                {
+                    // The lock took the name first; plant again.
+                }
+            }
+        });
+        try
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                try
+                {
+                    using var held = DataFolderLock.TryAcquire(dir, Game);
+                }
+                catch (DataFolderLockException)
+                {
+                    // The name never stood still: refusing is sound, following the link is not.
+                }
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            await planter;
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(target));
+    }
+
+    [Fact]
+    public void A_second_name_of_another_file_is_set_aside_and_that_file_kept_whole()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(dir);
+        var target = Path.Combine(dir, "precious.txt");
+        File.WriteAllText(target, "keep me");
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
+        Run("ln", target, lockPath);
+
+        string? aside;
+        using (var held = DataFolderLock.TryAcquire(dir, Game))
+        {
+            Assert.True(held!.Held);
+            Assert.Contains("was a second name of another file", held.Warning);
+            Assert.Null(DataFolderLock.TryAcquire(dir, Game));
+            aside = held.SetAsidePath;
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.Equal("keep me", File.ReadAllText(aside!));
+        Assert.Equal(Environment.ProcessId.ToString(), File.ReadAllText(lockPath).Trim());
+    }
+
+    [Fact]
+    public void Another_users_file_at_the_lock_name_is_never_written_and_a_fresh_lock_of_ours_takes_its_place()
+    {
+        if (!RunsAsRoot()) return; // only root can give a file to another user
+        Directory.CreateDirectory(dir);
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
+        File.WriteAllText(lockPath, "theirs");
+        Run("chown", "65534:65534", lockPath);
+
+        string? aside;
+        using (var held = DataFolderLock.TryAcquire(dir, Game))
+        {
+            Assert.True(held!.Held);
+            Assert.StartsWith(lockPath + ".not-ours-", held.SetAsidePath);
+            Assert.Contains("belonged to another user (uid 65534)", held.Warning);
+            Assert.Null(DataFolderLock.TryAcquire(dir, Game));
+            aside = held.SetAsidePath;
+        }
+
+        Assert.Equal("theirs", File.ReadAllText(aside!));
+        Assert.Equal(Environment.ProcessId.ToString(), File.ReadAllText(lockPath).Trim());
+    }
+
+    [Fact]
+    public void Another_users_lock_held_by_their_copy_keeps_this_run_out_and_stays_where_it_is()
+    {
+        if (!RunsAsRoot()) return;
+        Directory.CreateDirectory(dir);
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
+        File.WriteAllText(lockPath, "theirs");
+        Run("chown", "65534:65534", lockPath);
+        // Their copy's lock: an exclusive handle on the file.
+        using (new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.Null(DataFolderLock.TryAcquire(dir, Game));
+        }
+
+        Assert.Equal("theirs", File.ReadAllText(lockPath));
+        Assert.Single(Directory.GetFileSystemEntries(dir));
+    }
+
+    [Fact]
+    public void A_read_only_lock_file_still_takes_the_lock()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(dir);
+        var lockPath = Path.Combine(dir, DataFolderLock.FileNameFor(Game));
+        File.WriteAllText(lockPath, "old");
+        File.SetUnixFileMode(lockPath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        using var held = DataFolderLock.TryAcquire(dir, Game);
+
+        Assert.True(held!.Held);
+        Assert.Null(DataFolderLock.TryAcquire(dir, Game));
+    }
+
+    private static bool RunsAsRoot() => !OperatingSystem.IsWindows() && Environment.UserName == "root";
+
+    private static void Run(string tool, params string[] args)
+    {
+        using var p = System.Diagnostics.Process.Start(tool, args)!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
     [Theory]
     [InlineData("folder")]
     [InlineData("FIFO")]

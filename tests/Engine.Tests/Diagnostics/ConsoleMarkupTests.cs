@@ -14,7 +14,7 @@ public class ConsoleMarkupTests
         Assert.Equal(shown, RichTextMarkup.Strip(logged));
 
     [Fact]
-    public void Console_shows_the_line_without_tags_while_the_file_keeps_it_as_logged()
+    public void Console_and_file_show_the_line_without_tags()
     {
         const string line = "<color=darkblue><b>[Vistelle]</b></color> The ViewPage request to change is same as current ViewPage";
         var output = new StringWriter();
@@ -29,7 +29,7 @@ public class ConsoleMarkupTests
         }
         Assert.Equal("warning: [Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, error.ToString());
         Assert.Equal("[Vistelle] The ViewPage request to change is same as current ViewPage" + Environment.NewLine, output.ToString());
-        Assert.EndsWith("[Warning] " + line, File.ReadAllText(Path.Combine(dir, "buzzcut.log")).TrimEnd());
+        Assert.EndsWith("[Warning] [Vistelle] The ViewPage request to change is same as current ViewPage", File.ReadAllText(Path.Combine(dir, "buzzcut.log")).TrimEnd());
     }
 
     [Fact]

@@ -120,19 +120,71 @@ public sealed class TextureTests : IDisposable
         Assert.Equal([0x12, 0x56, 0x9A, 255], Bytes(tex.GetPixel(1, 0)));
     }
 
-    [Fact]
-    public void Decode_ReadsJpeg_AsAnOpaqueImage()
+    [Theory]
+    [InlineData("JPEG")]
+    [InlineData("BMP")]
+    [InlineData("TGA")]
+    [InlineData("PSD")]
+    [InlineData("GIF")]
+    public void Decode_RefusesEveryFormatButPng_EvenATinyHeaderClaimingAHugeImage(string format)
     {
-        var source = Gradient(16, 8, TextureFormat.RGB24);
-        using var jpeg = new MemoryStream();
-        new StbImageWriteSharp.ImageWriter().WriteJpg(DropAlpha(source), 16, 8, StbImageWriteSharp.ColorComponents.RedGreenBlue, jpeg, 95);
+        static byte[] Le(int v) => BitConverter.GetBytes(v);
+        byte[] file = format switch
+        {
+            "JPEG" => Jpeg(),
+            // Headers alone, each claiming 8192 x 8192 with no pixel data after them.
+            "BMP" => [(byte)'B', (byte)'M', .. Le(54), 0, 0, 0, 0, .. Le(54), .. Le(40), .. Le(8192), .. Le(8192), 1, 0, 24, 0, .. new byte[24]],
+            "TGA" => [0, 0, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x00, 0x20, 0x00, 0x20, 24, 0],
+            "PSD" => [(byte)'8', (byte)'B', (byte)'P', (byte)'S', 0, 1, 0, 0, 0, 0, 0, 0, 0, 3, 0, 0, 0x20, 0, 0, 0, 0x20, 0, 0, 8, 0, 3],
+            _ => [(byte)'G', (byte)'I', (byte)'F', (byte)'8', (byte)'9', (byte)'a', 0x00, 0x20, 0x00, 0x20, 0, 0, 0, 0x3B],
+        };
+        var tex = Gradient(3, 2, TextureFormat.RGBA32);
+
+        Assert.False(tex.LoadImage(file));
+
+        Assert.Equal((3, 2), (tex.width, tex.height));
+        Assert.Contains(host.Log.Entries, e => e.Message.Contains("not a PNG image", StringComparison.Ordinal));
+
+        static byte[] Jpeg()
+        {
+            var source = Gradient(16, 8, TextureFormat.RGB24);
+            using var jpeg = new MemoryStream();
+            new StbImageWriteSharp.ImageWriter().WriteJpg(DropAlpha(source), 16, 8, StbImageWriteSharp.ColorComponents.RedGreenBlue, jpeg, 95);
+            return jpeg.ToArray();
+        }
+    }
+
+    [Theory]
+    [InlineData("inflates past", 1, 2_000_000)]
+    [InlineData("is shorter than", 64, 10)]
+    public void Decode_RefusesPixelDataThatDoesNotMatchTheDeclaredImage(string problem, int declaredHeight, int rowsGiven)
+    {
+        // A 1 x 1 image whose data unpacks to 10 MB (a small file could unpack to gigabytes), or a 4 x 64 image
+        // with data for only 10 rows.
+        var width = declaredHeight == 1 ? 1 : 4;
+        var rows = Enumerable.Range(0, rowsGiven).Select(_ => new byte[width * 4]).ToArray();
+        var png = PngFixture.Build(width, 4, rows, new int[rowsGiven], declaredHeight: declaredHeight);
+        var tex = Gradient(3, 2, TextureFormat.RGBA32);
+
+        Assert.False(tex.LoadImage(png));
+
+        Assert.Equal((3, 2), (tex.width, tex.height));
+        Assert.Contains(host.Log.Entries, e => e.Message.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Decode_ReadsAnInterlacedPng_WhoseDataMatchesItsSevenPasses()
+    {
+        // stb writes no interlaced files. 3 x 3 grey at depth 8 fills passes 1, 4, 5, 6 and 7: one row of one pixel,
+        // one of one, one of two, two of one, one of three, each row after its filter byte.
+        byte[] raw = [0, 10, 0, 20, 0, 30, 31, 0, 40, 0, 41, 0, 50, 51, 52];
+        var png = PngFixture.Raw(3, 3, colourType: 0, raw, interlaced: true);
         var tex = new Texture2D(1, 1);
 
-        Assert.True(tex.LoadImage(jpeg.ToArray()));
+        Assert.True(tex.LoadImage(png));
 
-        Assert.Equal((16, 8, TextureFormat.RGB24), (tex.width, tex.height, tex.format));
-        Assert.InRange(tex.GetPixel(15, 0).r, 0.8f, 1f);
-        Assert.InRange(tex.GetPixel(0, 0).r, 0f, 0.2f);
+        Assert.Equal((3, 3), (tex.width, tex.height));
+        Assert.Equal(10 / 255f, tex.GetPixel(0, 2).r, 4);
     }
 
     [Fact]

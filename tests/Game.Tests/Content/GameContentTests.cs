@@ -69,6 +69,33 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstStage_GivesThreeSecondsBeforeItsFirstHair()
+    {
+        var content = GameContent.Load();
+        var first = content.Stages[0].hairGroups.SelectMany(g => g.points).Min(p => p.X);
+        // The blade's front edge (0.8 ahead of the tool) plus a hair's trigger radius (0.28) meets the hair first.
+        Assert.True((first - 0.8f - 0.28f) / content.Design.moveSpeed >= 3f, $"first hair at z {first}");
+    }
+
+    [Fact]
+    public void FromTheSecondStageOn_ThreeObstaclesStandOnTheCentreLine_AtEveryMomentOfTheirMotion()
+    {
+        // A tool left in the middle covers 8.6 degrees either side; an obstacle on its line overlaps that by 3 or more.
+        const float reach = 8.6f - 3f;
+        var turningHalf = 0.4f / TrackGeometry.ScalpRadius * Mathf.Rad2Deg;
+        foreach (var (stage, number) in GameContent.Load().Stages.Select((st, i) => (st, i + 1)).Skip(1))
+        {
+            var onLine = stage.obstacles.GroupBy(o => o.z).Count(row => row.Any(o =>
+            {
+                // A turning bar may lie along the track: then only its depth covers the line.
+                var half = o.motions.Any(m => m is SpinMotion.Settings) ? turningHalf : o.span * 0.5f;
+                return MathF.Abs(o.angle) + o.Travel <= half + reach + 0.05f;
+            }));
+            Assert.True(onLine >= MainGamePlayData.StartHearts, $"stage {number} ({stage.name}): {onLine} obstacles on the centre line");
+        }
+    }
+
+    [Fact]
     public void EachObstacleMotion_IsFirstSeenAlone()
     {
         // Each kind of motion the stages use has a stage of its own where it is the only one.

@@ -15,7 +15,7 @@ public sealed class HitFeedbackTests
     {
         using var world = OneObstacleRight();
         world.StepUntilPlaying();
-        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(200f, 0f), 10);
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(20f * SteeringInput.PixelsPerDegree, 0f), 10);
         var rolled = world.Rules.CurrentOffset;
         Assert.Equal(-20f, rolled, 1f);
 
@@ -38,7 +38,7 @@ public sealed class HitFeedbackTests
         var own = tool.GetColor(Material.ColorProperty);
         Assert.All(flash.edges, e => Assert.False(e.enabled));
 
-        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(200f, 0f), 10);
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(20f * SteeringInput.PixelsPerDegree, 0f), 10);
         world.Host.StepUntil(() => world.Rules.heart < MainGamePlayData.StartHearts, 600);
         Assert.True(flash.IsFlashing);
         Assert.True(flash.ToolTinted);
@@ -60,7 +60,7 @@ public sealed class HitFeedbackTests
         Assert.Equal(MainGamePlayData.StartHearts, hearts.Count);
         Assert.All(hearts, h => Assert.True(h.gameObject.activeSelf));
 
-        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(200f, 0f), 10);
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(20f * SteeringInput.PixelsPerDegree, 0f), 10);
         world.Host.StepUntil(() => world.Rules.heart < MainGamePlayData.StartHearts, 600);
         world.Host.Step(6);
         Assert.True(hearts[2].localScale.X > 1.1f, $"the lost heart did not grow first: {hearts[2].localScale}");

@@ -68,6 +68,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--careless", "2")]
     [InlineData("--nope")]
     [InlineData("frames", "10")]
+    [InlineData("[diagram]")]
+    [InlineData("[env:X=1]", "--frames", "3")]
+    [InlineData("[suggest]", "[parse]", "--headless")]
     public void A_malformed_option_exits_with_code_2_and_the_usage(params string[] args)
     {
         Assert.Equal(2, run.RunRaw(args));
@@ -98,9 +101,11 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Help_describes_every_option_of_the_usage_line()
+    public void Help_describes_every_option_of_the_usage_line_and_the_forms_a_value_takes()
     {
         Assert.Equal(0, run.RunRaw("--help"));
+
+        Assert.Contains(run.OutputLines, l => l.Contains("--frames 600, --frames=600, --frames:600", StringComparison.Ordinal));
 
         var options = System.Text.RegularExpressions.Regex.Matches(AppOptions.Usage, @"\[(--[a-z-]+)").Select(m => m.Groups[1].Value).ToArray();
         Assert.Contains("--stress-hairs", options);

@@ -33,7 +33,7 @@ public sealed class FirstStartTests : IDisposable
         if (platformBase is null && kind == "read-only") return; // the folder took writes all the same (no chattr as root)
         var temp = root.File("tmp");
 
-        var (dir, warning) = DataFolderChoice.Pick(platformBase, temp);
+        var (dir, warning) = DataFolderChoice.Pick(platformBase, temp, "Buzzcut");
 
         Assert.StartsWith(temp, dir);
         Assert.True(Directory.Exists(dir));
@@ -43,15 +43,29 @@ public sealed class FirstStartTests : IDisposable
         if (platformBase is not null) Assert.Contains(Path.Combine(platformBase, "Buzzcut"), warning);
     }
 
-    [Fact]
-    public void A_shared_temporary_folder_open_to_others_is_passed_over_for_a_private_one()
+    [Theory]
+    [InlineData("open to others")]
+    [InlineData("private but another user's")]
+    public void A_shared_temporary_folder_not_ours_alone_is_passed_over_for_a_private_one(string kind)
     {
         if (OperatingSystem.IsWindows()) return;
+        // Only root can give a folder to another user.
+        if (kind != "open to others" && Environment.UserName != "root") return;
         var temp = root.File("tmp");
         var planted = Directory.CreateDirectory(Path.Combine(temp, "buzzcut-" + Environment.UserName));
-        planted.UnixFileMode = (UnixFileMode)0b111_111_111;
+        if (kind == "open to others")
+        {
+            planted.UnixFileMode = (UnixFileMode)0b111_111_111;
+        }
+        else
+        {
+            planted.UnixFileMode = (UnixFileMode)0b111_000_000;
+            using var chown = System.Diagnostics.Process.Start("chown", ["65534:65534", planted.FullName])!;
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
 
-        var (dir, warning) = DataFolderChoice.Pick(null, temp);
+        var (dir, warning) = DataFolderChoice.Pick(null, temp, "Buzzcut");
 
         Assert.False(dir.StartsWith(planted.FullName + Path.DirectorySeparatorChar, StringComparison.Ordinal), dir);
         Assert.StartsWith(temp, dir);
@@ -63,7 +77,7 @@ public sealed class FirstStartTests : IDisposable
     [Fact]
     public void A_usable_platform_folder_is_used_without_a_word()
     {
-        var (dir, warning) = DataFolderChoice.Pick(root.File("share"), root.File("tmp"));
+        var (dir, warning) = DataFolderChoice.Pick(root.File("share"), root.File("tmp"), "Buzzcut");
 
         Assert.Equal(Path.Combine(root.File("share"), "Buzzcut"), dir);
         Assert.True(Directory.Exists(dir));

@@ -9,16 +9,9 @@ namespace Game.Tests.Reliability;
 /// </summary>
 public sealed class PerRunStaticsTests
 {
-    /// <summary>Writable statics that may outlive a run, each with why that is harmless.</summary>
+    /// <summary>Writable statics that may outlive a run (beside <see cref="StaticSnapshot.RunIndependent"/>), each with why that is harmless.</summary>
     private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
-        ["Engine.EngineRuntime.current"] = "the run itself, with every per-run slot: every boot replaces it",
-        ["Engine.EngineRuntime.slotCount"] = "id counter: slots are made as their types are first used",
-        ["Engine.Object.nextInstanceId"] = "id counter: ids stay unique across runs",
-        ["Engine.SceneManager.nextHandle"] = "id counter: scene handles stay unique across runs",
-        ["Engine.Material.nextBatchKey"] = "id counter: batch keys stay unique across runs",
-        ["Engine.RenderWorld.<version>k__BackingField"] = "change counter that grows on purpose, so a renderer never takes a new world for the old one",
-        ["EaseUtility.*"] = "ease functions, each built on first use; pure functions",
         ["BriskoGames.Ludexa.ResolveTargetTypes.<CandidateOverride>k__BackingField"] = "a test's override of the types searched, set and cleared by that test",
         ["BriskoGames.Vistelle.MicroCoroutine.<running>k__BackingField"] = "true only inside a pass; the pass clears it in a finally",
         ["Engine.UiSystem.<InPhase>k__BackingField"] = "true only inside the UI phase of a frame",
@@ -44,19 +37,14 @@ public sealed class PerRunStaticsTests
     public void Every_writable_static_is_a_per_run_slot_read_only_or_allowed_with_its_reason()
     {
         var statics = WritableStatics();
-        var offenders = statics.Where(name => !Allowed.Keys.Any(k => Matches(k, name))).ToList();
+        var excused = Allowed.Keys.Concat(StaticSnapshot.RunIndependent.Keys).ToList();
+        var offenders = statics.Where(name => !excused.Any(k => StaticSnapshot.Matches(k, name))).ToList();
         Assert.True(offenders.Count == 0,
             $"{offenders.Count} writable statics belong to no run (make each a PerRun<T> slot, read-only, or allow it with its reason):\n"
             + string.Join("\n", offenders));
         // A renamed field would quietly stop being excused.
-        Assert.All(Allowed.Keys, k => Assert.Contains(statics, f => Matches(k, f)));
+        Assert.All(Allowed.Keys, k => Assert.Contains(statics, f => StaticSnapshot.Matches(k, f)));
     }
-
-    /// <summary>An entry names one field, or with ".*" every field of one type.</summary>
-    private static bool Matches(string entry, string field) =>
-        entry.EndsWith(".*", StringComparison.Ordinal)
-            ? field.StartsWith(entry[..^1], StringComparison.Ordinal) && !field[(entry.Length - 1)..].Contains('.')
-            : entry == field;
 
     private static List<string> WritableStatics()
     {

@@ -44,4 +44,15 @@ public sealed class QuietConsoleTests : IDisposable
         Assert.StartsWith("warning: Content: ", line);
         Assert.Contains("Mixer.json", line);
     }
+
+    [Fact]
+    public void A_benchmark_prints_its_result_as_one_plain_line_and_logs_its_lines_as_written()
+    {
+        Assert.True(run.Run("--benchmark", "1") == 0, run.Output);
+
+        var line = Assert.Single(run.OutputLines);
+        Assert.Matches(@"^Benchmark: \d+\.\d frames per second on average over 1 s$", line);
+        Assert.Contains("[Error] BenchMark Done", LogFile);
+        Assert.Contains("[Error] 平均FPS :", LogFile);
+    }
 }

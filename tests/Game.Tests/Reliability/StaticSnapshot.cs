@@ -34,6 +34,27 @@ internal static class StaticSnapshot
     /// <summary>The field's name as the allow-list writes it: type, dot, field.</summary>
     public static string Name(FieldInfo field) => $"{TypeName(field.DeclaringType!)}.{field.Name}";
 
+    /// <summary>
+    /// Statics that outlive a run on purpose, each with why that is harmless: id counters that keep ids unique
+    /// across runs, and caches of pure data. Both the structural and the value check excuse them.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> RunIndependent = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["Engine.EngineRuntime.current"] = "the run itself, with every per-run slot: every boot replaces it",
+        ["Engine.EngineRuntime.slotCount"] = "id counter: slots are made as their types are first used",
+        ["Engine.Object.nextInstanceId"] = "id counter: ids stay unique across runs",
+        ["Engine.SceneManager.nextHandle"] = "id counter: scene handles stay unique across runs",
+        ["Engine.Material.nextBatchKey"] = "id counter: batch keys stay unique across runs",
+        ["Engine.RenderWorld.<version>k__BackingField"] = "change counter that grows on purpose, so a renderer never takes a new world for the old one",
+        ["EaseUtility.*"] = "ease functions, each built on first use; pure functions",
+    };
+
+    /// <summary>An allow-list entry names one field, or with ".*" every field of one type.</summary>
+    public static bool Matches(string entry, string field) =>
+        entry.EndsWith(".*", StringComparison.Ordinal)
+            ? field.StartsWith(entry[..^1], StringComparison.Ordinal) && !field[(entry.Length - 1)..].Contains('.')
+            : entry == field;
+
     /// <summary>The game's own assemblies: the engine and every one reached from the executable that uses it.</summary>
     public static IReadOnlyList<Assembly> Assemblies()
     {

@@ -185,7 +185,7 @@ public sealed class ControlsTests
     {
         using var world = LongLevel();
         world.StepUntilPlaying();
-        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(100f, 0f), 10);
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(10f * SteeringInput.PixelsPerDegree, 0f), 10);
         var rolled = world.Rules.CurrentOffset;
         Assert.Equal(-10f, rolled, 1f);
         world.Host.PressKey(KeyCode.Escape);
@@ -196,7 +196,7 @@ public sealed class ControlsTests
         Assert.Equal(rolled, world.Rules.CurrentOffset, 3);
         world.Host.PointerUp();
         world.Host.Step();
-        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(-100f, 0f), 10);
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(-10f * SteeringInput.PixelsPerDegree, 0f), 10);
         Assert.Equal(rolled + 10f, world.Rules.CurrentOffset, 1f);
     }
 

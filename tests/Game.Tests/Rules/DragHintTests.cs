@@ -26,6 +26,22 @@ public sealed class DragHintTests
     }
 
     [Fact]
+    public void TheHint_IsFullyShown_FromTheLevelsFirstFrames()
+    {
+        using var world = new GameWorld([GameWorld.Stage(60f, GameWorld.Row(30f, 4))], moveSpeed: 7f);
+        world.StepUntilPlaying();
+        world.Host.Step();
+        var hint = Object.FindObjectOfType<UI_DragHint>()!;
+        Assert.True(hint.shown!.activeInHierarchy);
+        var alpha = 1f;
+        for (var t = hint.shown.transform; t is not null; t = t.parent)
+        {
+            if (t.GetComponent<CanvasGroup>() is { } group) alpha *= group.alpha;
+        }
+        Assert.True(alpha > 0.95f, $"the hint shows at alpha {alpha}");
+    }
+
+    [Fact]
     public void APlayerWhoNeverDrags_StillSeesItOnTheNextLevel()
     {
         using var world = new GameWorld([GameWorld.Stage(20f, GameWorld.Row(10f, 2))], moveSpeed: 20f);

@@ -19,6 +19,18 @@ public sealed class LevelSessionTests
     }
 
     [Fact]
+    public void PlayStarts_OnTheFrameAfterTheReset()
+    {
+        using var world = new GameWorld([GameWorld.Stage(40f, GameWorld.Row(20f, 4))]);
+        world.Host.StepUntil(() => world.Rules.CurrentStageController != null, 600);
+        var player = world.Refs.player.trans;
+
+        Assert.Equal(0f, player.position.Z);
+        world.Host.Step();
+        Assert.True(player.position.Z > 0f);
+    }
+
+    [Fact]
     public void ThirdHit_Defeats_AndAFourthChangesNothing()
     {
         using var world = new GameWorld([GameWorld.Stage(400f, GameWorld.Row(50f, 4))], moveSpeed: 2f);
@@ -83,14 +95,55 @@ public sealed class LevelSessionTests
         host.PointerUp();
         host.Step(3);
         Assert.Equal(40f, world.Rules.CurrentOffset, 3);
-        host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(100f, 0f), 4);
+        // 0.1 degree per pixel of a 1080-pixel-wide screen: 50 pixels of this 540-pixel window roll 10 degrees.
+        host.Drag(GameWorld.Centre, GameWorld.Centre + new Vector2(50f, 0f), 4);
         Assert.Equal(30f, world.Rules.CurrentOffset, 3);
         // The bot steers with the same tuning.
-        Assert.Equal(10f, 100f / SteeringInput.PixelsPerDegree, 3);
+        Assert.Equal(5f, SteeringInput.PixelsPerDegree, 3);
 
         host.PointerMove(GameWorld.Centre + new Vector2(2000f, 0f));
         host.Step();
         Assert.Equal(-40f, world.Rules.CurrentOffset, 3);
+    }
+
+    [Theory]
+    [InlineData(360, 640, 0)]
+    [InlineData(540, 960, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(360, 640, 2)]
+    public void ADragFromTheMiddleToAnEdge_ReachesTheFullRoll_AtEveryWindowSizeAndSetting(int width, int height, int setting)
+    {
+        using var world = new GameWorld([GameWorld.Stage(400f, GameWorld.Row(300f, 2))], moveSpeed: 2f, width: width, height: height);
+        PlayerPrefs.SetInt(SteeringSensitivity.Key, setting);
+        world.StepUntilPlaying();
+        var middle = new Vector2(width * 0.5f, height * 0.5f);
+
+        world.Host.Drag(middle, new Vector2(width - 1f, middle.Y), 8);
+        Assert.Equal(-40f, world.Rules.CurrentOffset, 3);
+        world.Host.PointerUp();
+        world.Host.Step();
+        world.Host.Drag(new Vector2(width - 1f, middle.Y), new Vector2(0f, middle.Y), 8);
+        Assert.Equal(40f, world.Rules.CurrentOffset, 3);
+    }
+
+    [Fact]
+    public void TheSteeringSetting_ScalesTheDrag_AndIsStored()
+    {
+        using var world = new GameWorld([GameWorld.Stage(400f, GameWorld.Row(300f, 2))], moveSpeed: 2f);
+        world.StepUntilPlaying();
+        Assert.Equal("NORMAL", SteeringSensitivity.Name);
+        SteeringSensitivity.Cycle();
+        Assert.Equal("QUICK", SteeringSensitivity.Name);
+        var stored = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(world.DataDir, PlayerPrefs.FileName)))!;
+        Assert.Equal(2, stored[SteeringSensitivity.Key]);
+
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre - new Vector2(50f, 0f), 4);
+        Assert.Equal(15f, world.Rules.CurrentOffset, 3);
+        SteeringSensitivity.Cycle();
+        Assert.Equal("GENTLE", SteeringSensitivity.Name);
+        PlayerPrefs.SetInt(SteeringSensitivity.Key, 99);
+        Assert.Equal("NORMAL", SteeringSensitivity.Name);
     }
 
     [Fact]
@@ -100,7 +153,7 @@ public sealed class LevelSessionTests
         var hairs = GameWorld.Row(6f, 10).Concat(GameWorld.Row(6f, 10, 30f));
         using var world = new GameWorld([GameWorld.Stage(20f, hairs)], moveSpeed: 6f);
         world.StepUntilPlaying();
-        world.Host.Drag(GameWorld.Centre, GameWorld.Centre - new Vector2(300f, 0f), 3);
+        world.Host.Drag(GameWorld.Centre, GameWorld.Centre - new Vector2(30f * SteeringInput.PixelsPerDegree, 0f), 3);
         world.StepUntilResult();
 
         var result = Assert.Single(LevelResultLog.Results);

@@ -28,7 +28,7 @@ public sealed class PageNamesTests
     {
         var views = Pages["viewPages"]!.AsArray().Concat(Pages["viewStates"]!.AsArray());
         var used = views.SelectMany(v => v!["viewPageItems"]!.AsArray()).Select(i => (string)i!["viewElementObject"]!).ToHashSet(StringComparer.Ordinal);
-        var built = GameUi.Templates.Select(t => t.Name).ToList();
+        var built = GamePages.Templates.Select(t => t.Name).ToList();
         Assert.Equal(built.Count, built.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(used.Order(StringComparer.Ordinal), built.Order(StringComparer.Ordinal));
         Assert.Equal(GameUi.UiRootName, (string)Pages["globalSetting"]!["UIRoot"]!);

@@ -22,10 +22,10 @@ public sealed class WidgetFixture : SceneFixture
         var uiRoot = new GameObject("UIRoot", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
         uiRoot.transform.SetParent(t, false);
 
-        Button = WidgetTemplates.MessageBoxButton(t);
-        Box = WidgetTemplates.MessageBox(t, Button, WidgetTemplates.ButtonPalettes());
-        Bubble = WidgetTemplates.MessageBubble(t);
-        Bar = WidgetTemplates.NavigationBar(t);
+        Button = MessageBoxTemplate.Button(t);
+        Box = MessageBoxTemplate.Build(t, Button, MessageBoxTemplate.ButtonPalettes());
+        Bubble = MessageBubbleTemplate.Build(t);
+        Bar = NavigationBarTemplate.Build(t);
         PageContent = PlainElement(t, "PageContent");
         OtherContent = PlainElement(t, "OtherContent");
 
@@ -33,12 +33,12 @@ public sealed class WidgetFixture : SceneFixture
         data.globalSetting.ViewControllerObjectPath = "ViewController";
         data.globalSetting.UIRoot = uiRoot;
         var welcome = new ViewState { name = ViewStates.Welcome };
-        welcome.viewPageItems.Add(WidgetTemplates.PageItem(Bar));
+        welcome.viewPageItems.Add(PageParts.PageItem(Bar));
         data.viewStates.Add(new ViewStateSaveData(Vector2.Zero, welcome));
         foreach (var name in UI_NavigationBar.navPageNames)
         {
             var page = new ViewPage { name = name, viewState = ViewStates.Welcome };
-            page.viewPageItems.Add(WidgetTemplates.PageItem(PageContent));
+            page.viewPageItems.Add(PageParts.PageItem(PageContent));
             data.viewPages.Add(new ViewPageSaveData(Vector2.Zero, page));
         }
         AddOverlay(data, ViewPages.MessageBox, Box, 50);
@@ -102,7 +102,7 @@ public sealed class WidgetFixture : SceneFixture
     private static void AddOverlay(VistelleSaveData data, string name, ViewElement element, int order)
     {
         var page = new ViewPage { name = name, viewPageType = ViewPageType.Overlay, canvasSortOrder = order };
-        page.viewPageItems.Add(WidgetTemplates.PageItem(element));
+        page.viewPageItems.Add(PageParts.PageItem(element));
         data.viewPages.Add(new ViewPageSaveData(Vector2.Zero, page));
     }
 

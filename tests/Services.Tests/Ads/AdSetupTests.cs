@@ -52,7 +52,7 @@ public sealed class AdSetupTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_id_turns_that_kind_of_ad_off()
+    public void An_empty_id_turns_that_kind_of_ad_off_and_the_provider_says_so_once()
     {
         var factory = AdSetup.Start(new AdUnitIds("", ""));
         services.Host.StepSeconds(2f);
@@ -60,6 +60,8 @@ public sealed class AdSetupTests : IDisposable
         Assert.False(factory.HasBannerView());
         Assert.False(factory.IsInterstitialAdsAvaliable(""));
         Assert.Empty(services.Log.Errors);
+        Assert.Equal(1, services.CountLog("[AdMob] Banner Load failed: adUnitId is empty"));
+        Assert.Equal(1, services.CountLog("[AdMob] Interstitial load failed: adUnitId is empty"));
     }
 
     [Theory]
@@ -89,6 +91,30 @@ public sealed class AdSetupTests : IDisposable
         Assert.True(pacer.IsDue);
         Run(pacer.ShowIfDue(results.Add));
         Assert.Equal(2, shows);
+    }
+
+    [Theory]
+    // cooldown, every N games, seconds between game ends: which game ends showed an ad (of six).
+    [InlineData(0, 2, 1f, "2,4,6")]
+    [InlineData(0, 3, 1f, "3,6")]
+    [InlineData(0, 1, 1f, "1,2,3,4,5,6")]
+    // Both rules: every second game, but 30 s apart; games 20 s apart.
+    [InlineData(30, 2, 20f, "2,4,6")]
+    // The cooldown holds off the count: due by count at game 2, but 50 s apart puts the next at game 4 (90 s after game 2).
+    [InlineData(50, 1, 20f, "1,4")]
+    public void The_pacer_counts_games_beside_the_cooldown(int cooldown, int every, float secondsApart, string expected)
+    {
+        AdSetup.Start(new AdUnitIds("int", ""));
+        var pacer = new InterstitialPacer(cooldown, every);
+        var shownAt = new List<int>();
+        for (var game = 1; game <= 6; game++)
+        {
+            services.Host.StepSeconds(secondsApart);
+            var at = game;
+            Run(pacer.ShowIfDue(_ => shownAt.Add(at)));
+        }
+        Assert.Equal(expected, string.Join(",", shownAt));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new InterstitialPacer(0, 0));
     }
 
     [Theory]

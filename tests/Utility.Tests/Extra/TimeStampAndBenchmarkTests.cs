@@ -5,7 +5,7 @@ namespace UtilityTests.Extra;
 public class TimeStampHelperTests
 {
     [Fact]
-    public void Rough_time_stamp_starts_at_the_wall_clock_and_advances_with_unscaled_engine_time()
+    public void Rough_time_stamp_starts_at_the_wall_clock_and_advances_with_game_time()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FixedDelta = 0.25f });
         Clock.UseVirtualClock(new DateTime(2026, 3, 4, 22, 0, 0, DateTimeKind.Utc));
@@ -17,10 +17,14 @@ public class TimeStampHelperTests
         Assert.Equal(stamp / (60 * 60 * 24), TimeStampHelper.GetRoughTimeStamp(TimeStampUnit.Day));
         Assert.Equal(stamp / 3600, TimeStampHelper.GetRoughTimeStamp(TimeStampUnit.Hour));
 
-        Time.timeScale = 0f;
         host.Step(8);
         Assert.Equal(stamp + 2, TimeStampHelper.GetRoughTimeStamp(TimeStampUnit.Second));
         Assert.Equal((stamp + 2) / 60, TimeStampHelper.GetRoughTimeStamp(TimeStampUnit.Minute));
+
+        // A pause that stops game time stops the stamp with it.
+        Time.timeScale = 0f;
+        host.Step(8);
+        Assert.Equal(stamp + 2, TimeStampHelper.GetRoughTimeStamp(TimeStampUnit.Second));
     }
 
     [Fact]

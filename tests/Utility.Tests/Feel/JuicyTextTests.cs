@@ -91,6 +91,21 @@ public sealed class JuicyTextTests : EngineFixture
         Assert.Equal(0.8f, shadow.effectColor.a, 5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pop_plays_the_particle_effect_whenever_one_is_set(bool asked)
+    {
+        var (_, juicy) = Label("1");
+        var sparkle = new GameObject("sparkle").AddComponent<ParticleSystem>();
+        sparkle.Stop();
+        juicy.ParticleToPlay = sparkle;
+
+        juicy.SetTextAnimation("2", asked);
+
+        Assert.True(sparkle.isEmitting);
+    }
+
     [Fact]
     public void A_second_pop_replaces_the_first_and_opacity_can_stay_full()
     {
@@ -105,5 +120,41 @@ public sealed class JuicyTextTests : EngineFixture
         Assert.Equal("two", label.text);
         Assert.Equal(Vector3.One, label.transform.localScale);
         Assert.Equal(1f, label.color.a);
+    }
+
+    [Fact]
+    public void PopText_pops_as_SetTextAnimation_does_replaces_any_pop_and_reuses_itself()
+    {
+        var (label, juicy) = Label("");
+        var (twinLabel, twin) = Label("");
+        juicy.AnimationDuration = twin.AnimationDuration = 0.5f;
+        juicy.SetTextAnimation("one");
+        Host.Step(2);
+        Assert.True(juicy.PopText("NICE!"));
+        twin.SetTextAnimation("NICE!");
+        for (var i = 0; i < 40; i++)
+        {
+            Host.Step();
+            Assert.Equal(twinLabel.transform.localScale, label.transform.localScale);
+            Assert.Equal(twinLabel.color, label.color);
+        }
+        Assert.Equal("NICE!", label.text);
+        Assert.Equal(Vector3.One, label.transform.localScale);
+
+        // Once warm, a pop (even over a running one) allocates nothing of its own.
+        for (var i = 0; i < 2; i++)
+        {
+            juicy.PopText("GREAT!");
+            Host.Step(2);
+            juicy.PopText("NICE!");
+            Host.Step(2);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        juicy.PopText("NICE!");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        juicy.SetTextAnimation("two");
+        Host.StepSeconds(0.6f);
+        Assert.Equal("two", label.text);
+        Assert.Equal(Vector3.One, label.transform.localScale);
     }
 }

@@ -102,7 +102,9 @@ public sealed class SimpleAudioTests : IDisposable
     [Fact]
     public void Without_a_mixer_the_listener_volume_follows_the_last_applied_state()
     {
+        SimpleAudio.UseDefaultMixer = false;
         var audio = SimpleAudio.Instance;
+        Assert.Null(SimpleAudio.Mixer);
         Assert.Equal(1f, AudioListener.volume);
         audio.IsSfxMute = true;
         Assert.Equal(0f, AudioListener.volume);
@@ -112,6 +114,46 @@ public sealed class SimpleAudioTests : IDisposable
         Assert.Equal(0f, AudioListener.volume);
         audio.IsSfxMute = false;
         Assert.Equal(1f, AudioListener.volume);
+    }
+
+    [Fact]
+    public void A_game_without_a_mixer_of_its_own_mutes_music_and_effects_apart()
+    {
+        var audio = SimpleAudio.Instance;
+        var song = Clip(5f);
+        audio.PlayLobbyMusic(Clip(5f));
+        audio.PlayMusic(song);
+        audio.IsMusicMute = true;
+        audio.PlaySFX(Clip(1f), AudioOutput.Sfx);
+        audio.PlaySFX(Clip(1f), AudioOutput.Voice);
+        host.Step();
+
+        // What reaches the device: the lobby music was stopped by the song, the song is silent, both effects sound.
+        var voices = EngineLoop.GetSystem<AudioSystem>().Voices;
+        Assert.Equal(3, voices.Count);
+        Assert.Equal(0f, Assert.Single(voices, v => v.clip == song).effectiveVolume);
+        Assert.All(voices.Where(v => v.clip != song), v => Assert.Equal(1f, v.effectiveVolume, 3));
+        Assert.Equal(1f, AudioListener.volume);
+
+        audio.IsSfxMute = true;
+        Assert.All(voices, v => Assert.Equal(0f, v.effectiveVolume));
+        audio.IsMusicMute = false;
+        Assert.Equal(1f, Assert.Single(voices, v => v.clip == song).effectiveVolume, 3);
+        Assert.Equal("DefaultMixer", SimpleAudio.Mixer!.name);
+    }
+
+    [Fact]
+    public void The_music_channel_plays_once_and_the_lobby_channel_loops()
+    {
+        var audio = SimpleAudio.Instance;
+        audio.PlayMusic(Clip(0.2f));
+        host.StepSeconds(0.5f);
+        Assert.False(audio.IsMusicPlaying());
+
+        var lobby = Clip(0.2f);
+        audio.PlayLobbyMusic(lobby);
+        host.StepSeconds(0.5f);
+        Assert.Single(EngineLoop.GetSystem<AudioSystem>().Voices, v => v.clip == lobby);
     }
 
     [Fact]

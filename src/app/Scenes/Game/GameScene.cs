@@ -38,7 +38,7 @@ public static class GameScene
         var hair = SceneShapes.TwoTone("Hair", "#4A2C1A", "#24140B");
         var look = new Looks(
             Tool: SceneShapes.TwoTone("Tool", "#3C4A5C", "#1E2530"),
-            Steel: SceneShapes.TwoTone("Steel", "#E6EBF0", "#9AA5B1"),
+            Steel: SceneShapes.TwoTone("Steel", "#C3CDD8", "#6F7C8A"),
             Shirt: SceneShapes.TwoTone("Shirt", "#3FA7F5", "#2368A8"),
             Heart: SceneShapes.TwoTone("Heart", "#FF4B6E", "#B0213F"),
             Face: SceneShapes.TwoTone("Face Detail", "#3A2320", "#1E1110"),
@@ -61,6 +61,7 @@ public static class GameScene
         foreach (var stage in content.Stages) trackEnd = MathF.Max(trackEnd, stage.length);
         var head = BuildHead(trackEnd, skin, hair, look);
         var hairPool = BuildHairPool(templates.transform, hair);
+        BuildCarpet(hair);
         var stageData = (stages ?? new PreparedStages(content.Stages)).TakeInto(scene);
 
         references.player = player;
@@ -90,6 +91,13 @@ public static class GameScene
     /// </summary>
     public static (GameObject Root, StageData Data) BuildStageTemplates(IReadOnlyList<StageLayout> layouts)
     {
+        var (root, stageLook) = StageTemplateRoot();
+        return (root, StageTemplates.Build(layouts, root.transform, stageLook));
+    }
+
+    /// <summary>The inactive root the stage templates are built under, and the materials they are drawn with.</summary>
+    public static (GameObject Root, StageLook Look) StageTemplateRoot()
+    {
         var stageLook = new StageLook(
             Obstacle: SceneShapes.TwoTone("Obstacle", "#7A4FD6", "#47298A"),
             Accent: SceneShapes.TwoTone("Obstacle Accent", "#FFD23F", "#C79A12"),
@@ -99,7 +107,7 @@ public static class GameScene
             Motion: ObstacleMotionLooks.Create());
         var root = new GameObject("Stage Templates");
         root.SetActive(false);
-        return (root, StageTemplates.Build(layouts, root.transform, stageLook));
+        return (root, stageLook);
     }
 
     /// <summary>Materials of the player's tool, the rider, the hearts and the face.</summary>
@@ -117,13 +125,13 @@ public static class GameScene
         body.useGravity = false;
 
         var tool = SceneShapes.Empty("Tool", root.transform, new Vector3(0f, TrackGeometry.ScalpRadius, 0f)).transform;
-        BuildClipper(tool, look);
+        Props.Clipper(tool, look.Tool, look.Steel);
 
         var blade = SceneShapes.Empty("Blade", tool);
         blade.layer = PlayerLayer;
         var cut = blade.AddComponent<BoxCollider>();
-        cut.center = new Vector3(0f, 0.3f, 0.4f);
-        cut.size = new Vector3(1.8f, 0.7f, 0.8f);
+        cut.center = BladeCentre;
+        cut.size = BladeSize;
 
         // The rider sits backwards, facing the player's camera; on a win he turns to face the win camera.
         var manRoot = SceneShapes.Empty("Rider", tool, new Vector3(0f, 0.62f, -0.25f)).transform;
@@ -141,10 +149,9 @@ public static class GameScene
         // Grows upward with the score: the pile sits above the bundle's origin, and a pop node between them
         // punches on every landing hair bit without fighting the score's scale.
         // Beside the rider rather than in front of him, so a tall bundle on a dense stage never hides him.
-        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(-0.6f, 0.62f, -0.4f)).transform;
+        var bundle = SceneShapes.Empty("Hair Bundle", tool, new Vector3(-0.66f, 0.5f, 0.05f)).transform;
         var pop = SceneShapes.Empty("Pop", bundle).transform;
-        SceneShapes.Part(PrimitiveType.Cube, "Pile", pop, new Vector3(0f, 0.075f, 0f), new Vector3(0.5f, 0.15f, 0.45f), hair);
-        SceneShapes.Part(PrimitiveType.Sphere, "Tuft", pop, new Vector3(0f, 0.15f, 0f), new Vector3(0.5f, 0.08f, 0.45f), hair);
+        Props.HairBundle(bundle, pop, hair);
 
         var hearts = SceneShapes.Empty("Hearts", tool, new Vector3(0f, 2.5f, -0.4f)).transform;
         var tokens = new GameObject[MainGamePlayData.StartHearts];
@@ -167,25 +174,8 @@ public static class GameScene
         player.animator = animator;
         player.manRoot = manRoot;
         player.heartSlots = tokens;
+        player.heartRow = hearts.gameObject;
         return player;
-    }
-
-    /// <summary>
-    /// A hair clipper lying along the track: a rounded body with a grip band and a power light, a steel head and
-    /// a row of comb teeth at the front, where the blade cuts. About 150 triangles.
-    /// </summary>
-    private static void BuildClipper(Transform tool, Looks look)
-    {
-        SceneShapes.Part(PrimitiveType.Capsule, "Body", tool, new Vector3(0f, 0.42f, -0.3f), new Vector3(1.5f, 0.75f, 0.45f), look.Tool, new Vector3(90f, 0f, 0f));
-        SceneShapes.Part(PrimitiveType.Cube, "Grip", tool, new Vector3(0f, 0.42f, -0.55f), new Vector3(1.52f, 0.47f, 0.3f), look.Steel);
-        SceneShapes.Part(PrimitiveType.Sphere, "Power Light", tool, new Vector3(0.45f, 0.66f, -0.1f), new Vector3(0.16f), look.Love);
-        SceneShapes.Part(PrimitiveType.Cube, "Head", tool, new Vector3(0f, 0.3f, 0.5f), new Vector3(2.0f, 0.28f, 0.36f), look.Steel);
-        const int teeth = 7;
-        for (var i = 0; i < teeth; i++)
-        {
-            var x = (i - (teeth - 1) * 0.5f) * 0.28f;
-            SceneShapes.Part(PrimitiveType.Cube, "Tooth", tool, new Vector3(x, 0.12f, 0.7f), new Vector3(0.14f, 0.14f, 0.22f), look.Steel);
-        }
     }
 
     /// <summary>A heart of two lobes over a square turned 45 degrees, about <paramref name="size"/> wide, facing the camera.</summary>
@@ -269,7 +259,7 @@ public static class GameScene
         face.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         face.gameObject.AddComponent<FaceAnchor>();
         SceneShapes.Part(PrimitiveType.Sphere, "Brow", face, Vector3.Zero, new Vector3(15f, 11f, 5f), skin);
-        SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, -0.5f, -2.6f), new Vector3(1.6f, 2f, 1.6f), skin);
+        SceneShapes.Part(PrimitiveType.Sphere, "Nose", face, new Vector3(0f, 0f, -2.6f), new Vector3(1.4f, 1.7f, 1.4f), skin);
 
         var love = SceneShapes.Empty("Love", face).transform;
         for (var side = -1; side <= 1; side += 2)
@@ -277,8 +267,9 @@ public static class GameScene
             SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f - 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.Love);
             SceneShapes.Part(PrimitiveType.Sphere, "Eye Lobe", love, new Vector3(side * 3f + 0.45f, 1.9f, -2.3f), new Vector3(1.1f), look.Love);
             SceneShapes.Part(PrimitiveType.Cube, "Eye Point", love, new Vector3(side * 3f, 1.4f, -2.3f), new Vector3(1f, 1f, 0.4f), look.Love, new Vector3(0f, 0f, 45f));
-            SceneShapes.Part(PrimitiveType.Cube, "Smile", love, new Vector3(side * 1.3f, -2.2f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, side * 20f));
         }
+
+        Props.LovingFace(face, love, skin, hair, look.Face, look.White);
 
         var sad = SceneShapes.Empty("Sad", face).transform;
         for (var side = -1; side <= 1; side += 2)
@@ -286,7 +277,7 @@ public static class GameScene
             SceneShapes.Part(PrimitiveType.Sphere, "Eye White", sad, new Vector3(side * 3f, 1.6f, -2.1f), new Vector3(1.8f, 1.5f, 0.6f), look.White);
             SceneShapes.Part(PrimitiveType.Sphere, "Eye", sad, new Vector3(side * 3f, 1.4f, -2.4f), new Vector3(0.8f), look.Face);
             SceneShapes.Part(PrimitiveType.Cube, "Brow Line", sad, new Vector3(side * 3f, 2.8f, -2.2f), new Vector3(1.6f, 0.25f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 18f));
-            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -2.4f, -2.1f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 20f));
+            SceneShapes.Part(PrimitiveType.Cube, "Frown", sad, new Vector3(side * 1.2f, -1.7f, -2.45f), new Vector3(1.8f, 0.35f, 0.3f), look.Face, new Vector3(0f, 0f, -side * 20f));
         }
         SceneShapes.Part(PrimitiveType.Sphere, "Tear", sad, new Vector3(3f, 0.4f, -2.4f), new Vector3(0.45f, 0.7f, 0.45f), look.Tear);
         sad.gameObject.SetActive(false);
@@ -349,8 +340,8 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The clippings thrown up from the blade on each cut: small flecks in the hair's colour (set per cut from the
-    /// themed material), flung up and back and falling on the scalp. One system for every hair, capped, so a dense
+    /// The clippings thrown up from the blade on each cut: little strands in the hair's colour (set per cut from the
+    /// themed material), drawn along their flight, flung up and back and falling on the scalp. One system for every hair, capped, so a dense
     /// patch sprays without the cost growing with it.
     /// </summary>
     private static ParticleSystem Clippings()
@@ -361,7 +352,8 @@ public static class GameScene
         main.loop = false;
         main.startLifetime = new ParticleSystem.MinMaxCurve(0.35f, 0.75f);
         main.startSpeed = new ParticleSystem.MinMaxCurve(2.5f, 5f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.07f, 0.15f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.16f, 0.3f);
+        main.strandWidth = 0.16f;
         main.gravityModifier = 1.4f;
         main.maxParticles = 120;
         var emission = ps.emission;
@@ -409,16 +401,47 @@ public static class GameScene
         return flash;
     }
 
+    /// <summary>Widest angle either side of the top the carpet covers: the blade's edge at full roll, with a little more.</summary>
+    public const float CarpetHalfAngle = 51f;
+
     /// <summary>
-    /// The hair pool and its template: a tuft of low-poly strands on a mat of hair, a stump for the shaved look, a small trigger
+    /// The carpet of short hair over all the scalp the blade can reach, in the themed hair material, mown by the blade
+    /// (<see cref="HairCarpet"/>): four thin shells of strands 0.22 units long over a base layer.
+    /// </summary>
+    private static void BuildCarpet(Material hair)
+    {
+        var carpet = new GameObject("Hair Carpet");
+        var fur = carpet.AddComponent<FurSurface>();
+        fur.material = hair;
+        // Just above the scalp's facets, so a shaved stripe shows the skin under it and nothing else.
+        fur.radius = TrackGeometry.ScalpRadius + 0.02f;
+        fur.halfAngle = CarpetHalfAngle;
+        fur.height = 0.22f;
+        fur.shells = 4;
+        fur.strandSize = 0.085f;
+        fur.rootShade = HairMeshes.RootShade;
+        fur.detailDistance = 30f;
+        var mower = carpet.AddComponent<HairCarpet>();
+        mower.fur = fur;
+        mower.bladeHalfWidth = BladeSize.X * 0.5f;
+        mower.bladeBack = BladeCentre.Z - BladeSize.Z * 0.5f;
+        mower.bladeFront = BladeCentre.Z + BladeSize.Z * 0.5f;
+    }
+
+    /// <summary>The blade's cutting box in the tool's space: what hairs, obstacles and the goal react to, and what mows the carpet.</summary>
+    private static readonly Vector3 BladeCentre = new(0f, 0.3f, 0.4f);
+    private static readonly Vector3 BladeSize = new(1.8f, 0.7f, 0.8f);
+
+    /// <summary>
+    /// The hair pool and its template: a tuft of low-poly strands on a mat of hair standing out of the carpet, an empty shaved look (the carpet shows the cut), a small trigger
     /// and a burst. Idle hairs wait under an inactive root, out of sight and out of physics.
     /// </summary>
     private static HairObjectPool BuildHairPool(Transform templates, Material hair)
     {
         var template = SceneShapes.Empty("Hair", templates);
         var tuft = HairMeshes.Tuft("Tuft", template.transform, Vector3.Zero, Vector3.One, hair);
-        // Short enough that a shaved stripe reads as bare skin.
-        var stump = HairMeshes.Stump("Stump", template.transform, Vector3.Zero, new Vector3(0.12f, 0.05f, 0.12f), hair);
+        // The shaved look is the carpet's: the blade cut it to bare skin, so the stump itself draws nothing.
+        var stump = SceneShapes.Empty("Stump", template.transform);
         stump.SetActive(false);
         var trigger = template.AddComponent<SphereCollider>();
         trigger.isTrigger = true;

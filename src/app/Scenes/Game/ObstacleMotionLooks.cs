@@ -5,8 +5,9 @@ namespace Buzzcut;
 /// <summary>
 /// How a moving obstacle shows the way it moves, one look per kind of motion: a body colour of its own (purple
 /// stands still, orange sweeps, cyan turns, pink does both) and a mark. A sweep lays a dashed rail on the scalp
-/// across the whole stretch it travels, so its path is seen before it gets there; a turn carries a dashed halo as
-/// wide as the disc it covers, turning with it like a rotor. The colours are bright and the marks dark-edged, so
+/// across the whole stretch it travels, so its path is seen before it gets there; a turn stands on an axle bolted
+/// to the scalp and carries a dashed halo as wide as the disc it covers, held to the axle by spokes, so it turns
+/// with it like a rotor on its pivot. The colours are bright and the marks dark-edged, so
 /// they read on every theme's skin.
 /// </summary>
 public sealed class ObstacleMotionLooks
@@ -77,7 +78,18 @@ public sealed class ObstacleMotionLooks
     private void Halo(Transform obstacle, float width, float height, Material colour)
     {
         var radius = MathF.Sqrt(width * width * 0.25f + StageTemplates.ObstacleDepth * StageTemplates.ObstacleDepth * 0.25f);
+        // The pivot: a collar on the scalp, an axle up through the bar and a cap over it, all on the turning axis.
+        SceneShapes.Part(PrimitiveType.Cylinder, "Pivot Collar", obstacle, new Vector3(0f, 0.06f, 0f), new Vector3(0.9f, 0.06f, 0.9f), edge);
+        SceneShapes.Part(PrimitiveType.Cylinder, "Pivot Axle", obstacle, new Vector3(0f, (height + 0.3f) * 0.5f, 0f), new Vector3(0.36f, (height + 0.3f) * 0.5f, 0.36f), edge);
+        SceneShapes.Part(PrimitiveType.Cylinder, "Pivot Cap", obstacle, new Vector3(0f, height + 0.3f, 0f), new Vector3(0.6f, 0.07f, 0.6f), colour);
         var halo = SceneShapes.Empty("Turn Halo", obstacle, new Vector3(0f, height + 0.15f, 0f)).transform;
+        // Spokes from the axle out to the ring: the halo is part of the rotor, not loose in the air.
+        for (var k = 0; k < 3; k++)
+        {
+            var yaw = 30f + k * 120f;
+            var dir = new Vector3(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad));
+            SceneShapes.Part(PrimitiveType.Cube, "Halo Spoke", halo, dir * (radius * 0.5f), new Vector3(0.1f, 0.06f, radius), edge, new Vector3(0f, yaw, 0f));
+        }
         var dash = 2f * MathF.PI * radius / HaloDashes * 0.6f;
         for (var i = 0; i < HaloDashes; i++)
         {

@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the 3D scene (order 0): for every enabled camera by depth, its background, then the mesh renderers it
-/// sees with the two-tone shader, then the particles. Renderers that share a mesh and a material are gathered and
-/// drawn in one instanced call (a lone renderer too), every batch's matrices from one buffer uploaded once per
-/// camera; renderers outside the view, past the fog's end or the far plane are skipped.
+/// Draws the 3D scene (order 0): for every enabled camera by depth, its background, the fur surfaces it sees
+/// (<see cref="FurPass"/>), the mesh renderers it sees with the two-tone shader, then the particles. Renderers that
+/// share a mesh and a material are gathered and drawn in one instanced call (a lone renderer too), every batch's
+/// matrices from one buffer uploaded once per camera; renderers outside the view, past the fog's end or the far
+/// plane are skipped.
 /// </summary>
 public sealed class ScenePass : IRenderPass, IDisposable
 {
@@ -38,6 +39,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     private readonly List<(Engine.Mesh, int)> stale = new();
     private readonly List<Engine.MeshRenderer> candidates = new();
     private readonly InstanceBuffer instances = new();
+    private readonly FurPass fur = new();
     private TwoToneShader? shader;
     private DrawListRecorder? recording;
     private int frame;
@@ -160,6 +162,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
         var volume = new CullingVolume(cam);
         Gather(cam, volume);
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The fur first: the scalp under a standing carpet then fails the depth test instead of being shaded twice.
+        DrawFur(cam, volume, pos);
         DrawBatches(pos);
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         GatherMsLastFrame += (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
@@ -270,6 +274,19 @@ public sealed class ScenePass : IRenderPass, IDisposable
         TwoToneShader.End();
     }
 
+    /// <summary>The fur surfaces; where one is shaved it draws nothing and the scalp drawn after it shows.</summary>
+    private void DrawFur(Engine.Camera cam, in CullingVolume volume, Vector3 eye)
+    {
+        if (RenderWorld.FurSurfaces.Count == 0) return;
+        var light = RenderWorld.MainLight;
+        var dir = RaylibSpace.Point(Vector3.Normalize(light is not null ? light.direction : new Vector3(0.3f, -1f, 0.5f)));
+        var fog = ShaderFog.FogValues(RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogStartDistance,
+            RenderSettings.fogEndDistance, RenderSettings.fogDensity);
+        fur.Draw(cam, volume, meshes, dir, RaylibSpace.Point(eye), fog);
+        if (fur.Triangles > 0) DrawCallsLastFrame++;
+        TrianglesLastFrame += fur.Triangles;
+    }
+
     private void DrawParticles(Engine.Camera cam, in CullingVolume view, Vector3 up)
     {
         var eye = view.position;
@@ -289,6 +306,8 @@ public sealed class ScenePass : IRenderPass, IDisposable
             var positions = ps.particlePositions;
             var colors = ps.particleColors;
             var sizes = ps.particleSizes;
+            var velocities = ps.particleVelocities;
+            var strand = ps.main.strandWidth;
             for (var i = 0; i < positions.Length; i++)
             {
                 var p = positions[i];
@@ -300,6 +319,16 @@ public sealed class ScenePass : IRenderPass, IDisposable
                 var centre = RaylibSpace.Point(p);
                 var dr = r * half;
                 var du = u * half;
+                if (strand > 0f)
+                {
+                    // A strand lies along the particle's motion as the camera sees it, thin across it.
+                    var along = velocities[i] - forward * Vector3.Dot(velocities[i], forward);
+                    var length = along.Length();
+                    along = length > 1e-4f ? along / length : up;
+                    var across = Vector3.Cross(forward, along);
+                    du = RaylibSpace.Point(along) * half;
+                    dr = RaylibSpace.Point(across) * (half * strand);
+                }
                 var rc = RaylibSpace.Color(c);
                 Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
                 recording?.Quad(centre - dr - du, centre + dr - du, centre + dr + du, centre - dr + du, rc);
@@ -320,6 +349,7 @@ public sealed class ScenePass : IRenderPass, IDisposable
     /// <summary>Frees the uploaded meshes, instance buffers, render targets and the shader.</summary>
     public void Dispose()
     {
+        fur.Dispose();
         meshes.Dispose();
         instances.Dispose();
         targets.Dispose();

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Sprite textures loaded from their PNG files once and kept by path.</summary>
+/// <summary>Sprite textures decoded from their PNG files once (by the engine's reader, with its limits) and kept by path.</summary>
 public sealed class UiTextures : IDisposable
 {
     private readonly Dictionary<string, Raylib_cs.Texture2D?> loaded = new();
@@ -12,16 +12,18 @@ public sealed class UiTextures : IDisposable
     {
         if (loaded.TryGetValue(sprite.path, out var t)) return t;
         Raylib_cs.Texture2D? result = null;
-        if (File.Exists(sprite.path))
+        var rgba = ImagePixels.Read(sprite.path, out var width, out var height, out var problem);
+        if (rgba is not null)
         {
-            var tex = Raylib.LoadTexture(sprite.path);
+            var tex = default(Raylib_cs.Texture2D);
+            ImagePixels.WithImage(rgba, width, height, image => tex = Raylib.LoadTextureFromImage(image));
             if (Raylib.IsTextureValid(tex))
             {
                 Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
                 result = tex;
             }
         }
-        if (result is null) Debug.LogError("UI sprite texture could not be loaded: " + sprite.path);
+        if (result is null) Debug.LogError($"UI sprite texture could not be loaded: {sprite.path}{(problem is null ? "" : ": " + problem)}");
         loaded[sprite.path] = result;
         return result;
     }

@@ -76,7 +76,19 @@ public sealed class AudioMixer : ScriptableObject
     public static AudioMixer Load(string file)
     {
         if (!ContentFiles.Exists(file)) throw new ContentException(file, "(file)", "is missing");
-        var root = ContentFiles.ReadJson(file) as JsonObject ?? throw new ContentException(file, "(root)", "must be an object");
+        return FromJson(ContentFiles.ReadJson(file), file);
+    }
+
+    /// <summary>
+    /// Reads a mixer from JSON text in the format of <see cref="Load"/>, for a mixer that ships inside an assembly
+    /// rather than in the content folder. Faults raise a <see cref="ContentException"/> naming
+    /// <paramref name="source"/> and the field.
+    /// </summary>
+    public static AudioMixer Parse(string json, string source) => FromJson(ContentFiles.ParseJson(json, source), source);
+
+    private static AudioMixer FromJson(JsonNode node, string file)
+    {
+        var root = node as JsonObject ?? throw new ContentException(file, "(root)", "must be an object");
         var mixer = CreateInstance<AudioMixer>();
         mixer.name = root["name"] is JsonValue n && n.TryGetValue<string>(out var nm) ? nm : Path.GetFileNameWithoutExtension(file);
         if (root["groups"] is not JsonArray groupList || groupList.Count == 0) throw new ContentException(file, "groups", "must be a non-empty array");

@@ -18,6 +18,20 @@ public static class ContentFiles
     /// </summary>
     public const int MaxFileBytes = 32 * 1024 * 1024;
 
+    /// <summary>The largest picture of the content, in pixels (4096 x 4096): icons and sprites are far smaller.</summary>
+    public const long MaxImagePixels = 4096L * 4096;
+
+    /// <summary>
+    /// Reads and fully decodes a PNG of the content (see <see cref="Texture2D.LoadImage"/> for what is refused), so
+    /// a picture the window would load later stops the run at start-up instead; returns its size. A fault raises
+    /// <see cref="ContentException"/> naming the file.
+    /// </summary>
+    public static (int Width, int Height) CheckImage(string relative)
+    {
+        _ = ImageCodec.DecodeContentFile(PathOf(relative), relative, out var width, out var height);
+        return (width, height);
+    }
+
     /// <summary>The content-relative file as UTF-8 text (a leading byte-order mark removed).</summary>
     /// <exception cref="ContentException">The file is missing, not a regular file, larger than <see cref="MaxFileBytes"/>, or cannot be read.</exception>
     public static string ReadText(string relative)

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Prints log lines for a person at a terminal: warnings and worse to standard error, the rest to standard output,
-/// with rich-text tags removed (the file log keeps each line as logged). Lines below <see cref="MinimumLevel"/> are
+/// with rich-text tags removed, as the file log does. Lines below <see cref="MinimumLevel"/> are
 /// left out, except notices, which are written for that person whatever the level.
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink

@@ -3,7 +3,8 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// Appends log lines to a file, flushed per line so a crash loses nothing. The log never stops the game: a line
+/// Appends log lines to a file, flushed per line so a crash loses nothing. Rich-text tags are left out
+/// (<see cref="RichTextMarkup"/>), so the file reads as plain text where a player attaches it to a report. The log never stops the game: a line
 /// that cannot be written (full disk, file gone) ends the file log with one warning on the console, and the game
 /// plays on. The file is capped: past <see cref="MaxBytes"/> it is renamed to "NAME.1" (replacing the older one)
 /// and a new file is started, so the log takes at most about twice the cap. A log path that is a link is refused,
@@ -57,7 +58,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         if (stream is null) return;
         try
         {
-            var bytes = Encoding.UTF8.GetBytes($"{Clock.UtcNow:O} [{type}] {message}{Environment.NewLine}");
+            var bytes = Encoding.UTF8.GetBytes($"{Clock.UtcNow:O} [{type}] {RichTextMarkup.Strip(message)}{Environment.NewLine}");
             if (length > 0 && length + bytes.Length > MaxBytes) Rotate();
             stream.Write(bytes);
             stream.Flush();
@@ -101,9 +102,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             (console ?? Console.Error).WriteLine($"warning: the log file {path} cannot be written ({problem}); logging to it stops and the game goes on.");
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            // No console either: there is nowhere left to say it.
+            // No console either (closed, full): there is nowhere left to say it.
         }
     }
 

@@ -79,6 +79,16 @@ public sealed partial class ParticleSystem
             set => ps.simulationSpeed = MathF.Max(0f, value);
         }
 
+        /// <summary>
+        /// 0 (the default) draws each particle as a square facing the camera; above 0, as a thin strand along its
+        /// motion, its size long and this share of its size wide (clippings, sparks, rain).
+        /// </summary>
+        public float strandWidth
+        {
+            get => ps.strandWidth;
+            set => ps.strandWidth = Math.Clamp(value, 0f, 1f);
+        }
+
         /// <summary>Advance with unscaled time, so the effect plays while the game is paused.</summary>
         public bool useUnscaledTime
         {

@@ -10,6 +10,7 @@ public static class RenderWorld
 
     private static List<Camera> cameras => S.cameras;
     private static List<Light> lights => S.lights;
+    private static List<FurSurface> furSurfaces => S.furSurfaces;
     private static RenderList<MeshRenderer> meshRenderers => S.meshRenderers;
     private static RenderList<ParticleSystem> particleSystems => S.particleSystems;
     private static StaticRendererGrid grid => S.grid;
@@ -20,6 +21,9 @@ public static class RenderWorld
 
     /// <summary>Every enabled light on an active object, in the order they were enabled.</summary>
     public static IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>The enabled fur surfaces, in the order they were enabled.</summary>
+    public static IReadOnlyList<FurSurface> FurSurfaces => furSurfaces;
 
     /// <summary>Enabled mesh renderers; a renderer disabled while the list is walked reads as null.</summary>
     public static IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers.View;
@@ -83,6 +87,8 @@ public static class RenderWorld
     internal static void Remove(Camera c) => RemoveFrom(cameras, c);
     internal static void Add(Light l) => AddTo(lights, l);
     internal static void Remove(Light l) => RemoveFrom(lights, l);
+    internal static void Add(FurSurface f) => AddTo(furSurfaces, f);
+    internal static void Remove(FurSurface f) => RemoveFrom(furSurfaces, f);
     internal static void Add(MeshRenderer r)
     {
         if (!meshRenderers.Add(r)) return;
@@ -168,6 +174,7 @@ public static class RenderWorld
     {
         internal readonly List<Camera> cameras = new();
         internal readonly List<Light> lights = new();
+        internal readonly List<FurSurface> furSurfaces = new();
         internal readonly RenderList<MeshRenderer> meshRenderers = new();
         internal readonly RenderList<ParticleSystem> particleSystems = new();
         internal readonly StaticRendererGrid grid = new();
@@ -177,6 +184,7 @@ public static class RenderWorld
         {
             cameras.Clear();
             lights.Clear();
+            furSurfaces.Clear();
             grid.Clear();
             meshRenderers.Clear();
             particleSystems.Clear();

@@ -2,7 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Named scene builders and the loaded scenes. A load builds its scene over a few frames: progress
-/// climbs to 0.9, then (when activation is allowed) the builder runs and the operation completes.
+/// climbs to 0.9, then (when activation is allowed) the builder runs and the operation completes. A scene
+/// registered with a preparation runs it first, one step per frame, and its progress follows the steps, so a bar
+/// that shows the load moves with the work.
 /// </summary>
 public static class SceneManager
 {
@@ -10,6 +12,7 @@ public static class SceneManager
     private const int LoadFrames = 3;
 
     private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<IEnumerable<float>>> preparations = new(StringComparer.Ordinal);
     private static readonly List<Scene> scenes = new();
     private static readonly List<PendingLoad> pendingLoads = new();
     private static readonly List<(Scene scene, AsyncOperation op)> pendingUnloads = new();
@@ -28,7 +31,24 @@ public static class SceneManager
     public static int sceneCount => scenes.Count(s => s.isLoaded && s != dontDestroyScene);
 
     /// <summary>Registers <paramref name="builder"/> under <paramref name="name"/> (replacing an earlier one); a load of that name calls it with the new scene, and every object it creates lands in that scene. Registrations belong to the run: every engine boot forgets them (and the event handlers below), so register after the host is created.</summary>
-    public static void RegisterScene(string name, Action<Scene> builder) => builders[name] = builder;
+    public static void RegisterScene(string name, Action<Scene> builder)
+    {
+        builders[name] = builder;
+        preparations.Remove(name);
+    }
+
+    /// <summary>
+    /// Registers a scene whose load first runs <paramref name="prepare"/>: a routine that does the heavy work in
+    /// steps (outside any scene; what it makes the builder takes over) and yields, after each, the share of the work
+    /// done from 0 to 1. An asynchronous load runs one step per frame and reports 0.9 × that share as its progress;
+    /// a load at once runs every step before the builder.
+    /// </summary>
+    public static void RegisterScene(string name, Action<Scene> builder, Func<IEnumerable<float>> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        builders[name] = builder;
+        preparations[name] = prepare;
+    }
 
     /// <summary>True when a builder is registered under <paramref name="name"/>.</summary>
     public static bool HasScene(string name) => builders.ContainsKey(name);
@@ -89,6 +109,12 @@ public static class SceneManager
                 if (s != dontDestroyScene) UnloadNow(s);
             }
         }
+        if (preparations.TryGetValue(name, out var prepare))
+        {
+            foreach (var _ in prepare())
+            {
+            }
+        }
         var scene = CreateScene(name);
         var previousBuilding = buildingScene;
         buildingScene = scene;
@@ -118,7 +144,8 @@ public static class SceneManager
             throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been registered.", nameof(name));
         }
         var op = new AsyncOperation();
-        pendingLoads.Add(new PendingLoad(name, mode, op));
+        var steps = preparations.TryGetValue(name, out var prepare) ? prepare() : PlainLoadSteps();
+        pendingLoads.Add(new PendingLoad(name, mode, op) { Steps = steps.GetEnumerator() });
         return op;
     }
 
@@ -153,16 +180,27 @@ public static class SceneManager
         }
         if (pendingLoads.Count == 0) return;
         var load = pendingLoads[0];
-        load.Frames++;
-        if (load.Frames <= LoadFrames)
+        if (load.Steps is { } steps)
         {
-            load.Operation.progress = 0.9f * load.Frames / LoadFrames;
-            return;
+            if (steps.MoveNext())
+            {
+                load.Operation.progress = 0.9f * Math.Clamp(steps.Current, 0f, 1f);
+                return;
+            }
+            steps.Dispose();
+            load.Steps = null;
+            load.Operation.progress = 0.9f;
         }
         if (!load.Operation.allowSceneActivation) return;
         pendingLoads.RemoveAt(0);
         LoadScene(load.Name, load.Mode);
         load.Operation.Complete();
+    }
+
+    /// <summary>A scene without a preparation: its progress climbs to 0.9 over a few frames.</summary>
+    private static IEnumerable<float> PlainLoadSteps()
+    {
+        for (var frame = 1; frame <= LoadFrames; frame++) yield return frame / (float)LoadFrames;
     }
 
     internal static void MoveToDontDestroyOnLoad(GameObject root)
@@ -220,13 +258,19 @@ public static class SceneManager
     }
 
     /// <summary>Forgets every registered builder as well; hosts call it before registering a new set.</summary>
-    internal static void ClearBuilders() => builders.Clear();
+    internal static void ClearBuilders()
+    {
+        builders.Clear();
+        preparations.Clear();
+    }
 
     private sealed class PendingLoad(string name, LoadSceneMode mode, AsyncOperation operation)
     {
         public string Name { get; } = name;
         public LoadSceneMode Mode { get; } = mode;
         public AsyncOperation Operation { get; } = operation;
-        public int Frames { get; set; }
+
+        /// <summary>The steps still to run before the builder, or null once they are done.</summary>
+        public IEnumerator<float>? Steps { get; set; }
     }
 }

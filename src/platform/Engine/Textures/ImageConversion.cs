@@ -18,10 +18,14 @@ public static class ImageConversion
         File.WriteAllBytes(path, texture.EncodeToPNG());
     }
 
-    /// <summary>A texture read from a PNG file; null (with a warning) when the file is not a readable PNG.</summary>
+    /// <summary>
+    /// A texture read from a PNG file; null (with a warning) when the file is not a readable PNG. A path that is
+    /// not a regular file, or a file over <see cref="ContentFiles.MaxFileBytes"/>, raises an <see cref="IOException"/>
+    /// without being read.
+    /// </summary>
     public static Texture2D? ReadPng(string path)
     {
         var tex = new Texture2D(1, 1) { name = Path.GetFileNameWithoutExtension(path) };
-        return tex.LoadImage(File.ReadAllBytes(path)) ? tex : null;
+        return tex.LoadImage(AtomicFile.ReadCapped(path, ContentFiles.MaxFileBytes)) ? tex : null;
     }
 }

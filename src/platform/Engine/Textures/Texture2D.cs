@@ -222,8 +222,10 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPNG() => ImageCodec.EncodePng(TopDown(), w, h, HasAlpha(format));
 
     /// <summary>
-    /// Replaces size and pixels with a decoded image file (PNG or JPEG, also BMP, TGA, GIF). The format becomes RGBA32, or RGB24 for an image without
-    /// alpha. False, with the texture unchanged, when the bytes are not a readable image.
+    /// Replaces size and pixels with a decoded PNG file (the one image format read: other formats, a damaged file,
+    /// data that does not inflate to exactly the declared image are refused). The format becomes RGBA32, or RGB24
+    /// for an image without alpha. False, with the texture unchanged and a warning, when the bytes are not a
+    /// readable PNG.
     /// </summary>
     public bool LoadImage(byte[] bytes, bool markNonReadable = false)
     {
