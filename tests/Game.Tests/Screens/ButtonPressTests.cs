@@ -66,6 +66,14 @@ public sealed class ButtonPressTests
 
         UiPress.Press(world.Host, label);
         world.Host.Step();
+        if (label == "QUIT")
+        {
+            // Quit asks first; only its own Quit ends the run.
+            Assert.True(menu.QuitConfirmOpen);
+            Assert.False(Application.QuitRequested);
+            UiPress.Press(world.Host, "ConfirmQuit");
+            world.Host.Step();
+        }
 
         PlayerPrefs.Reload();
         Assert.Equal(label == "MUSIC", Stored(SimpleAudio.PP_IsMusicMute));
