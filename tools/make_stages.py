@@ -25,7 +25,8 @@ checked against. A row says how the motion bears on fairness: "travel" names the
 obstacle that many degrees either side across the track, "turns" says it turns in place and so covers the disc
 as wide as it is long. How a kind's settings are drawn is the generator's own (MAKERS); a kind with no maker, or
 no "introduced" stage, is known but never laid out. A stage in the current file with an obstacle key that is
-neither an obstacle field nor a kind in the table is kept as it is, like a hand-made one, and named.
+neither an obstacle field nor a kind the generator lays out (unknown to the table, or known with no maker) is kept
+as it is, like a hand-made one, and named.
 
 Steering pays. Hair patches lie off the centre line, their inner edge beyond what a tool left in the middle
 reaches, so a run with no input earns no star; the generator checks the share an idle tool could shave.
@@ -141,9 +142,10 @@ def units_to_deg(units):
     return math.degrees(units / SCALP_RADIUS)
 
 
-def unknown_motions(o):
-    """The keys of an obstacle entry that are neither its fields nor a kind of motion in the table."""
-    return [k for k in o if k not in OBSTACLE_FIELDS and k not in MOTIONS]
+def unmade_motions(o):
+    """The keys of an obstacle entry the generator would not write itself: neither its fields nor a kind of motion
+    it lays out (a kind the table does not know, or one it knows but has no maker for)."""
+    return [k for k in o if k not in OBSTACLE_FIELDS and k not in LAID_OUT]
 
 
 def travels(o):
@@ -417,10 +419,11 @@ def main():
     for i in range(STAGES):
         # Every stage draws from the generator in turn, hand-made or not, so keeping one changes no other.
         generated = stage(i, rng)
-        unknown = sorted({k for o in current[i].get("obstacles", []) for k in unknown_motions(o)}) if i < len(current) else []
+        unknown = sorted({k for o in current[i].get("obstacles", []) for k in unmade_motions(o)}) if i < len(current) else []
         if unknown:
-            # An obstacle moves in a way the table does not know: keep the stage rather than lose it.
-            print(f"stage {i + 1} kept: its obstacles carry {', '.join(unknown)}, not a kind in {MOTIONS_FILE}")
+            # An obstacle moves in a way the generator does not make: keep the stage rather than lose it.
+            told = ", ".join(k if k in MOTIONS else f"{k} (not in {MOTIONS_FILE})" for k in unknown)
+            print(f"stage {i + 1} kept: its obstacles carry {told}, a motion the generator does not lay out")
         if i < len(current) and (current[i].get("handMade") or unknown):
             out.append(current[i])
             kept.append(i + 1)

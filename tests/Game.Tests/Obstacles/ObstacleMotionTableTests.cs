@@ -58,10 +58,12 @@ public sealed class ObstacleMotionTableTests
 
     [Theory]
     // A kind the table does not know: the stage is kept as it is, and named.
-    [InlineData("bob", 0, "stage 20 kept")]
-    // A kind it knows, edited by hand on a generated stage: reported as a change.
-    [InlineData("sweep", 1, "changed: [20]")]
-    public void TheGenerator_KeepsAStageWithAKindItDoesNotKnow_AndReportsAnEditOfOneItDoes(string key, int exit, string said)
+    [InlineData("bob", false, 0, "stage 20 kept: its obstacles carry bob (not in")]
+    // A kind the table knows but the generator has no maker for: kept too, it could not write it again.
+    [InlineData("bob", true, 0, "stage 20 kept: its obstacles carry bob, a motion")]
+    // A kind it lays out, edited by hand on a generated stage: reported as a change.
+    [InlineData("sweep", false, 1, "changed: [20]")]
+    public void TheGenerator_KeepsAStageWithAKindItDoesNotMake_AndReportsAnEditOfOneItDoes(string key, bool inTable, int exit, string said)
     {
         using var dir = new TempFolder("stages");
         var stages = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "stages.json")))!;
@@ -69,7 +71,9 @@ public sealed class ObstacleMotionTableTests
         entry[key] = new JsonObject { ["range"] = 9.5, ["speed"] = 20, ["phase"] = 0.5 };
         var edited = stages.ToJsonString();
         dir.Write("content/stages.json", edited);
-        File.Copy(Path.Combine(RepoPaths.Content, "obstacle-motions.json"), dir.File("content/obstacle-motions.json"));
+        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "obstacle-motions.json")))!;
+        if (inTable) table["kinds"]!.AsArray().Add(new JsonObject { ["key"] = key, ["travel"] = null, ["turns"] = false });
+        dir.Write("content/obstacle-motions.json", table.ToJsonString());
 
         var (code, output) = Generate(dir, "--check");
         Assert.Contains(said, output, StringComparison.Ordinal);
