@@ -5,14 +5,16 @@
 #
 # BIN is the built executable (src/app/bin/Release/net10.0/Buzzcut). Steady play is the report's "play" block:
 # frames inside a level after its start-up, result screens and level starts excluded. The check fails when
-#   - steady play allocates more than MAX_BYTES (default 1024) bytes per frame on average, or
-#   - more than MAX_SHARE (default 50) percent of its frames allocate at all, or
+#   - steady play allocates more than MAX_BYTES (default 64) bytes per frame on average, or
+#   - more than MAX_SHARE (default 6) percent of its frames allocate at all, or
 #   - a generation 1 or 2 collection happens during steady play.
-# The frame itself (engine loop, physics, UI, particles, the bot) allocates nothing. What is left comes from
-# effects started by events: tweens (an obstacle's pulse, a star's pop, the bundle's pop) and the flying bit of a
-# snipped hair (a homing routine with callbacks), a few hundred bytes to a kilobyte each, in up to about a third
-# of the frames of the densest stage. A per-frame leak (a closure, LINQ, a copied list) allocates on every frame
-# and trips the share at once. Tighten both once effects are pooled (MAX_BYTES=0 MAX_SHARE=0 for the strict check).
+# The frame itself (engine loop, physics, UI, particles, the bot) allocates nothing, and neither do the effects
+# started by events once they have run once: flying bits and text pops reuse their coroutine handles, sounds their
+# voices, small particle effects hold their storage from the level's start. What is left on the first level (about
+# 27 B a frame in 3.5 % of its frames, 60 B in 10 % before) is first use: the physics grid's cells as the tool reaches new ground, a
+# label's text laid out anew, a bit's first flight, continuous emitters growing to their high-water mark. A
+# per-frame leak (a closure, LINQ, a copied list) allocates on every frame and trips the share at once.
+# MAX_BYTES=0 MAX_SHARE=0 is the strict check.
 set -euo pipefail
 
 if [[ $# -lt 1 ]]; then
@@ -21,8 +23,8 @@ if [[ $# -lt 1 ]]; then
 fi
 bin=$1
 frames=${2:-900}
-max_bytes=${MAX_BYTES:-1024}
-max_share=${MAX_SHARE:-50}
+max_bytes=${MAX_BYTES:-64}
+max_share=${MAX_SHARE:-6}
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

@@ -51,6 +51,11 @@ assert r["exceptions"] == 0 and r["errors_logged"] == 0, r
 assert log.count("InterstitialAdOpenedEvent") >= 1 and log.count("InterstitialAdClosedEvent") >= 1, "no interstitial shown and closed"
 assert "InterstitialAdClickedEvent" not in log, "the bot clicked the ad"
 print("ci: windowed run closed", log.count("InterstitialAdClosedEvent"), "interstitial(s) in", r["frames"], "frames")
+# What the player sees of the hair, read from the drawn frames: a carpet over the reachable scalp ahead of the tool.
+# A whole carpet reads 0.99 or more; one drawn with holes (a shader placing its strands wrong read 0.88) fails.
+cover = r["play"]["carpet_cover_median"]
+assert cover is not None and cover >= 0.95, f"the carpet covers {cover} of the scalp ahead in the window, not 0.95 or more"
+print("ci: carpet cover ahead of the tool in the window", cover)
 PY
 
 shot() { # name frames shots...

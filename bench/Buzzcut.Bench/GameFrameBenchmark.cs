@@ -34,6 +34,9 @@ public sealed class GameFrameBenchmark : IBenchmark
         var collect = new double[frames];
         long culled = 0;
         var scene = session.ScenePass;
+        var hud = session.UiPass?.DrawList;
+        // What each pass sends to the GPU a frame: HUD entries, vertices, indices, draws; what the immediate path sent; scene draws and triangles.
+        double hudEntries = 0, hudVertices = 0, hudIndices = 0, hudDraws = 0, oldVertices = 0, oldDraws = 0, oldCalls = 0, sceneDraws = 0, sceneTriangles = 0;
         var measured = 0;
         for (var guard = 0; measured < frames && guard < frames * 20; guard++)
         {
@@ -53,6 +56,19 @@ public sealed class GameFrameBenchmark : IBenchmark
                 submit[measured] = scene.SubmitMsLastFrame;
                 collect[measured] = scene.CollectMsLastFrame;
                 culled += scene.CulledLastFrame;
+                sceneDraws += scene.DrawCallsLastFrame;
+                sceneTriangles += scene.TrianglesLastFrame;
+            }
+            if (hud is not null)
+            {
+                hudEntries += hud.QuadCount;
+                hudVertices += hud.SubmittedVertices;
+                hudIndices += hud.SubmittedIndices;
+                hudDraws += hud.SubmittedDraws;
+                var (v, d, c) = ImmediateHud.Counts(hud);
+                oldVertices += v;
+                oldDraws += d;
+                oldCalls += c;
             }
             measured++;
         }
@@ -86,6 +102,9 @@ public sealed class GameFrameBenchmark : IBenchmark
             Console.WriteLine();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"scene pass: gather mean / p99 {Mean(gather):F3} / {Q(gather, 0.99):F3} ms (of it the grid's walk {Mean(collect):F3} ms), submit mean / p99 {Mean(submit):F3} / {Q(submit, 0.99):F3} ms, culled renderers per frame {(measured == 0 ? 0 : culled / (double)measured):F0}, at the end {RenderWorld.StaticGridCounts.filed} filed / {RenderWorld.StaticGridCounts.perFrame} per-frame renderers"));
+            var n = Math.Max(1, measured);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"submitted per frame (means): scene {sceneDraws / n:F1} draw calls, {sceneTriangles / n:F0} triangles; HUD {hudEntries / n:F0} quads and triangles as {hudVertices / n:F0} vertices, {hudIndices / n:F0} indices, {hudDraws / n:F1} draw calls, where the immediate path sent {oldVertices / n:F0} vertices in {oldDraws / n:F1} draw calls through {oldCalls / n:F0} native calls"));
         }
     }
 

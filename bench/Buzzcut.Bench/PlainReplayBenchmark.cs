@@ -12,7 +12,8 @@ namespace Buzzcut.Bench;
 /// (the game's two-tone and fog shader with the recorded uniforms, every batch instanced) and <c>hud</c> (shaded, then
 /// the recorded HUD quads with the game's HUD shader and textures). It waits on standard input for
 /// <c>play PATH LAYER</c> (replay every frame of a recording, answer <c>frames</c> with each frame's milliseconds,
-/// BeginDrawing to the end of EndDrawing), <c>shot PATH</c> (save the next frame replayed with the HUD as a PNG) and <c>quit</c> (answer <c>peak</c> with its peak working set).
+/// BeginDrawing to the end of EndDrawing), <c>shot PATH</c> (save the next frame replayed with the HUD as a PNG, and
+/// the same frame again with the HUD sent through <see cref="ImmediateHud"/> beside it, named <c>-immediate</c>) and <c>quit</c> (answer <c>peak</c> with its peak working set).
 /// Its first answer line is <c>first</c>: milliseconds from process start to the end of its first drawn frame.
 /// Args: WIDTH HEIGHT.
 /// </summary>
@@ -28,7 +29,8 @@ public sealed class PlainReplayBenchmark : IBenchmark
         void main()
         {
             fragColor = vertexColor;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            // The bottom row carries the normals' inverse scale (as the game uploads it): place with 3x3 and translation.
+            gl_Position = mvp * vec4(mat3(instanceTransform) * vertexPosition + instanceTransform[3].xyz, 1.0);
         }
         """;
 
@@ -104,9 +106,13 @@ public sealed class PlainReplayBenchmark : IBenchmark
                     var t0 = Stopwatch.GetTimestamp();
                     // A requested picture is taken of the fullest layer, to hold against the game's own frame.
                     var picture = layer == "hud" ? shot : null;
-                    Draw(frame, meshes, instanced, single, layer == "geometry" ? null : look, layer == "hud", picture);
-                    if (picture is not null) shot = null;
+                    Draw(frame, meshes, instanced, single, layer == "geometry" ? null : look, layer == "hud", picture, false);
                     times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                    if (picture is not null)
+                    {
+                        shot = null;
+                        Draw(frame, meshes, instanced, single, look, true, Path.ChangeExtension(picture, null) + "-immediate.png", true);
+                    }
                     if (!firstSent)
                     {
                         firstSent = true;
@@ -130,6 +136,7 @@ public sealed class PlainReplayBenchmark : IBenchmark
         Raylib.UnloadShader(shader);
         Raylib.UnloadShader(twoTone);
         Raylib.UnloadShader(look.hud);
+        frame.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -149,7 +156,7 @@ public sealed class PlainReplayBenchmark : IBenchmark
     }
 
     private static void Draw(DrawListReader.RecordedFrame frame, Dictionary<int, Raylib_cs.Mesh> meshes,
-        Raylib_cs.Material instanced, Raylib_cs.Material single, Shading? look, bool hud, string? shot)
+        Raylib_cs.Material instanced, Raylib_cs.Material single, Shading? look, bool hud, string? shot, bool immediateHud)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -183,7 +190,10 @@ public sealed class PlainReplayBenchmark : IBenchmark
                 else if (b.count == 1)
                 {
                     SetColor(ref single, b.color);
-                    Raylib.DrawMesh(mesh, single, b.transforms[0]);
+                    // Raylib's own shader reads a full model matrix: clear the row that carries the inverse scale.
+                    var model = b.transforms[0];
+                    model.M41 = model.M42 = model.M43 = 0f;
+                    Raylib.DrawMesh(mesh, single, model);
                 }
             }
             if (cam.quads > 0)
@@ -206,7 +216,11 @@ public sealed class PlainReplayBenchmark : IBenchmark
             }
             Raylib.EndMode3D();
         }
-        if (hud && look is not null) frame.hud.Submit(look.hud);
+        if (hud && look is not null)
+        {
+            if (immediateHud) ImmediateHud.Submit(frame.hud, look.hud);
+            else frame.hud.Submit(look.hud);
+        }
         if (shot is not null)
         {
             Rlgl.DrawRenderBatchActive();

@@ -9,6 +9,9 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         var runStartUtc = DateTime.UtcNow;
+        // The behaviours' message tables are found by reflection and compiled; a worker does it while the data folder,
+        // the engine, the content and the window open, instead of the first scene's build.
+        _ = Task.Run(PrepareMessages);
         // The data folder, its lock and the stop signals come from the engine's start-up, as for any game on it.
         using var start = GameStart.Begin(GameHost.ProductName, options.DataDir);
         var dataDir = start.DataDir;
@@ -82,6 +85,11 @@ public static class GameRunner
             fileLog?.Dispose();
         }
     }
+
+    private static void PrepareMessages() => MonoBehaviour.PrepareMessages(
+        typeof(Engine.Canvas).Assembly, typeof(BriskoGames.JuicyText).Assembly, typeof(BriskoGames.Ludexa.ApplicationController).Assembly,
+        typeof(BriskoGames.Vistelle.ViewElement).Assembly, typeof(BriskoGames.AdFactory).Assembly,
+        typeof(Brisko.Kit.UiKit).Assembly, typeof(HairObject).Assembly, typeof(UI_PlayContainer).Assembly, typeof(GameRunner).Assembly);
 
     /// <summary>Registers the scenes and opens the first; returns the exit code of an unknown scene, else null.</summary>
     private static int? OpenFirstScene(AppOptions options, GameContent content)

@@ -162,7 +162,7 @@ public class GameFeel : MonoBehaviour
         bitsInFlight++;
         // One delegate for every flight: a method group would make a new one per bit.
         landed ??= Landed;
-        if (bit.StartTrace(bundle!, landed) is null) Landed(bit.gameObject, at);
+        if (!bit.RunTrace(bundle!, landed)) Landed(bit.gameObject, at);
     }
 
     private void Landed(GameObject bit, Vector3 at)

@@ -23,6 +23,7 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private int appliedFrameRate = int.MinValue;
     private double lastFrameStart;
     private bool firstFrame = true;
+    private bool audioOpened;
     private bool disposed;
     private bool passesSorted = true;
     private readonly XRawButtons? rawButtons;
@@ -38,7 +39,8 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
     private readonly UiFonts? fonts;
 
     /// <summary>
-    /// Boots a fresh engine from <paramref name="options"/> (defaults when null), opens the window and the audio device,
+    /// Boots a fresh engine from <paramref name="options"/> (defaults when null), opens the window (the audio device
+    /// opens after the first frame),
     /// and adds the scene, UI and overlay passes the options ask for. Call it on the main thread; only one host may live
     /// in a process, and it replaces any engine that ran before. Nothing is stepped until <see cref="Frame"/>.
     /// </summary>
@@ -98,7 +100,6 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
             OverlayPass = new PlatformOverlayPass(fonts);
             AddPass(OverlayPass);
         }
-        audio?.Open();
     }
 
     /// <summary>The options the host was made with.</summary>
@@ -217,6 +218,13 @@ public sealed class DesktopHost : IEngineHost, IScreenPixelSource
         }
         // Showing the frame also waits out the rest of the frame time when a target rate is set.
         Raylib.EndDrawing();
+        // The sound device opens once the first frame is shown (it can take a while); sounds the first frame
+        // started join it then.
+        if (audio is { } device && !audioOpened)
+        {
+            audioOpened = true;
+            device.Open();
+        }
         return !Application.QuitRequested;
     }
 

@@ -58,12 +58,23 @@ public class TraceBehaviour : PoolableObject
     }
 
     /// <summary>Homes in on a moving transform; <paramref name="onEnd"/> gets this object and the target's final position.</summary>
-    public Coroutine? StartTrace(Transform target, Action<GameObject, Vector3> onEnd)
+    public Coroutine? StartTrace(Transform target, Action<GameObject, Vector3> onEnd) =>
+        CoroutineManager.Instance?.StartCoroutine(Flight(target, onEnd));
+
+    /// <summary>
+    /// As <see cref="StartTrace(Transform, Action{GameObject, Vector3})"/>, for a caller that keeps no handle: the
+    /// flight's coroutine handle is reused once it lands, so a stream of flights makes no garbage. False when no
+    /// coroutine manager runs (or it is inactive): nothing flies.
+    /// </summary>
+    public bool RunTrace(Transform target, Action<GameObject, Vector3> onEnd) =>
+        CoroutineManager.Instance is { } manager && manager.RunCoroutine(Flight(target, onEnd));
+
+    private HomingRoutine Flight(Transform target, Action<GameObject, Vector3> onEnd)
     {
         ArgumentNullException.ThrowIfNull(target);
         var v = PlanarDirection() * Random.Range(explodeForceRandomRange.X, explodeForceRandomRange.Y);
         currentAcc = acc;
-        return CoroutineManager.Instance?.StartCoroutine(Routine().Begin(null, target, v, 1f, false, onEnd));
+        return Routine().Begin(null, target, v, 1f, false, onEnd);
     }
 
     /// <summary>

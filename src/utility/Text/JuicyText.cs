@@ -124,6 +124,7 @@ public partial class JuicyText : MonoBehaviour
     {
         _ = isPlayParticle;
         StopTask(ref currentTextCoroutine);
+        StopPop();
         PlayParticle();
         var host = CoroutineManager.Instance;
         if (host is null) return null;
@@ -131,6 +132,35 @@ public partial class JuicyText : MonoBehaviour
         popEaseType = animationEaseType;
         currentTextCoroutine = host.StartCoroutine(ChangeTextAnimation(text, startScale, animationDuration));
         return currentTextCoroutine;
+    }
+
+    /// <summary>
+    /// Pops <paramref name="text"/> as <see cref="SetTextAnimation(string, bool)"/> does, for a caller that keeps no
+    /// handle: the pop's routine and coroutine handle are reused from pop to pop, so a label popping words through a
+    /// level makes no garbage for them. False when no coroutine manager runs.
+    /// </summary>
+    public bool PopText(string text)
+    {
+        StopTask(ref currentTextCoroutine);
+        StopPop();
+        PlayParticle();
+        var host = CoroutineManager.Instance;
+        if (host is null) return false;
+        popStartScale = startScale;
+        popEaseType = animationEaseType;
+        pop ??= new TextPop(this);
+        popHost = host;
+        return host.RunCoroutine(pop.Begin(text, startScale, animationDuration));
+    }
+
+    private TextPop? pop;
+    private CoroutineManager? popHost;
+
+    private void StopPop()
+    {
+        if (pop is null || !pop.Running) return;
+        if (Object.IsAlive(popHost)) popHost!.StopCoroutine(pop);
+        pop.Running = false;
     }
 
     /// <summary>Pops the label's current text again.</summary>
@@ -177,22 +207,51 @@ public partial class JuicyText : MonoBehaviour
         }
     }
 
-    private IEnumerator ChangeTextAnimation(string text, Vector3 scale, float duration)
+    private IEnumerator ChangeTextAnimation(string text, Vector3 scale, float duration) => new TextPop(this).Begin(text, scale, duration);
+
+    /// <summary>
+    /// One pop, frame by frame: set the text transparent at the start scale, then ease it in over the duration and
+    /// settle. An object rather than an iterator so a label's pops can reuse one.
+    /// </summary>
+    private sealed class TextPop(JuicyText owner) : IEnumerator
     {
-        var label = TextComponent;
-        label.text = text;
-        var c = label.color;
-        c.a = 0f;
-        label.color = c;
-        ScaleTransform.localScale = scale;
-        var progress = 0f;
-        while (progress < duration)
+        private float progress;
+        private float duration;
+
+        /// <summary>Between <see cref="Begin"/> and the pop's end (or its stop).</summary>
+        public bool Running { get; set; }
+
+        public object? Current => null;
+
+        public TextPop Begin(string text, Vector3 scale, float seconds)
         {
-            progress += Time.deltaTime;
-            SetTextLerpView(progress / duration);
-            yield return null;
+            var label = owner.TextComponent;
+            label.text = text;
+            var c = label.color;
+            c.a = 0f;
+            label.color = c;
+            owner.ScaleTransform.localScale = scale;
+            progress = 0f;
+            duration = seconds;
+            Running = true;
+            return this;
         }
-        SetTextLerpView(1f);
+
+        public bool MoveNext()
+        {
+            if (!Running) return false;
+            if (progress < duration)
+            {
+                progress += Time.deltaTime;
+                owner.SetTextLerpView(progress / duration);
+                return true;
+            }
+            owner.SetTextLerpView(1f);
+            Running = false;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private IEnumerator ChangeNumberAnimation(int targetNumber, float numberDuration, string front, string end, float delay)

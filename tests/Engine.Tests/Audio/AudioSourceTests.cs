@@ -80,6 +80,36 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void EndedVoices_AreReusedFresh_SoSteadyEffectsAllocateNothing()
+    {
+        var source = Source(Clip(0.1f));
+        var blip = Clip(0.1f);
+        var system = EngineLoop.GetSystem<AudioSystem>();
+        for (var i = 0; i < 3; i++)
+        {
+            source.Play();
+            source.PlayOneShot(blip, 0.5f);
+            host.StepSeconds(0.2f);
+        }
+        Assert.Empty(system.Voices);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.PlayOneShot(blip, 0.25f);
+        source.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Each reused voice is the new sound's, from its start.
+        Assert.Equal(2, system.Voices.Count);
+        var oneShot = Assert.Single(system.Voices, v => v.isOneShot);
+        var main = Assert.Single(system.Voices, v => !v.isOneShot);
+        Assert.Equal((blip, 0.25f, 0f, false), (oneShot.clip, oneShot.volumeScale, oneShot.position, oneShot.paused));
+        Assert.Equal((source.clip, 1f, 0f, false), (main.clip, main.volumeScale, main.position, main.paused));
+        Assert.Null(oneShot.handle);
+        host.StepSeconds(0.04f);
+        Assert.Equal(0.04f, source.time, 3);
+    }
+
+    [Fact]
     public void DisablingTheSource_StopsEverything()
     {
         var source = Source(Clip(1f));

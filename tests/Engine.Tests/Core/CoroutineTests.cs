@@ -185,6 +185,78 @@ public sealed class CoroutineTests : IDisposable
         log.Add(name + " done");
     }
 
+    [Fact]
+    public void RunCoroutine_RunsLikeStartCoroutine_AndReusesOnlyHandlesNobodyHolds()
+    {
+        var held = runner.StartCoroutine(Frames("held", 0));
+        Assert.True(held.IsDone);
+        Assert.True(runner.RunCoroutine(Frames("a", 2)));
+        Assert.Equal(new[] { "heldend@0", "a0@0" }, log);
+        host.Step(3);
+        Assert.Equal(new[] { "heldend@0", "a0@0", "a1@1", "aend@2" }, log);
+
+        // A steady stream of short routines reuses their handles: once warm, starting one allocates nothing.
+        var blink = new Blink();
+        for (var i = 0; i < 3; i++)
+        {
+            runner.RunCoroutine(blink.Again());
+            host.Step(2);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        runner.RunCoroutine(blink.Again());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.Step(2);
+        Assert.Equal(4, blink.Ended);
+
+        // The handle StartCoroutine gave out is never one of them.
+        Assert.True(held.IsDone);
+        Assert.Same(runner, held.Owner);
+        Assert.IsNotType<Blink>(held.Root);
+    }
+
+    [Fact]
+    public void RunCoroutine_StopsByItsEnumeratorOrWithItsObject_AndRefusesAnInactiveOne()
+    {
+        var blink = new Blink(frames: 10);
+        runner.RunCoroutine(blink.Again());
+        runner.StopCoroutine(blink);
+        host.Step(2);
+        Assert.Equal(0, blink.Ended);
+
+        runner.RunCoroutine(blink.Again());
+        runner.gameObject.SetActive(false);
+        host.Step(12);
+        Assert.Equal(0, blink.Ended);
+
+        Assert.False(runner.RunCoroutine(blink.Again()));
+        Assert.Contains(host.Log.Entries, e => e.Message.Contains("is inactive"));
+    }
+
+    /// <summary>One routine object started again and again (as a pooled effect keeps its routine).</summary>
+    private sealed class Blink(int frames = 1) : IEnumerator
+    {
+        private int left;
+
+        public int Ended { get; private set; }
+
+        public object? Current => null;
+
+        public Blink Again()
+        {
+            left = frames;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (left-- > 0) return true;
+            Ended++;
+            return false;
+        }
+
+        public void Reset() => left = frames;
+    }
+
     public sealed class Runner : MonoBehaviour
     {
         public Action? OnUpdate;

@@ -30,6 +30,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public async Task Messages_prepared_on_workers_while_objects_are_made_reach_the_same_methods()
+    {
+        var assemblies = new[] { typeof(LifecycleTests).Assembly, typeof(Component).Assembly };
+        var workers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => MonoBehaviour.PrepareMessages(assemblies))).ToArray();
+        var go = new GameObject("a");
+        go.SetActive(false);
+        Add(go, "a");
+        go.SetActive(true);
+        await Task.WhenAll(workers);
+        host.Step();
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, Recorder.Calls);
+    }
+
+    [Fact]
     public void Deactivation_DisablesChildren_AndReactivationDoesNotAwakeAgain()
     {
         var parent = new GameObject("p");

@@ -40,6 +40,23 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(20, ps.particleCount);
     }
 
+    [Theory]
+    [InlineData(120)]
+    [InlineData(3)]
+    public void A_small_maximum_set_after_adding_takes_its_storage_then_so_bursts_in_play_allocate_nothing(int max)
+    {
+        // Another effect's first burst, so the engine's own lists of live effects have room.
+        Make(5f).Emit(1);
+        var ps = Make(5f);
+        var main = ps.main;
+        main.maxParticles = max;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Emit(max / 3 + 1);
+        ps.Emit(max);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(max, ps.particleCount);
+    }
+
     [Fact]
     public void LoopingBursts_FireOncePerCycle_AndStopEndsEmission()
     {

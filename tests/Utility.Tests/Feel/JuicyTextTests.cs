@@ -121,4 +121,40 @@ public sealed class JuicyTextTests : EngineFixture
         Assert.Equal(Vector3.One, label.transform.localScale);
         Assert.Equal(1f, label.color.a);
     }
+
+    [Fact]
+    public void PopText_pops_as_SetTextAnimation_does_replaces_any_pop_and_reuses_itself()
+    {
+        var (label, juicy) = Label("");
+        var (twinLabel, twin) = Label("");
+        juicy.AnimationDuration = twin.AnimationDuration = 0.5f;
+        juicy.SetTextAnimation("one");
+        Host.Step(2);
+        Assert.True(juicy.PopText("NICE!"));
+        twin.SetTextAnimation("NICE!");
+        for (var i = 0; i < 40; i++)
+        {
+            Host.Step();
+            Assert.Equal(twinLabel.transform.localScale, label.transform.localScale);
+            Assert.Equal(twinLabel.color, label.color);
+        }
+        Assert.Equal("NICE!", label.text);
+        Assert.Equal(Vector3.One, label.transform.localScale);
+
+        // Once warm, a pop (even over a running one) allocates nothing of its own.
+        for (var i = 0; i < 2; i++)
+        {
+            juicy.PopText("GREAT!");
+            Host.Step(2);
+            juicy.PopText("NICE!");
+            Host.Step(2);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        juicy.PopText("NICE!");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        juicy.SetTextAnimation("two");
+        Host.StepSeconds(0.6f);
+        Assert.Equal("two", label.text);
+        Assert.Equal(Vector3.One, label.transform.localScale);
+    }
 }

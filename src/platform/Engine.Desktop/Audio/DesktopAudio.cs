@@ -5,8 +5,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The engine's audio output on the sound card through raylib. The host hands it to the boot and opens the device
-/// once the window is open; until then, and on a machine without a device (one warning, then silence), it plays
-/// nothing. A machine that has no device is told before raylib tries, so nothing else is printed.
+/// once its first frame is shown, and the sounds playing by then join it; until then, and on a machine without a
+/// device (one warning, then silence), it plays nothing. A machine that has no device is told before raylib tries,
+/// so nothing else is printed.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
@@ -16,7 +17,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     /// <summary>True while a device is open and the engine's voices are heard.</summary>
     public bool IsActive => output is not null;
 
-    /// <summary>Opens the audio device; call once the window is open. Calling again does nothing.</summary>
+    /// <summary>Opens the audio device; call once the window is open. Sounds already playing are started on it. Calling again does nothing.</summary>
     public void Open()
     {
         if (opened) return;
@@ -41,6 +42,9 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
             return;
         }
         output = new RaylibAudioOutput();
+        // Sounds started before the device opened play from where they are now.
+        var live = EngineLoop.GetSystem<AudioSystem>().Voices;
+        for (var i = 0; i < live.Count; i++) output.Started(live[i]);
     }
 
     /// <summary>Starts playing <paramref name="voice"/> on the device (nothing without one); called by the engine's audio system.</summary>

@@ -105,7 +105,7 @@ public sealed class DrawListReader : IDisposable
     }
 
     /// <summary>One frame: its cameras, its HUD, and the meshes and textures first defined in it.</summary>
-    public sealed class RecordedFrame
+    public sealed class RecordedFrame : IDisposable
     {
         /// <summary>The cameras in drawing order.</summary>
         public readonly List<RecordedCamera> cameras = new();
@@ -113,7 +113,7 @@ public sealed class DrawListReader : IDisposable
         public readonly List<RecordedMesh> newMeshes = new();
         /// <summary>The textures first used in this frame; keep them, later frames only refer to them.</summary>
         public readonly List<RecordedTexture> newTextures = new();
-        /// <summary>The frame's UI quads.</summary>
+        /// <summary>The frame's UI quads and triangles.</summary>
         public readonly HudDrawList hud = new();
         /// <summary>The screen width in pixels the HUD was drawn for.</summary>
         public int hudWidth;
@@ -121,6 +121,9 @@ public sealed class DrawListReader : IDisposable
         public int hudHeight;
         private readonly List<RecordedCamera> spareCameras = new();
         private readonly List<RecordedBatch> spareBatches = new();
+
+        /// <summary>Frees the GPU buffers the HUD list made when it was submitted.</summary>
+        public void Dispose() => hud.Dispose();
 
         internal void Reset()
         {
@@ -238,7 +241,8 @@ public sealed class DrawListReader : IDisposable
         var vertices = ReadArray<HudVertex>(quads * 4);
         var textures = ReadArray<uint>(quads);
         var fields = ReadArray<bool>(quads);
-        frame.hud.AddRange(vertices, textures, fields);
+        var triangles = ReadArray<bool>(quads);
+        frame.hud.AddRange(vertices, textures, fields, triangles);
     }
 
     private RecordedMesh ReadMesh()

@@ -114,7 +114,7 @@ public sealed class DrawListRecorder : IDisposable
     }
 
     /// <summary>
-    /// The frame's HUD quads as the UI pass submitted them; each texture is written (its pixels read back) the first
+    /// The frame's HUD quads and triangles as the UI pass submitted them; each texture is written (its pixels read back) the first
     /// time it is used, through <paramref name="texture"/>, which finds a texture by its id.
     /// </summary>
     internal unsafe void Hud(HudDrawList list, int screenWidth, int screenHeight, Func<uint, Raylib_cs.Texture2D?> texture)
@@ -142,6 +142,7 @@ public sealed class DrawListRecorder : IDisposable
         w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Vertices));
         w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Textures));
         w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Fields));
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Triangles));
     }
 
     /// <summary>Appends the frame drawn since the scene pass began it.</summary>

@@ -27,11 +27,13 @@ internal static class FurShaderSource
         uniform vec4 furParams;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragView = world.xyz - viewPos;
+            // The instance layout (InstanceBuffer.GpuModel) keeps each axis's inverse squared length in the
+            // columns' fourth components, so a vertex is placed with the upper 3x3 and the translation only.
             mat3 m = mat3(instanceTransform);
-            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            fragNormal = m * (vertexNormal / max(scale2, vec3(1e-12)));
+            vec4 world = vec4(m * vertexPosition + instanceTransform[3].xyz, 1.0);
+            fragView = world.xyz - viewPos;
+            vec3 inverseScale2 = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
+            fragNormal = m * (vertexNormal * inverseScale2);
             fragLocal = (toSurface * world).xyz;
             // The arc and the layer are the same along a vertex's line: worked out once here, not per pixel.
             fragArc = atan(-fragLocal.x, fragLocal.y) * furParams.x;

@@ -24,13 +24,19 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     /// <summary>
     /// An engine row-vector local-to-world matrix in the layout the GPU reads an instance attribute in: the
-    /// mirrored model matrix (see <see cref="RaylibSpace.Model"/>) as four consecutive columns.
+    /// mirrored model matrix (see <see cref="RaylibSpace.Model"/>) as four consecutive columns. The columns' fourth
+    /// components, always 0 in an affine matrix, carry the inverse squared length of each axis instead, so the
+    /// shader undoes the instance's scale on normals with one multiply per vertex, worked out here once per
+    /// instance (the shader places vertices with the upper 3×3 and the translation only).
     /// </summary>
     public static Matrix4x4 GpuModel(in Matrix4x4 m) => new(
-        m.M11, m.M12, -m.M13, m.M14,
-        m.M21, m.M22, -m.M23, m.M24,
-        -m.M31, -m.M32, m.M33, -m.M34,
+        m.M11, m.M12, -m.M13, InverseSquare(m.M11, m.M12, m.M13),
+        m.M21, m.M22, -m.M23, InverseSquare(m.M21, m.M22, m.M23),
+        -m.M31, -m.M32, m.M33, InverseSquare(m.M31, m.M32, m.M33),
         m.M41, m.M42, -m.M43, m.M44);
+
+    /// <summary>1 / |axis|², with the shader's old floor against a zero scale.</summary>
+    private static float InverseSquare(float x, float y, float z) => 1f / MathF.Max(x * x + y * y + z * z, 1e-12f);
 
     public void Clear() => count = 0;
 

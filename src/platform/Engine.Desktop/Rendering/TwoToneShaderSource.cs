@@ -7,7 +7,7 @@ namespace Engine.Desktop;
 /// </summary>
 public static class TwoToneShaderSource
 {
-    /// <summary>The GLSL 330 vertex program: per-instance model matrix at attribute location 8; the world position relative to the eye (for fog), the normal (undoing the instance's scale) and the vertex colour passed on.</summary>
+    /// <summary>The GLSL 330 vertex program: per-instance model matrix at attribute location 8 (its bottom row the inverse squared scale of each axis, see the scene pass); the world position relative to the eye (for fog), the normal (undoing the instance's scale) and the vertex colour passed on.</summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,14 +21,16 @@ public static class TwoToneShaderSource
         out vec4 fragColor;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragView = world.xyz - viewPos;
-            // Rotation times inverse scale, without a per-vertex matrix inverse (transforms here have no shear).
+            // The matrix's bottom row holds each axis's inverse squared scale (made once per instance), not a
+            // projective row: place with the upper 3x3 and the translation.
             mat3 m = mat3(instanceTransform);
-            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            fragNormal = m * (vertexNormal / max(scale2, vec3(1e-12)));
+            vec3 world = m * vertexPosition + instanceTransform[3].xyz;
+            fragView = world - viewPos;
+            // Rotation times inverse scale (transforms here have no shear).
+            vec3 inverseScale2 = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
+            fragNormal = m * (vertexNormal * inverseScale2);
             fragColor = vertexColor;
-            gl_Position = mvp * world;
+            gl_Position = mvp * vec4(world, 1.0);
         }
         """;
 

@@ -48,6 +48,9 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     /// <summary>Milliseconds the last frame spent building its HUD draw list (processor side) and submitting it.</summary>
     public double BuildMsLastFrame { get; private set; }
 
+    /// <summary>The last frame's HUD draw list, with what its submission sent (<see cref="HudDrawList.SubmittedDraws"/> and the rest).</summary>
+    public HudDrawList DrawList => list;
+
     /// <summary>Milliseconds the last frame spent submitting the HUD draw list to the GPU.</summary>
     public double SubmitMsLastFrame { get; private set; }
 
@@ -93,13 +96,12 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
         var m = g.transform.localToWorldMatrix;
         var textureId = Rlgl.GetTextureIdDefault();
         if (g is Image { sprite: { } sprite } && textures.Get(sprite) is { } tex) textureId = tex.Id;
-        // Triangles go out as quads with the last corner repeated (as Raylib's own shapes do), so one batch holds both.
         for (var i = 0; i + 2 < indexCount; i += 3)
         {
             var a = Corner(g, mesh, mesh.GetIndex(i), m, alpha, screenHeight);
             var b = Corner(g, mesh, mesh.GetIndex(i + 1), m, alpha, screenHeight);
             var c = Corner(g, mesh, mesh.GetIndex(i + 2), m, alpha, screenHeight);
-            list.Add(textureId, false, a, b, c, c);
+            list.AddTriangle(textureId, false, a, b, c);
         }
     }
 
@@ -264,6 +266,7 @@ public sealed class UiRenderPass : IRenderPass, IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        list.Dispose();
         if (ownsFonts) fonts.Dispose();
     }
 }

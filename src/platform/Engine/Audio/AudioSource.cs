@@ -115,7 +115,8 @@ public sealed class AudioSource : Behaviour
         var from = main is null ? startTime : 0f;
         StopMain();
         startTime = 0f;
-        main = new AudioVoice(this, clipValue, 1f, isOneShot: false) { position = from };
+        main = owner.Voice(this, clipValue, 1f, isOneShot: false);
+        main.position = from;
         owner.Start(main);
     }
 
@@ -154,7 +155,7 @@ public sealed class AudioSource : Behaviour
             Debug.LogWarning("Can not play a disabled audio source", this);
             return;
         }
-        var voice = new AudioVoice(this, oneShotClip, Math.Max(volumeScale, 0f), isOneShot: true);
+        var voice = owner.Voice(this, oneShotClip, Math.Max(volumeScale, 0f), isOneShot: true);
         oneShots.Add(voice);
         owner.Start(voice);
     }

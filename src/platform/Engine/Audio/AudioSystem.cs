@@ -8,6 +8,8 @@ public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> sources = new();
     private readonly List<AudioVoice> voices = new();
+    // Ended voices, reused by the next Play or PlayOneShot: sound effects started by events make no garbage.
+    private readonly Stack<AudioVoice> spareVoices = new();
 
     /// <summary>The run's sound device (<see cref="EngineSettings.AudioOutput"/>); null plays silently.</summary>
     public static IAudioOutput? Output => EngineRuntime.Current.audioOutput;
@@ -55,7 +57,17 @@ public sealed class AudioSystem : EngineSystem
 
     internal void End(AudioVoice v)
     {
-        if (voices.Remove(v)) Output?.Stopped(v);
+        if (!voices.Remove(v)) return;
+        Output?.Stopped(v);
+        spareVoices.Push(v);
+    }
+
+    /// <summary>A voice of <paramref name="source"/> playing <paramref name="clip"/>: an ended one reused, or a new one.</summary>
+    internal AudioVoice Voice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
+    {
+        if (!spareVoices.TryPop(out var v)) return new AudioVoice(source, clip, volumeScale, isOneShot);
+        v.Reuse(source, clip, volumeScale, isOneShot);
+        return v;
     }
 
     internal void Restart(AudioVoice v)

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>One sound being played: a source's main clip or one of its one-shots.</summary>
+/// <summary>
+/// One sound being played: a source's main clip or one of its one-shots. The object is reused for a later sound
+/// after it ended (after <see cref="IAudioOutput.Stopped"/>), so keep none past that.
+/// </summary>
 public sealed class AudioVoice
 {
     internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
@@ -11,17 +14,29 @@ public sealed class AudioVoice
         this.isOneShot = isOneShot;
     }
 
+    /// <summary>Makes an ended voice a new one (the audio system reuses them once the output was told they stopped).</summary>
+    internal void Reuse(AudioSource newSource, AudioClip newClip, float newVolumeScale, bool oneShot)
+    {
+        source = newSource;
+        clip = newClip;
+        volumeScale = newVolumeScale;
+        isOneShot = oneShot;
+        position = 0f;
+        paused = false;
+        handle = null;
+    }
+
     /// <summary>The source that plays it.</summary>
-    public AudioSource source { get; }
+    public AudioSource source { get; private set; }
 
     /// <summary>The clip it plays.</summary>
-    public AudioClip clip { get; }
+    public AudioClip clip { get; private set; }
 
     /// <summary>The one-shot's volume scale (1 for the main clip).</summary>
-    public float volumeScale { get; }
+    public float volumeScale { get; private set; }
 
     /// <summary>True for a one-shot, false for the source's main clip.</summary>
-    public bool isOneShot { get; }
+    public bool isOneShot { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public float position { get; internal set; }

@@ -66,6 +66,25 @@ internal sealed class MessageTable
 
     public static MessageTable For(Type type) => tables.GetOrAdd(type, t => new MessageTable(t));
 
+    /// <summary>Builds the tables of every concrete component type in <paramref name="assembly"/> not built yet.</summary>
+    public static void Prepare(Assembly assembly)
+    {
+        Type?[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = e.Types;
+        }
+        foreach (var t in types)
+        {
+            if (t is null || t.IsAbstract || t.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(t)) continue;
+            For(t);
+        }
+    }
+
     /// <summary>The method a message of this name reaches, searching the type and its bases.</summary>
     public MethodInfo? Find(string name) => byName.GetOrAdd(name, findUncached);
 

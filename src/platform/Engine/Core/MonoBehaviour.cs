@@ -46,6 +46,35 @@ public class MonoBehaviour : Behaviour
         return CoroutineScheduler.Start(this, routine);
     }
 
+    /// <summary>
+    /// Finds and compiles the engine messages (Awake, Update, OnTriggerEnter, ...) of every component type in
+    /// <paramref name="assemblies"/> ahead of use, so the first object of each type does not wait for it. Safe on any
+    /// thread: a start-up can run it on a worker while its window opens. Types already prepared are skipped.
+    /// </summary>
+    public static void PrepareMessages(params System.Reflection.Assembly[] assemblies)
+    {
+        ArgumentNullException.ThrowIfNull(assemblies);
+        foreach (var a in assemblies) MessageTable.Prepare(a);
+    }
+
+    /// <summary>
+    /// Starts <paramref name="routine"/> as <see cref="StartCoroutine"/> does, for a caller that keeps no handle: the
+    /// handle is reused for a later such start once the routine has ended, so a steady stream of short effects
+    /// allocates nothing for it. Stop it through its enumerator (<see cref="StopCoroutine(IEnumerator)"/>) or with the
+    /// behaviour. Returns false, logging as <see cref="StartCoroutine"/> does, when the object is inactive.
+    /// </summary>
+    public bool RunCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!gameObject.activeInHierarchy)
+        {
+            Debug.LogError($"Coroutine couldn't be started because the game object '{name}' is inactive!", this);
+            return false;
+        }
+        CoroutineScheduler.Start(this, routine, pooled: true);
+        return true;
+    }
+
     /// <summary>Stops the coroutine behind <paramref name="routine"/> together with the nested routines it is inside; null or an ended coroutine is ignored. A coroutine waiting on the stopped one resumes next frame.</summary>
     public void StopCoroutine(Coroutine? routine)
     {

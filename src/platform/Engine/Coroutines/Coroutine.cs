@@ -10,6 +10,8 @@ public sealed class Coroutine : YieldInstruction
     // Every routine that yielded this one; all of them resume when it ends.
     internal List<Coroutine>? waiters;
     internal int lastResumedFrame = -1;
+    // Started through MonoBehaviour.RunCoroutine: no caller holds this handle, so the scheduler reuses it once it ends.
+    internal bool pooled;
 
     internal Coroutine(MonoBehaviour owner, IEnumerator root)
     {
@@ -19,10 +21,24 @@ public sealed class Coroutine : YieldInstruction
     }
 
     /// <summary>The behaviour that started the coroutine; deactivating or destroying its object stops the coroutine.</summary>
-    public MonoBehaviour Owner { get; }
+    public MonoBehaviour Owner { get; private set; }
 
     /// <summary>The enumerator passed to <see cref="MonoBehaviour.StartCoroutine"/>.</summary>
-    public IEnumerator Root { get; }
+    public IEnumerator Root { get; private set; }
+
+    /// <summary>Makes an ended pooled handle a fresh coroutine of <paramref name="owner"/> running <paramref name="root"/>.</summary>
+    internal void Reuse(MonoBehaviour owner, IEnumerator root)
+    {
+        Owner = owner;
+        Root = root;
+        IsDone = false;
+        waitKind = WaitKind.NextFrame;
+        waitUntil = 0;
+        waitObject = null;
+        waiters = null;
+        stack.Clear();
+        stack.Push(root);
+    }
 
     /// <summary>True once the routine ended, threw, or was stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -7,13 +7,31 @@ namespace Engine;
 internal static class CoroutineScheduler
 {
     private static readonly List<Coroutine> running = new();
+    // Ended handles of coroutines nobody holds (MonoBehaviour.RunCoroutine), kept for the next such start.
+    private static readonly Stack<Coroutine> spare = new();
     private static bool hasFinished;
 
     public static int Count => running.Count;
 
-    public static Coroutine Start(MonoBehaviour owner, IEnumerator routine)
+    /// <summary>Spare pooled handles (for tests).</summary>
+    internal static int SpareCount => spare.Count;
+
+    /// <summary>
+    /// Starts a coroutine and runs it to its first yield. A <paramref name="pooled"/> one takes an ended handle from
+    /// the spares when there is one: only for callers that never see the handle, since it is handed out again.
+    /// </summary>
+    public static Coroutine Start(MonoBehaviour owner, IEnumerator routine, bool pooled = false)
     {
-        var co = new Coroutine(owner, routine);
+        Coroutine co;
+        if (pooled && spare.TryPop(out var reused))
+        {
+            co = reused;
+            co.Reuse(owner, routine);
+        }
+        else
+        {
+            co = new Coroutine(owner, routine) { pooled = pooled };
+        }
         owner.coroutines.Add(co);
         running.Add(co);
         co.lastResumedFrame = Time.frameCount;
@@ -42,7 +60,15 @@ internal static class CoroutineScheduler
         if (hasFinished)
         {
             hasFinished = false;
-            running.RemoveAll(c => c.IsDone);
+            // Ended coroutines leave the list; pooled handles become spares only now, once nothing refers to them.
+            var kept = 0;
+            for (var i = 0; i < running.Count; i++)
+            {
+                var c = running[i];
+                if (!c.IsDone) running[kept++] = c;
+                else if (c.pooled) spare.Push(c);
+            }
+            running.RemoveRange(kept, running.Count - kept);
         }
     }
 
@@ -156,6 +182,7 @@ internal static class CoroutineScheduler
     public static void Reset()
     {
         running.Clear();
+        spare.Clear();
         hasFinished = false;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class ParticleSystem : Component
     private const float Gravity = 9.81f;
 
     /// <summary>Effects this small take their whole storage when enabled (level start), not at their first burst.</summary>
-    private const int PreallocatedCapacity = 64;
+    private const int PreallocatedCapacity = 128;
 
     internal float duration = 5f;
     internal bool loop = true;
@@ -225,6 +225,8 @@ public sealed partial class ParticleSystem : Component
         capacity = Math.Max(0, value);
         if (count > capacity) count = capacity;
         if (positions.Length != 0 && positions.Length < capacity) Grow(capacity);
+        // A small maximum set on an enabled effect (as builders do right after adding it) takes its storage now too.
+        else if (renderSlot >= 0 && capacity <= PreallocatedCapacity) EnsureStorage(capacity);
     }
 
     /// <summary>One simulation step: emission, then ageing and motion of every live particle.</summary>

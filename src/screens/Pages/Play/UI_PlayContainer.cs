@@ -119,7 +119,7 @@ public class UI_PlayContainer : MonoBehaviour, IViewElementInjectable, IPlayPage
     private void Pop(string word)
     {
         if (!Object.IsAlive(scorePop) || !scorePop!.gameObject.activeInHierarchy) return;
-        scorePop.SetTextAnimation(word);
+        scorePop.PopText(word);
         clearPraiseAt = Time.time + scorePopSeconds;
     }
 
