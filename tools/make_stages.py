@@ -16,11 +16,11 @@ Ideas come in one at a time. Each idea is introduced alone on its own stage, wit
 out, and only later mixed in with the rest:
   behind  - hair patches placed right behind an obstacle, so the tool must dodge and swing back;
   gates   - two obstacles side by side with a gap between them to thread;
-  each kind of motion in content/obstacle-motions.json, on the stage its row names ("introduced"): obstacles
+  each kind of motion in tools/obstacle-motions.json, on the stage its row names ("introduced"): obstacles
             that move so (sweep: side to side across the track; spin: turning in place);
   several - obstacles with every kind of motion introduced before it at once.
 
-The kinds of motion come from content/obstacle-motions.json, the same table the game's ObstacleMotions.Kinds is
+The kinds of motion come from tools/obstacle-motions.json, the same table the game's ObstacleMotions.Kinds is
 checked against. A row says how the motion bears on fairness: "travel" names the setting that carries the
 obstacle that many degrees either side across the track, "turns" says it turns in place and so covers the disc
 as wide as it is long. How a kind's settings are drawn is the generator's own (MAKERS); a kind with no maker, or
@@ -68,7 +68,7 @@ IDLE_OVERLAP = 3.0  # degrees an obstacle on the centre line overlaps an idle to
 IDLE_HITS = 3  # hearts: obstacles an idle run must meet, from the second stage on
 IDLE_LOSES_FROM = 1  # stage index from which an idle run must lose
 
-MOTIONS_FILE = "content/obstacle-motions.json"
+MOTIONS_FILE = "tools/obstacle-motions.json"
 # The fields of an obstacle entry that are not a motion's settings.
 OBSTACLE_FIELDS = {"z", "angle", "span", "height", "kind", "pulse"}
 

@@ -16,7 +16,7 @@ public sealed class ObstacleMotionTableTests
     [Fact]
     public void TheGeneratorsTable_NamesTheGamesKinds_InTheSameOrder()
     {
-        var rows = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "obstacle-motions.json")))!["kinds"]!.AsArray();
+        var rows = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "tools", "obstacle-motions.json")))!["kinds"]!.AsArray();
         Assert.Equal(ObstacleMotions.Kinds.Select(k => k.Key), rows.Select(r => r!["key"]!.GetValue<string>()));
     }
 
@@ -71,9 +71,9 @@ public sealed class ObstacleMotionTableTests
         entry[key] = new JsonObject { ["range"] = 9.5, ["speed"] = 20, ["phase"] = 0.5 };
         var edited = stages.ToJsonString();
         dir.Write("content/stages.json", edited);
-        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "obstacle-motions.json")))!;
+        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "tools", "obstacle-motions.json")))!;
         if (inTable) table["kinds"]!.AsArray().Add(new JsonObject { ["key"] = key, ["travel"] = null, ["turns"] = false });
-        dir.Write("content/obstacle-motions.json", table.ToJsonString());
+        dir.Write("tools/obstacle-motions.json", table.ToJsonString());
 
         var (code, output) = Generate(dir, "--check");
         Assert.Contains(said, output, StringComparison.Ordinal);
