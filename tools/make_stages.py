@@ -16,9 +16,17 @@ Ideas come in one at a time. Each idea is introduced alone on its own stage, wit
 out, and only later mixed in with the rest:
   behind  - hair patches placed right behind an obstacle, so the tool must dodge and swing back;
   gates   - two obstacles side by side with a gap between them to thread;
-  sweep   - obstacles that sweep side to side across the track;
-  spin    - obstacles that turn in place;
-  both    - obstacles that sweep and turn at once.
+  each kind of motion in tools/obstacle-motions.json, on the stage its row names ("introduced"): obstacles
+            that move so (sweep: side to side across the track; spin: turning in place);
+  several - obstacles with every kind of motion introduced before it at once.
+
+The kinds of motion come from tools/obstacle-motions.json, the same table the game's ObstacleMotions.Kinds is
+checked against. A row says how the motion bears on fairness: "travel" names the setting that carries the
+obstacle that many degrees either side across the track, "turns" says it turns in place and so covers the disc
+as wide as it is long. How a kind's settings are drawn is the generator's own (MAKERS); a kind with no maker, or
+no "introduced" stage, is known but never laid out. A stage in the current file with an obstacle key that is
+neither an obstacle field nor a kind the generator lays out (unknown to the table, or known with no maker) is kept
+as it is, like a hand-made one, and named.
 
 Steering pays. Hair patches lie off the centre line, their inner edge beyond what a tool left in the middle
 reaches, so a run with no input earns no star; the generator checks the share an idle tool could shave.
@@ -60,8 +68,41 @@ IDLE_OVERLAP = 3.0  # degrees an obstacle on the centre line overlaps an idle to
 IDLE_HITS = 3  # hearts: obstacles an idle run must meet, from the second stage on
 IDLE_LOSES_FROM = 1  # stage index from which an idle run must lose
 
+MOTIONS_FILE = "tools/obstacle-motions.json"
+# The fields of an obstacle entry that are not a motion's settings.
+OBSTACLE_FIELDS = {"z", "angle", "span", "height", "kind", "pulse"}
+
+
+def read_motions(path=MOTIONS_FILE):
+    """The kinds of motion by key, in the table's order."""
+    with open(path) as f:
+        return {row["key"]: row for row in json.load(f)["kinds"]}
+
+
+MOTIONS = read_motions()
+
+
+def make_turn(rng, o, d, span):
+    o["span"] = round(min(span, 26.0), 1)
+    o["spin"] = {"speed": round(rng.choice([-1, 1]) * (60 + 120 * min(d, 1.0)) * rng.uniform(0.85, 1.15))}
+
+
+def make_sweep(rng, o, d, span):
+    o["span"] = round(min(o["span"], 18.0), 1)
+    o["sweep"] = {"range": round(8 + 10 * min(d, 1.0) + rng.uniform(-2, 2), 1),
+                  "speed": round((18 + 40 * min(d, 1.0)) * rng.uniform(0.85, 1.15)),
+                  "phase": round(rng.uniform(-math.pi, math.pi), 2)}
+
+
+# How the generator draws each kind's settings, by key, in the order they are drawn (which fixes the seed's stages).
+MAKERS = {"spin": make_turn, "sweep": make_sweep}
+# The kinds the generator lays out: in the table, with a maker and a stage that introduces them, in table order.
+LAID_OUT = [k for k, row in MOTIONS.items() if k in MAKERS and row.get("introduced") is not None]
+
 # Where each idea first appears (stage index from 0); it is alone on that stage.
-INTRODUCED = {"behind": 5, "gates": 9, "sweep": 13, "spin": 17, "both": 25}
+INTRODUCED = {"behind": 5, "gates": 9, **{k: MOTIONS[k]["introduced"] for k in LAID_OUT}, "several": 25}
+# The kinds an obstacle with several motions carries: those introduced before the idea of several.
+SEVERAL = [k for k in LAID_OUT if INTRODUCED[k] < INTRODUCED["several"]]
 
 NAMES = [
     "First Trim", "Short Back", "Side Part", "Crew Cut", "The Fade", "Undercut", "Mohawk Run", "High Top",
@@ -101,14 +142,34 @@ def units_to_deg(units):
     return math.degrees(units / SCALP_RADIUS)
 
 
+def unmade_motions(o):
+    """The keys of an obstacle entry the generator would not write itself: neither its fields nor a kind of motion
+    it lays out (a kind the table does not know, or one it knows but has no maker for)."""
+    return [k for k in o if k not in OBSTACLE_FIELDS and k not in LAID_OUT]
+
+
+def travels(o):
+    """The settings, and the name of the setting, of each motion that carries the obstacle across the track."""
+    return [(o[k], row["travel"]) for k, row in MOTIONS.items() if k in o and row.get("travel")]
+
+
+def swing(o):
+    """Degrees either side of its middle the obstacle's motions carry it across the track."""
+    return sum(settings[field] for settings, field in travels(o)) if travels(o) else 0.0
+
+
+def turns(o):
+    return any(row.get("turns") for k, row in MOTIONS.items() if k in o)
+
+
 def reach_deg(o):
     """How far across the scalp, in degrees from its middle, an obstacle's trigger ever reaches."""
     half = o["span"] / 2
-    if "spin" in o:
+    if turns(o):
         # A turning bar covers the disc its half-length (and half-depth) sweeps.
         half_units = math.hypot(deg_to_units(o["span"]) / 2, OBSTACLE_DEPTH / 2)
         half = units_to_deg(half_units)
-    return half + (o["sweep"]["range"] if "sweep" in o else 0.0)
+    return half + swing(o)
 
 
 def free_side(o, edge):
@@ -120,7 +181,7 @@ def free_side(o, edge):
 
 def cover_half(o):
     """Degrees either side of its middle that an obstacle covers at every turn: a turning bar only its depth."""
-    if "spin" in o:
+    if turns(o):
         return units_to_deg(OBSTACLE_DEPTH / 2)
     return o["span"] / 2
 
@@ -128,8 +189,7 @@ def cover_half(o):
 def idle_limit(o):
     """The farthest from the centre line, in degrees, an obstacle's middle may stand to meet an idle tool at every
     moment of its motion; None when its swing is too wide for that."""
-    swing = o["sweep"]["range"] if "sweep" in o else 0.0
-    limit = BLADE_HALF - IDLE_OVERLAP + cover_half(o) - swing
+    limit = BLADE_HALF - IDLE_OVERLAP + cover_half(o) - swing(o)
     # Both ends of the swing must still overlap the idle blade.
     return limit if limit >= 0 else None
 
@@ -168,15 +228,19 @@ def narrow_swings(stage):
         limit = idle_limit(o)
         if limit is not None and abs(o["angle"]) <= limit:
             continue
-        before = (o["angle"], o["sweep"]["range"] if "sweep" in o else None)
+        before = (o["angle"], [settings[field] for settings, field in travels(o)])
         if limit is None:
-            o["sweep"]["range"] = math.floor((BLADE_HALF - IDLE_OVERLAP + cover_half(o) - 0.5) * 10) / 10
+            # The first travelling motion's swing narrowed so that all of them together fit.
+            (settings, field), rest = travels(o)[0], travels(o)[1:]
+            settings[field] = math.floor((BLADE_HALF - IDLE_OVERLAP + cover_half(o) - 0.5) * 10) / 10
+            if rest:
+                settings[field] -= sum(s[f] for s, f in rest)
             limit = idle_limit(o)
         o["angle"] = math.copysign(math.floor(limit * 10) / 10, o["angle"])
         if not free_side(o, 0.0):
             o["angle"] = before[0]
-            if before[1] is not None:
-                o["sweep"]["range"] = before[1]
+            for (settings, field), value in zip(travels(o), before[1]):
+                settings[field] = value
 
 
 def check_fair(stage):
@@ -229,23 +293,17 @@ def obstacle(rng, z, d, ideas, free, last_kind=None, on_idle_line=False):
     kind = rng.choice([k for k in ["block", "pillar", "comb"] if k != last_kind])
     span = round(12 + 22 * min(d, 1.0) + rng.uniform(-4, 4), 1)
     o = {"z": z, "angle": 0.0, "span": span, "kind": kind, "pulse": rng.random() < 0.25}
+    kinds = [k for k in LAID_OUT if k in ideas]
     moving = []
-    if "both" in ideas and rng.random() < 0.45:
-        moving = ["sweep", "spin"]
-    elif "sweep" in ideas and "spin" in ideas:
-        moving = [rng.choice(["sweep", "spin"])] if rng.random() < 0.55 else []
-    elif "sweep" in ideas:
-        moving = ["sweep"] if rng.random() < 0.7 else []
-    elif "spin" in ideas:
-        moving = ["spin"] if rng.random() < 0.7 else []
-    if "spin" in moving:
-        o["span"] = round(min(span, 26.0), 1)
-        o["spin"] = {"speed": round(rng.choice([-1, 1]) * (60 + 120 * min(d, 1.0)) * rng.uniform(0.85, 1.15))}
-    if "sweep" in moving:
-        o["span"] = round(min(o["span"], 18.0), 1)
-        o["sweep"] = {"range": round(8 + 10 * min(d, 1.0) + rng.uniform(-2, 2), 1),
-                      "speed": round((18 + 40 * min(d, 1.0)) * rng.uniform(0.85, 1.15)),
-                      "phase": round(rng.uniform(-math.pi, math.pi), 2)}
+    if "several" in ideas and rng.random() < 0.45:
+        moving = SEVERAL
+    elif len(kinds) > 1:
+        moving = [rng.choice(kinds)] if rng.random() < 0.55 else []
+    elif kinds:
+        moving = kinds if rng.random() < 0.7 else []
+    for key, make in MAKERS.items():
+        if key in moving:
+            make(rng, o, d, span)
     # The safe gap narrows as the curve rises: the obstacle's far edge comes up to `edge` degrees short of the
     # widest the free side can give.
     gap = 6.0 - 5.0 * min(d, 1.0) + rng.uniform(0, 1.5)
@@ -361,13 +419,18 @@ def main():
     for i in range(STAGES):
         # Every stage draws from the generator in turn, hand-made or not, so keeping one changes no other.
         generated = stage(i, rng)
-        if i < len(current) and current[i].get("handMade"):
+        unknown = sorted({k for o in current[i].get("obstacles", []) for k in unmade_motions(o)}) if i < len(current) else []
+        if unknown:
+            # An obstacle moves in a way the generator does not make: keep the stage rather than lose it.
+            told = ", ".join(k if k in MOTIONS else f"{k} (not in {MOTIONS_FILE})" for k in unknown)
+            print(f"stage {i + 1} kept: its obstacles carry {told}, a motion the generator does not lay out")
+        if i < len(current) and (current[i].get("handMade") or unknown):
             out.append(current[i])
             kept.append(i + 1)
         else:
             out.append(generated)
     changed = [i + 1 for i in range(STAGES) if i >= len(current) or current[i] != out[i]]
-    print(f"stages: {STAGES}; hand-made kept: {kept or 'none'}; changed: {changed or 'none'}")
+    print(f"stages: {STAGES}; hand-made or unknown kinds kept: {kept or 'none'}; changed: {changed or 'none'}")
     if check:
         sys.exit(1 if changed else 0)
     with open(path, "w") as f:

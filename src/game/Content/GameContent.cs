@@ -73,6 +73,7 @@ public sealed class GameContent
                         kind = ReadKind(o),
                         pulse = o.Bool("pulse", fallback: false),
                     };
+                    RefuseUnknownFields(o);
                     ObstacleMotions.Read(o, obstacle);
                     stage.obstacles.Add(obstacle);
                 }
@@ -86,6 +87,21 @@ public sealed class GameContent
             stages.Add(stage);
         }
         return stages;
+    }
+
+    /// <summary>
+    /// Refuses a key on an obstacle that is neither one of its fields nor a kind of motion the game knows: read
+    /// past, a misspelt or unknown motion would leave the obstacle standing still without a word.
+    /// </summary>
+    private static void RefuseUnknownFields(JsonFields o)
+    {
+        if (o.Node is not System.Text.Json.Nodes.JsonObject entry) return;
+        foreach (var (key, _) in entry)
+        {
+            if (key is "z" or "angle" or "span" or "height" or "kind" or "pulse") continue;
+            if (ObstacleMotions.Kinds.Any(k => k.Key == key)) continue;
+            throw o.Error(key, $"is not a field of an obstacle nor a kind of motion (known: {string.Join(", ", ObstacleMotions.Kinds.Select(k => k.Key))})");
+        }
     }
 
     private static string ReadKind(JsonFields o)

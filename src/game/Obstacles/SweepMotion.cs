@@ -1,3 +1,5 @@
+using Brisko.Kit;
+
 /// <summary>
 /// Carries an obstacle side to side across the track: it swings round the head's axis between
 /// <see cref="centerAngle"/> − <see cref="range"/> and <see cref="centerAngle"/> + <see cref="range"/> degrees on a
@@ -7,12 +9,17 @@
 public class SweepMotion : MonoBehaviour, IObstacleMotion
 {
     /// <summary>"sweep": {"range": DEG, "speed": DEG_PER_S, "phase": RAD}; the sweep must stay on the track.</summary>
-    public static readonly ObstacleMotionKind Kind = new("sweep", Read);
+    public static readonly ObstacleMotionKind Kind = new("sweep", Read, new("Sweeping Obstacle", "#FF8A1F", "#C2560B", Rail));
+
+    /// <summary>Degrees between the rail's dashes.</summary>
+    private const float RailStep = 3.5f;
 
     /// <summary>A sweep of <paramref name="range"/> degrees either way at <paramref name="speed"/> degrees per second.</summary>
     public sealed record Settings(float range, float speed, float phase = 0f) : IObstacleMotionSettings
     {
         public float Travel => range;
+
+        public ObstacleMotionLook Look => Kind.Look;
 
         public IObstacleMotion AttachTo(GameObject obstacle, ObstacleLayout layout)
         {
@@ -65,6 +72,26 @@ public class SweepMotion : MonoBehaviour, IObstacleMotion
             throw sweep.Error("range", $"carries the obstacle off the track (angle {layout.angle:F1} ± {settings.range:F1} passes {GameContent.MaxPlacementAngle:F0})");
         }
         return settings;
+    }
+
+    /// <summary>
+    /// A dashed rail on the scalp across the whole stretch the obstacle travels, with a post at each end; it lies
+    /// under the track, not the obstacle, so it stays put and the path is seen before the obstacle gets there.
+    /// </summary>
+    private static void Rail(ObstacleMarkPlace place)
+    {
+        var layout = place.Layout;
+        var half = layout.span * 0.5f + layout.Travel;
+        var rail = SceneShapes.Empty($"Sweep Rail ({layout.z})", place.Track).transform;
+        for (var a = layout.angle - half; a <= layout.angle + half + 0.01f; a += RailStep)
+        {
+            SceneShapes.Part(PrimitiveType.Cube, "Rail Edge", rail, TrackGeometry.PointOnScalp(layout.z, a, 0.02f), new Vector3(0.34f, 0.04f, 1.1f), place.Edge, new Vector3(0f, 0f, a));
+            SceneShapes.Part(PrimitiveType.Cube, "Rail Dash", rail, TrackGeometry.PointOnScalp(layout.z, a, 0.04f), new Vector3(0.24f, 0.04f, 0.9f), place.Colour, new Vector3(0f, 0f, a));
+        }
+        foreach (var end in new[] { layout.angle - half, layout.angle + half })
+        {
+            SceneShapes.Part(PrimitiveType.Cube, "Rail End", rail, TrackGeometry.PointOnScalp(layout.z, end, 0.2f), new Vector3(0.26f, 0.4f, 1f), place.Colour, new Vector3(0f, 0f, end));
+        }
     }
 
     private float AngleAt(float t) => centerAngle + range * MathF.Sin(phase + AngularFrequency * t);

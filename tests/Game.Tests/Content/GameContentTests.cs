@@ -122,6 +122,8 @@ public sealed class GameContentTests : IDisposable
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"sweep\": 5}]}]}", "stages[0].obstacles[0].sweep")]
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"spin\": {\"speed\": 0}}]}]}", "stages[0].obstacles[0].spin.speed")]
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"spin\": {\"speed\": 5000}}]}]}", "stages[0].obstacles[0].spin.speed")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"bob\": {\"height\": 1}}]}]}", "stages[0].obstacles[0].bob")]
+    [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"obstacles\": [{\"z\": 9, \"angle\": 0, \"sweeep\": {\"range\": 10, \"speed\": 20}}]}]}", "stages[0].obstacles[0].sweeep")]
     [InlineData("stages.json", "{\"stages\": [{\"name\": \"a\", \"length\": 50, \"hairGroups\": [{\"points\": [[10, 0]]}], \"handMade\": \"yes\"}]}", "stages[0].handMade")]
     [InlineData("themes.json", "{\"themes\": []}", "themes")]
     [InlineData("themes.json", "{\"themes\": [{\"backgroundColor\": \"#zzz\"}]}", "themes[0].backgroundColor")]

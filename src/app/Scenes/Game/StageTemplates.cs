@@ -103,7 +103,7 @@ public static class StageTemplates
             pulse.intervalRange = new Vector2(2.5f, 4.5f);
         }
 
-        look.Motion.Mark(obstacle, parent, layout, width, h);
+        look.Motion.Mark(obstacle, parent, layout, new Vector3(width, h, ObstacleDepth));
         ObstacleMotions.AddTo(obstacle, layout);
     }
 
