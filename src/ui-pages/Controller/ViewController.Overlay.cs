@@ -6,15 +6,8 @@ public partial class ViewController
     /// <inheritdoc/>
     public override Coroutine? ShowOverlayViewPage(string viewPageName, bool RePlayOnShowWhileSamePage = false, Action? OnStart = null, Action? OnChanged = null, Action? OnComplete = null, bool ignoreTimeScale = false)
     {
-        EnsureDictionaries();
-        CheckTimeProtect();
-        var page = PageNamed(viewPageName);
-        if (page is null)
-        {
-            VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
-            return null;
-        }
-        nextOverlayViewPage = page;
+        var page = OverlayRequest(viewPageName);
+        if (page is null) return null;
         var status = SlotOf(page);
         if (status is not null)
         {
@@ -160,15 +153,8 @@ public partial class ViewController
     /// <inheritdoc/>
     public override Coroutine? LeaveOverlayViewPage(string viewPageName, float tweenTimeIfNeed = 0.4f, Action? OnComplete = null, bool ignoreTransition = false, bool ignoreTimeScale = false, bool waitForShowFinish = false)
     {
-        EnsureDictionaries();
-        CheckTimeProtect();
-        var page = PageNamed(viewPageName);
-        if (page is null)
-        {
-            VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
-            return null;
-        }
-        nextOverlayViewPage = page;
+        var page = OverlayRequest(viewPageName);
+        if (page is null) return null;
         var status = SlotOf(page);
         if (status is not null)
         {
@@ -304,5 +290,23 @@ public partial class ViewController
         if (status is null) return false;
         viewPageName = status.viewPage.name;
         return includeLeavingPage || status.transition != OverlayPageStatus.Transition.Leave;
+    }
+
+    /// <summary>
+    /// The first step of an overlay request: the page named <paramref name="viewPageName"/>, made the next overlay
+    /// page; null (with the error logged) when no page has that name.
+    /// </summary>
+    private ViewPage? OverlayRequest(string viewPageName)
+    {
+        EnsureDictionaries();
+        CheckTimeProtect();
+        var page = PageNamed(viewPageName);
+        if (page is null)
+        {
+            VistelleLog.LogError("No overlay viewPage match the name: " + viewPageName + "  found", this);
+            return null;
+        }
+        nextOverlayViewPage = page;
+        return page;
     }
 }
