@@ -40,9 +40,10 @@ public static class FrameLoop
         var uncaught = 0;
         // In a window the renderer tells how many hair tufts it drew.
         var drawn = (host as Engine.Desktop.DesktopHost)?.ScenePass;
-        // And how much of the scalp ahead its frames show as hair.
+        // And how much of the scalp ahead its frames show as hair. Reading a frame back costs the frame it lands in,
+        // so only a run that writes a report pays for it; a player's run never does.
         CarpetCoverProbe? carpet = null;
-        if (host is Engine.Desktop.DesktopHost desktop && drawn is not null)
+        if (options.ReportPath is not null && host is Engine.Desktop.DesktopHost desktop && drawn is not null)
         {
             carpet = new CarpetCoverProbe(desktop, stats);
             desktop.AddPass(carpet);
