@@ -57,28 +57,9 @@ public sealed class UiKitTests : IDisposable
     [Fact]
     public void A_listener_added_to_a_button_template_answers_clicks_on_the_page_that_shows_it()
     {
-        var templates = PageSetup.TemplateRoot(SceneManager.GetActiveScene());
-        var card = UiKit.Stretch(templates, "Card");
-        var play = UiKit.Button(card, "Play", "PLAY", UiKit.Center, Vector2.Zero, new Vector2(400f, 160f), Color.white);
         var clicks = 0;
-        play.onClick.AddListener(() => clicks++);
-        var byName = new Dictionary<string, GameObject>
-        {
-            ["UIRoot"] = UiKit.UiRoot(templates),
-            ["Card"] = UiKit.PageElement(card.gameObject, ViewElement.TransitionType.CanvasGroupAlpha).gameObject,
-        };
-        var config = VistelleSaveDataLoader.Parse("""
-            { "globalSetting": { "UIRoot": "UIRoot" },
-              "viewPages": [ { "name": "Start", "viewPageItems": [ { "name": "Card", "viewElementObject": "Card" } ] } ] }
-            """, "pages.json", name => byName.GetValueOrDefault(name));
-        var controllerObject = new GameObject("ViewController", typeof(RectTransform));
-        controllerObject.SetActive(false);
-        controllerObject.AddComponent<ViewController>().vistelleSaveData = config;
-        controllerObject.SetActive(true);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-
-        ViewController.FullPageChanger().SetPage("Start").Show();
-        ui.StepSeconds(1f);
+        OneCardPage.Show(ui, card =>
+            UiKit.Button(card, "Play", "PLAY", UiKit.Center, Vector2.Zero, new Vector2(400f, 160f), Color.white).onClick.AddListener(() => clicks++));
         ui.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
 
         Assert.Equal(1, clicks);

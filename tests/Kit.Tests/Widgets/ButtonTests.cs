@@ -12,28 +12,7 @@ public sealed class ButtonTests : IDisposable
     public void Dispose() => ui.Dispose();
 
     /// <summary>Shows one full page "Card" made by <paramref name="build"/> on a template, and lets it come in.</summary>
-    private void ShowCard(Action<RectTransform> build)
-    {
-        var templates = PageSetup.TemplateRoot(SceneManager.GetActiveScene());
-        var card = UiKit.Stretch(templates, "Card");
-        build(card);
-        var byName = new Dictionary<string, GameObject>
-        {
-            ["UIRoot"] = UiKit.UiRoot(templates),
-            ["Card"] = UiKit.PageElement(card.gameObject, ViewElement.TransitionType.CanvasGroupAlpha).gameObject,
-        };
-        var config = VistelleSaveDataLoader.Parse("""
-            { "globalSetting": { "UIRoot": "UIRoot" },
-              "viewPages": [ { "name": "Start", "viewPageItems": [ { "name": "Card", "viewElementObject": "Card" } ] } ] }
-            """, "pages.json", name => byName.GetValueOrDefault(name));
-        var controllerObject = new GameObject("ViewController", typeof(RectTransform));
-        controllerObject.SetActive(false);
-        controllerObject.AddComponent<ViewController>().vistelleSaveData = config;
-        controllerObject.SetActive(true);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        ViewController.FullPageChanger().SetPage("Start").Show();
-        ui.StepSeconds(1f);
-    }
+    private void ShowCard(Action<RectTransform> build) => OneCardPage.Show(ui, build);
 
     [Fact]
     public void The_caption_handed_back_is_the_label_and_its_shadow_follows_it()
