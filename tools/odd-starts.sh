@@ -159,7 +159,7 @@ for y in range(h):
 png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows)) + chunk(b"IEND", b"")
 open(sys.argv[1], "wb").write(png)
 PY
-  timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" "$bin" --content "$big" --data-dir "$work/icon-data" --frames 60 >"$work/icon.out" 2>&1
+  timeout 120 "$(dirname "$0")/in-xvfb.sh" "$bin" --content "$big" --data-dir "$work/icon-data" --frames 60 >"$work/icon.out" 2>&1
   code=$?
   [ $code -eq 0 ] || { cat "$work/icon.out"; fail "a 2048-pixel icon: the window run exited $code"; }
   echo "odd-starts: a 2048-pixel icon: the window opened and ran its frames"

@@ -68,7 +68,7 @@ help=$(cd "$out/FullGame" && dotnet run --no-build -- --help) || { echo "templat
 case "$help" in "usage: FullGame "*) ;; *) echo "template: the full template's --help printed: $help" >&2; exit 1 ;; esac
 
 # In a window the bot's taps go through the window host's pointer: a game is played only if they press PLAY.
-line=$(cd "$out/FullGame" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build -- --frames 700 --autoplay \
+line=$(cd "$out/FullGame" && timeout 300 "$OLDPWD/tools/in-xvfb.sh" dotnet run --no-build -- --frames 700 --autoplay \
   --data-dir "$out/window-data" --screenshot "$out/full-window.png@200" 2>"$out/window-run.err" | tail -1)
 echo "template: in a window: $line"
 case "$line" in

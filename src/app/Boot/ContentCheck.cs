@@ -11,8 +11,6 @@ namespace Buzzcut;
 /// </summary>
 public static class ContentCheck
 {
-    public const string MixerResource = "SimpleAudio/Mixer";
-
     /// <summary>The window's icon, a PNG (the window scales it to what the window system takes).</summary>
     public const string IconFile = "icon/buzzcut.png";
 
@@ -65,7 +63,7 @@ public static class ContentCheck
             }
         }
 
-        var mixer = AudioResources.MixerFile(MixerResource);
+        var mixer = AudioResources.MixerFile(SimpleAudio.MixerResource);
         if (ContentFiles.Exists(mixer)) _ = AudioMixer.Load(mixer);
         else Debug.LogNotice($"Content: {mixer} is missing; sounds play through the default mixer, every group at full volume.");
     }
