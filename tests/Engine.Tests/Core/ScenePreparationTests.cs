@@ -32,6 +32,8 @@ public sealed class ScenePreparationTests
         Assert.Equal([0.18f, 0.36f, 0.54f, 0.72f, 0.9f], seen.Select(p => MathF.Round(p, 2)));
         host.Step();
         Assert.Equal(1, built);
+        // The build does not run the preparation a second time.
+        Assert.Equal([1, 2, 3, 4, 5], ran);
         Assert.True(op.isDone);
     }
 

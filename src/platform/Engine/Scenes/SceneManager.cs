@@ -96,7 +96,10 @@ public static class SceneManager
     }
 
     /// <summary>Builds a scene at once. Single mode unloads every other scene first.</summary>
-    public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(name, mode, prepared: false);
+
+    /// <summary>Builds the scene; <paramref name="prepared"/> when an async load already ran its preparation step by step.</summary>
+    private static Scene Load(string name, LoadSceneMode mode, bool prepared)
     {
         if (!builders.TryGetValue(name, out var builder))
         {
@@ -109,7 +112,7 @@ public static class SceneManager
                 if (s != dontDestroyScene) UnloadNow(s);
             }
         }
-        if (preparations.TryGetValue(name, out var prepare))
+        if (!prepared && preparations.TryGetValue(name, out var prepare))
         {
             foreach (var _ in prepare())
             {
@@ -193,7 +196,7 @@ public static class SceneManager
         }
         if (!load.Operation.allowSceneActivation) return;
         pendingLoads.RemoveAt(0);
-        LoadScene(load.Name, load.Mode);
+        Load(load.Name, load.Mode, prepared: true);
         load.Operation.Complete();
     }
 
