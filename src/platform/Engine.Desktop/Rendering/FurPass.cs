@@ -34,6 +34,7 @@ internal sealed unsafe class FurPass : IDisposable
     }
 
     private readonly Dictionary<FurSurface, MaskTexture> textures = new();
+    private readonly List<FurSurface> gone = new();
     private readonly Dictionary<float, Engine.Mesh> bands = new();
     private readonly InstanceBuffer instances = new();
     private Matrix4x4[] matrices = new Matrix4x4[256];
@@ -50,6 +51,8 @@ internal sealed unsafe class FurPass : IDisposable
     {
         Triangles = 0;
         var surfaces = RenderWorld.FurSurfaces;
+        // A surface that left the world (its scene unloaded, a new game built) gives its mask texture back.
+        if (textures.Count > surfaces.Count) ReleaseGone(surfaces);
         if (surfaces.Count == 0) return;
         Load();
         for (var i = 0; i < surfaces.Count; i++)
@@ -89,6 +92,21 @@ internal sealed unsafe class FurPass : IDisposable
         }
     }
 
+    private void ReleaseGone(IReadOnlyList<FurSurface> surfaces)
+    {
+        gone.Clear();
+        foreach (var fur in textures.Keys)
+        {
+            if (!surfaces.Contains(fur)) gone.Add(fur);
+        }
+        foreach (var fur in gone)
+        {
+            if (textures[fur].id != 0) Rlgl.UnloadTexture(textures[fur].id);
+            textures.Remove(fur);
+        }
+        gone.Clear();
+    }
+
     /// <summary>The chunk and shell matrices of the band the camera sees; returns how many.</summary>
     private int Gather(FurSurface fur, in CullingVolume volume)
     {
@@ -104,7 +122,7 @@ internal sealed unsafe class FurPass : IDisposable
             var len = MathF.Min(ChunkLength, fur.ZEnd - z);
             var centre = new Vector3(0f, (yLo + outer) * 0.5f, z + len * 0.5f);
             var local = new Bounds(centre, new Vector3(halfX * 2f, outer - yLo, len));
-            var world = WorldBounds(local, l2w);
+            var world = local.Transformed(l2w);
             if (!volume.Visible(world)) continue;
             var distance = MathF.Sqrt(world.SqrDistance(volume.position));
             var layers = distance < fur.detailDistance ? shells : distance < fur.detailDistance * 2f ? Math.Min(shells, 2) : 0;
@@ -118,16 +136,6 @@ internal sealed unsafe class FurPass : IDisposable
             }
         }
         return n;
-    }
-
-    private static Bounds WorldBounds(in Bounds local, in Matrix4x4 m)
-    {
-        var c = Vector3.Transform(local.center, m);
-        var e = local.extents;
-        var x = new Vector3(MathF.Abs(m.M11), MathF.Abs(m.M12), MathF.Abs(m.M13)) * e.X;
-        var y = new Vector3(MathF.Abs(m.M21), MathF.Abs(m.M22), MathF.Abs(m.M23)) * e.Y;
-        var z = new Vector3(MathF.Abs(m.M31), MathF.Abs(m.M32), MathF.Abs(m.M33)) * e.Z;
-        return new Bounds(c, (x + y + z) * 2f);
     }
 
     /// <summary>The matrix from Raylib's world to the surface's local engine space, as the shader reads it.</summary>
