@@ -204,6 +204,7 @@ public sealed partial class ParticleSystem : Component
         gravityModifier = s.gravityModifier;
         simulationSpeed = s.simulationSpeed;
         useUnscaledTime = s.useUnscaledTime;
+        strandWidth = s.strandWidth;
         emissionEnabled = s.emissionEnabled;
         rateOverTime = s.rateOverTime;
         bursts = (Burst[])s.bursts.Clone();

@@ -254,17 +254,9 @@ public sealed class DataFolderLock : IDisposable
             var note = locked == 0 ? null : $"{path} cannot be locked on this file system (error {locked}); a second copy started on this data folder would not be kept out.";
             // Locked: a copy that set the file aside meanwhile has left a new one at the name; take that instead.
             if (UnixFile.LStat(path, out _) is not { } still || !still.SameFile(opened)) return null;
-            if (writable && opened.Owner == UnixFile.EffectiveUserId && opened.Links == 1)
-            {
-                WriteHolder(handle);
-                made = new DataFolderLock(handle, path, aside, warning ?? note);
-                handle = null;
-            }
-            else
-            {
-                made = new DataFolderLock(handle, path, aside, warning ?? note);
-                handle = null;
-            }
+            if (writable && opened.Owner == UnixFile.EffectiveUserId && opened.Links == 1) WriteHolder(handle);
+            made = new DataFolderLock(handle, path, aside, warning ?? note);
+            handle = null;
             outcome = Outcome.Held;
             return made;
         }
