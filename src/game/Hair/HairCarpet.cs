@@ -29,9 +29,7 @@ public class HairCarpet : MonoBehaviour
 
     private StageController? stage;
     private Vector2 last;
-
-    /// <summary>The stage whose track the carpet is laid on, or null between levels.</summary>
-    public StageController? LaidFor => stage;
+    private Transform? tool;
 
     /// <summary>Until the first level lays it, the carpet covers the start of the head, so the first view is never bald.</summary>
     private void Start()
@@ -67,14 +65,18 @@ public class HairCarpet : MonoBehaviour
     }
 
     /// <summary>The blade's place on the scalp: the tool's z and its roll in degrees (positive to the left).</summary>
-    private static Vector2? Blade()
+    private Vector2? Blade()
     {
-        var app = ApplicationController.Instance;
-        if (!Object.IsAlive(app) || !app.IsInit) return null;
-        var refs = app.GetMonobehaviourLifeCycle<ReferencePackage>();
-        if (refs is null || !Object.IsAlive(refs.player)) return null;
-        var tool = refs.player.trans;
-        var top = tool.TransformPoint(new Vector3(0f, TrackGeometry.ScalpRadius, 0f));
+        if (!Object.IsAlive(tool))
+        {
+            // Found once per game, not looked up every frame.
+            var app = ApplicationController.Instance;
+            if (!Object.IsAlive(app) || !app.IsInit) return null;
+            var refs = app.GetMonobehaviourLifeCycle<ReferencePackage>();
+            if (refs is null || !Object.IsAlive(refs.player)) return null;
+            tool = refs.player.trans;
+        }
+        var top = tool!.TransformPoint(new Vector3(0f, TrackGeometry.ScalpRadius, 0f));
         var angle = MathF.Atan2(-top.X, top.Y) * Mathf.Rad2Deg;
         return new Vector2(tool.position.Z, angle);
     }

@@ -174,9 +174,6 @@ public class MainGamePlayData : SimpleGamePlayData
     /// <summary>Stars 0-3 from the share of hairs shaved: thresholds 17/60, 37/60 and 57/60.</summary>
     public int GetLevelStarCount() => LevelScore.Stars(currentScore, maximumScore);
 
-    /// <summary>What the result card shows of the level that just ended.</summary>
-    public LevelSummary LastSummary => lastSummary;
-
     public IEnumerator ResultWin() => ResultPresentation.Win(screens, playContainer, referencePkg.followCam, lastSummary with { Stars = GetLevelStarCount() });
 
     public IEnumerator ResultLose() => ResultPresentation.Lose(screens, referencePkg.followCam, referencePkg.player, lastSummary);

@@ -20,9 +20,6 @@ public sealed class PreparedStages
     /// <summary>The time given to the templates in one frame of the load: most of a frame at 60 per second.</summary>
     public static readonly TimeSpan DefaultStepBudget = TimeSpan.FromMilliseconds(12);
 
-    /// <summary>Builds the templates now, unless they already are.</summary>
-    public void Prepare() => built ??= GameScene.BuildStageTemplates(layouts);
-
     /// <summary>
     /// Builds the templates a few stages at a time (as many as fit in <see cref="StepBudget"/>), yielding the share
     /// built after each step; nothing when they are built already.
