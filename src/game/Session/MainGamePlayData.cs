@@ -148,26 +148,12 @@ public class MainGamePlayData : SimpleGamePlayData
     public void GetDamage()
     {
         if (gameProgressState == GameProgressState.Defeat) return;
-        try
-        {
-            GameFeel.Hit();
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
+        Guarded(GameFeel.Hit);
         FollowCamera.Shake(referencePkg.followCam.cam.transform);
         referencePkg.headController.SetFaceBackOnTime(HeadController.Face.Sad, HeadController.Face.Love, 0.75f);
         heart -= 1;
         referencePkg.player.SetHeart(heart);
-        try
-        {
-            playContainer?.SetHearts(heart);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
+        Guarded(() => playContainer?.SetHearts(heart));
         if (heart <= 0) gameProgressState = GameProgressState.Defeat;
     }
 
@@ -349,14 +335,7 @@ public class MainGamePlayData : SimpleGamePlayData
         PlayerPrefs.SetInt(LevelKey, currentStageIndex);
         PlayerPrefs.Save();
         player.Win();
-        try
-        {
-            GameFeel.Won();
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
+        Guarded(GameFeel.Won);
         gamePlayController.SuccessGamePlay();
     }
 
@@ -367,24 +346,26 @@ public class MainGamePlayData : SimpleGamePlayData
         var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
         lastSummary = new LevelSummary(currentStageIndex + 1, LevelSummary.Percent(currentScore, maximumScore), 0, StageBest.Read(stage), false);
         referencePkg.headController.SetFace(HeadController.Face.Sad);
-        try
-        {
-            GameFeel.Lost();
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
+        Guarded(GameFeel.Lost);
         gamePlayController.FailedGamePlay();
     }
 
-    private void RecordResult(bool won)
+    private void RecordResult(bool won) => Guarded(() =>
+    {
+        var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
+        var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
+        levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
+    });
+
+    /// <summary>
+    /// Runs one of the calls this game adds inside the level's own steps (sounds, feedback, the result record): a
+    /// failure in it is logged once and the step goes on, so the level is still stored and still ends.
+    /// </summary>
+    private static void Guarded(Action call)
     {
         try
         {
-            var stage = referencePkg.stageData.AuthoredIndex(currentStageIndex);
-            var theme = referencePkg.themeData.AuthoredIndex(currentStageIndex);
-            levelScore.Record(currentStageIndex, stage, theme, won, currentScore, maximumScore);
+            call();
         }
         catch (Exception e)
         {
