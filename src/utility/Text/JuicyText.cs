@@ -123,14 +123,9 @@ public partial class JuicyText : MonoBehaviour
     public Coroutine? SetTextAnimation(string text, Vector3 startScale, float animationDuration, EaseStyle animationEaseType, bool isPlayParticle)
     {
         _ = isPlayParticle;
-        StopTask(ref currentTextCoroutine);
-        StopPop();
-        PlayParticle();
-        var host = CoroutineManager.Instance;
+        var host = StartPop();
         if (host is null) return null;
-        popStartScale = startScale;
-        popEaseType = animationEaseType;
-        currentTextCoroutine = host.StartCoroutine(ChangeTextAnimation(text, startScale, animationDuration));
+        currentTextCoroutine = host.StartCoroutine(BeginPop(text, startScale, animationDuration, animationEaseType));
         return currentTextCoroutine;
     }
 
@@ -141,16 +136,28 @@ public partial class JuicyText : MonoBehaviour
     /// </summary>
     public bool PopText(string text)
     {
+        var host = StartPop();
+        if (host is null) return false;
+        popHost = host;
+        return host.RunCoroutine(BeginPop(text, startScale, animationDuration, animationEaseType));
+    }
+
+    /// <summary>The start every pop shares: the pop running before stops, the particle plays; the host, or null when it is closed.</summary>
+    private CoroutineManager? StartPop()
+    {
         StopTask(ref currentTextCoroutine);
         StopPop();
         PlayParticle();
-        var host = CoroutineManager.Instance;
-        if (host is null) return false;
-        popStartScale = startScale;
-        popEaseType = animationEaseType;
+        return CoroutineManager.Instance;
+    }
+
+    /// <summary>The label's one pop routine, begun anew with this pop's text, scale, duration and easing.</summary>
+    private TextPop BeginPop(string text, Vector3 scale, float duration, EaseStyle ease)
+    {
+        popStartScale = scale;
+        popEaseType = ease;
         pop ??= new TextPop(this);
-        popHost = host;
-        return host.RunCoroutine(pop.Begin(text, startScale, animationDuration));
+        return pop.Begin(text, scale, duration);
     }
 
     private TextPop? pop;
@@ -206,8 +213,6 @@ public partial class JuicyText : MonoBehaviour
             shadow!.effectColor = s;
         }
     }
-
-    private IEnumerator ChangeTextAnimation(string text, Vector3 scale, float duration) => new TextPop(this).Begin(text, scale, duration);
 
     /// <summary>
     /// One pop, frame by frame: set the text transparent at the start scale, then ease it in over the duration and
